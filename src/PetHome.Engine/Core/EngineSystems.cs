@@ -1,0 +1,9 @@
+namespace PetHome.Engine;
+
+/// <summary>The facilities that join the frame loop, in the order their phases run.</summary>
+internal static class EngineSystems
+{
+    public static List<EngineSystem> Create() =>
+    [
+    ];
+}

@@ -1,0 +1,85 @@
+using PetHome.Engine;
+
+namespace PetHome.Engine.Tests.Core;
+
+public sealed class SceneTests : EngineTest
+{
+    protected override void RegisterScenes()
+    {
+        SceneManager.Register("Home", _ =>
+        {
+            new GameObject("HomeThing").AddComponent<Finder>();
+            new GameObject("Manager");
+        });
+        SceneManager.Register("Side", _ =>
+        {
+            var p = new GameObject("SideThing").AddComponent<Probe>();
+            p.label = "side";
+        });
+    }
+
+    [Fact]
+    public void BuilderObjectsWakeAfterTheWholeSceneExists()
+    {
+        SceneManager.LoadScene("Home");
+        Runtime.Frame(0.01f);
+        Assert.Equal("Home", SceneManager.GetActiveScene().name);
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.True(GameObject.Find("HomeThing")!.GetComponent<Finder>()!.foundInAwake);
+    }
+
+    [Fact]
+    public void AdditiveSceneUnloadedWhileItsSequenceWaits()
+    {
+        SceneManager.LoadScene("Home");
+        Runtime.Frame(0.01f);
+        SceneManager.LoadScene("Side", LoadSceneMode.Additive);
+        Runtime.Frame(0.01f);
+        Assert.Equal(2, SceneManager.sceneCount);
+        Assert.Equal("Home", SceneManager.GetActiveScene().name);
+
+        Probe.Journal.Clear();
+        var side = GameObject.Find("SideThing")!.GetComponent<Probe>()!;
+        side.StartCoroutine(side.Waits(new WaitForSeconds(0.5f)));
+        var op = SceneManager.UnloadSceneAsync("Side")!;
+        Runtime.Frame(0.01f);
+        Assert.True(op.isDone);
+        Seconds(1f);
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.DoesNotContain("side.after", Probe.Journal);
+        Assert.Contains("side.OnDestroy", Probe.Journal);
+        Assert.Null(GameObject.Find("SideThing"));
+    }
+
+    [Fact]
+    public void AsyncLoadWaitsForActivationAndKeptObjectsSurvive()
+    {
+        SceneManager.LoadScene("Side");
+        Runtime.Frame(0.01f);
+        var keeper = new GameObject("Keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+
+        var op = SceneManager.LoadSceneAsync("Home");
+        op.allowSceneActivation = false;
+        Frames(5);
+        Assert.Equal(0.9f, op.progress, 3);
+        Assert.False(op.isDone);
+        Assert.Null(GameObject.Find("HomeThing"));
+
+        op.allowSceneActivation = true;
+        Runtime.Frame(0.01f);
+        Assert.True(op.isDone);
+        Assert.Equal(1f, op.progress);
+        Assert.NotNull(GameObject.Find("HomeThing"));
+        Assert.Null(GameObject.Find("SideThing"));
+        Assert.NotNull(GameObject.Find("Keeper"));
+        Assert.Equal(1, SceneManager.sceneCount);
+    }
+
+    private sealed class Finder : Behaviour
+    {
+        public bool foundInAwake;
+
+        protected override void Awake() => foundInAwake = GameObject.Find("Manager") is not null;
+    }
+}
