@@ -1,0 +1,40 @@
+namespace PetHome.Engine;
+
+/// <summary>Fades a UI subtree and switches its touch handling as a whole.</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    public float alpha = 1f;
+    public bool interactable = true;
+    public bool blocksRaycasts = true;
+
+    /// <summary>The product of the alphas of this object's groups and its parents' groups.</summary>
+    public static float AlphaOf(Transform t)
+    {
+        var a = 1f;
+        for (var p = t; p is not null; p = p.parent)
+        {
+            var g = p.gameObject.GetComponent<CanvasGroup>();
+            if (g is not null && g.enabled)
+            {
+                a *= g.alpha;
+            }
+        }
+
+        return a;
+    }
+
+    /// <summary>False when any group above the object refuses interaction or touches.</summary>
+    public static bool AllowsInteraction(Transform t)
+    {
+        for (var p = t; p is not null; p = p.parent)
+        {
+            var g = p.gameObject.GetComponent<CanvasGroup>();
+            if (g is not null && g.enabled && (!g.interactable || !g.blocksRaycasts))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
