@@ -1,0 +1,22 @@
+using PetHome.Engine;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.Core;
+
+/// <summary>How the game starts: its scenes and the first one shown.</summary>
+public static class GameSetup
+{
+    public const string FirstScene = LoadingSceneBuilder.SceneName;
+
+    public static void RegisterScenes() => SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
+
+    public static GameOptions CreateOptions(string dataPath, IWallClock? clock = null, int? seed = null, bool logToFile = true) => new()
+    {
+        DataPath = dataPath,
+        RegisterScenes = RegisterScenes,
+        FirstScene = FirstScene,
+        Clock = clock,
+        Seed = seed,
+        LogToFile = logToFile,
+    };
+}

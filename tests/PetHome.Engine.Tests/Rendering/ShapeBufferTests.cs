@@ -1,0 +1,82 @@
+using PetHome.Engine;
+
+namespace PetHome.Engine.Tests.Rendering;
+
+public sealed class ShapeBufferTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConcavePolygonIsCoveredExactlyOnceInEitherWinding(bool clockwise)
+    {
+        // An L: 3 x 3 square minus its top-right 2 x 2 corner, area 5.
+        Vector2[] l = [new(0, 0), new(3, 0), new(3, 1), new(1, 1), new(1, 3), new(0, 3)];
+        if (clockwise)
+        {
+            Array.Reverse(l);
+        }
+
+        var buffer = new ShapeBuffer();
+        buffer.FillPolygon(l);
+        Assert.Equal(12, buffer.VertexCount);
+        Assert.Equal(5f, TriangleArea(buffer), 3);
+    }
+
+    [Fact]
+    public void RoundedRectAreaLosesOnlyTheCorners()
+    {
+        var buffer = new ShapeBuffer();
+        buffer.FillRoundedRect(new RectF(0, 0, 10, 4), 1f, 32);
+        var expected = 40f - ((4f - MathF.PI) * 1f);
+        Assert.Equal(expected, TriangleArea(buffer), 2);
+    }
+
+    [Fact]
+    public void StrokeOfAStraightLineIsARectangle()
+    {
+        var buffer = new ShapeBuffer();
+        buffer.Stroke([new Vector2(0, 0), new Vector2(10, 0)], 2f, closed: false);
+        Assert.Equal(20f, TriangleArea(buffer), 3);
+    }
+
+    private static float TriangleArea(ShapeBuffer buffer)
+    {
+        var recorder = new RecordingContext();
+        buffer.Draw(new DrawFrame(recorder, new DrawTransform(Matrix4x4.Identity, false), 1f), Color.white);
+        var sum = 0f;
+        var v = recorder.Vertices;
+        for (var i = 0; i < v.Count; i += 3)
+        {
+            sum += MathF.Abs(((v[i + 1].X - v[i].X) * (v[i + 2].Y - v[i].Y)) - ((v[i + 2].X - v[i].X) * (v[i + 1].Y - v[i].Y))) * 0.5f;
+        }
+
+        return sum;
+    }
+
+    private sealed class RecordingContext : IDrawContext
+    {
+        public List<Vector2> Vertices { get; } = [];
+
+        public IFontMetrics Fonts => EstimatedFontMetrics.Instance;
+
+        public void FillTriangles(ReadOnlySpan<Vector2> vertices, Color color) => Vertices.AddRange(vertices);
+
+        public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors) => Vertices.AddRange(vertices);
+
+        public void DrawImage(Texture texture, in Quad quad, RectF uv, Color tint)
+        {
+        }
+
+        public void DrawText(string text, FontStyle style, float size, Vector2 topLeft, float rotationDegrees, Color color)
+        {
+        }
+
+        public void PushClip(RectF screenRect)
+        {
+        }
+
+        public void PopClip()
+        {
+        }
+    }
+}
