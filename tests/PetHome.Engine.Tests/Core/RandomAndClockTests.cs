@@ -41,7 +41,7 @@ public sealed class RandomAndClockTests : EngineTest
         Clock.Source = clock;
         Seconds(1f);
         Assert.Equal(new DateTime(2026, 1, 2, 3, 4, 5), Clock.Now);
-        clock.Advance(TimeSpan.FromHours(2));
+        clock.Move(TimeSpan.FromHours(2));
         Assert.Equal(5, Clock.Now.Hour);
         Assert.Equal(DateTimeKind.Local, Clock.Now.Kind);
     }

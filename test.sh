@@ -1,0 +1,12 @@
+#!/usr/bin/env bash
+# Runs every test of the game. The desktop tests open a real window, so without a display the run goes
+# under a virtual screen (Xvfb). Extra arguments go to `dotnet test`.
+set -euo pipefail
+cd "$(dirname "$0")"
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
+  exec xvfb-run -a -s "-screen 0 1920x1080x24" dotnet test PetHome.sln "$@"
+fi
+if [ -z "${DISPLAY:-}" ]; then
+  echo "test.sh: no display and no xvfb-run; the desktop tests will fail (apt-get install xvfb xauth)" >&2
+fi
+exec dotnet test PetHome.sln "$@"
