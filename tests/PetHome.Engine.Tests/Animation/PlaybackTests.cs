@@ -151,6 +151,7 @@ public sealed class PlaybackTests : AnimatorTest
             if (pose.isBlending)
             {
                 Assert.Equal(("sitting", "Sit", "Idle"), (pose.current.pose, pose.current.state, pose.previous.state));
+                Assert.Equal(0.5f + (0.25f * i), pose.previous.time);
             }
 
             a.Update(0.25f);

@@ -84,7 +84,8 @@ public sealed class TransitionTests : AnimatorTest
 
     [Theory]
     [InlineData(0.5f, true, 0, 2)]
-    [InlineData(0.5f, true, 3, 6)] // 0.5 has gone by when it gets ready: the next cycle's 0.5 takes it
+    [InlineData(0.5f, true, 2, 6)] // the step that ended on 0.5 used it: the next cycle's 0.5 takes it
+    [InlineData(0.5f, true, 3, 6)]
     [InlineData(1f, false, 8, 9)] // a finished clip waits for its condition
     [InlineData(1.5f, false, 0, 6)]
     public void AnExitTimeBelowOneComesOnceACycleAndFromOneUpStaysMet(float exitTime, bool loop, int readyAfter, int movesAt)
