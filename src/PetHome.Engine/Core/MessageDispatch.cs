@@ -2,31 +2,30 @@ using System.Reflection;
 
 namespace PetHome.Engine;
 
-/// <summary>Finds and calls operations by name, caching the lookups per type.</summary>
+/// <summary>
+/// Finds and calls operations by name, caching the lookups per type. A call allocates nothing once its
+/// operation has been looked up (animation events and repeating calls fire every few frames).
+/// </summary>
 internal static class MessageDispatch
 {
-    private static readonly Dictionary<(Type, string), MethodInfo[]> Cache = [];
+    /// <summary>An operation of a type: its invoker, and the type of its one parameter (null when it takes none).</summary>
+    private readonly record struct Operation(MethodInvoker Invoker, Type? Parameter);
+
+    private static readonly Dictionary<(Type, string), Operation[]> Cache = [];
 
     public static bool TryInvoke(object target, string methodName, object? argument)
     {
-        var methods = Lookup(target.GetType(), methodName);
-        if (methods.Length == 0)
+        foreach (var op in Lookup(target.GetType(), methodName))
         {
-            return false;
-        }
-
-        foreach (var m in methods)
-        {
-            var ps = m.GetParameters();
-            if (ps.Length == 0)
+            if (op.Parameter is null)
             {
-                m.Invoke(target, null);
+                op.Invoker.Invoke(target);
                 return true;
             }
 
-            if (ps.Length == 1 && TryConvert(argument, ps[0].ParameterType, out var value))
+            if (TryConvert(argument, op.Parameter, out var value))
             {
-                m.Invoke(target, [value]);
+                op.Invoker.Invoke(target, value);
                 return true;
             }
         }
@@ -34,7 +33,7 @@ internal static class MessageDispatch
         return false;
     }
 
-    private static MethodInfo[] Lookup(Type type, string methodName)
+    private static Operation[] Lookup(Type type, string methodName)
     {
         if (Cache.TryGetValue((type, methodName), out var found))
         {
@@ -56,7 +55,13 @@ internal static class MessageDispatch
 
         // An operation with an argument is preferred when the caller supplies one.
         list.Sort((a, b) => b.GetParameters().Length.CompareTo(a.GetParameters().Length));
-        found = [.. list];
+        found = new Operation[list.Count];
+        for (var i = 0; i < found.Length; i++)
+        {
+            var ps = list[i].GetParameters();
+            found[i] = new Operation(MethodInvoker.Create(list[i]), ps.Length == 0 ? null : ps[0].ParameterType);
+        }
+
         Cache[(type, methodName)] = found;
         return found;
     }
