@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PetHome.Engine;
 
 /// <summary>
@@ -65,13 +67,13 @@ internal static class AtomicFile
     /// Hands the content of <paramref name="path"/> to <paramref name="accept"/>, which returns null when it took
     /// the content, else what is wrong with it. A missing or rejected file falls back to its backup, with a
     /// warning; when neither is readable the error is logged, the unreadable copies are set aside and nothing
-    /// is accepted. Returns whether some copy was accepted.
+    /// is accepted.
     /// </summary>
-    public static bool Load(string path, Func<byte[], string?> accept)
+    public static void Load(string path, Func<byte[], string?> accept)
     {
         if (TryRead(path, accept, out var mainProblem))
         {
-            return true;
+            return;
         }
 
         var backup = path + BackupSuffix;
@@ -80,34 +82,41 @@ internal static class AtomicFile
             Log.Warning(mainProblem is null
                 ? $"{path} is missing; loaded its backup {backup}."
                 : $"{path} is unreadable ({mainProblem}); loaded its backup {backup} and kept the unreadable file as {SetAside(path)}.");
-            return true;
+            return;
         }
 
         if (mainProblem is null && backupProblem is null)
         {
-            return false;
+            return;
         }
 
-        var problems = $"{path}: {mainProblem ?? "missing"}; {backup}: {backupProblem ?? "missing"}";
-        var kept = (mainProblem is null ? "" : " " + SetAside(path)) + (backupProblem is null ? "" : " " + SetAside(backup));
-        Log.Error($"No readable copy of {path} ({problems}). Starting empty; the unreadable files are kept as{kept}.");
-        return false;
+        var kept = new List<string>(2);
+        if (mainProblem is not null)
+        {
+            kept.Add(SetAside(path));
+        }
+
+        if (backupProblem is not null)
+        {
+            kept.Add(SetAside(backup));
+        }
+
+        Log.Error($"No readable copy of {path} ({path}: {mainProblem ?? "missing"}; {backup}: {backupProblem ?? "missing"}). "
+            + $"Starting empty; the unreadable files are kept as {string.Join(" and ", kept)}.");
     }
 
     /// <summary>Removes the file with its backup and any unfinished write; set-aside corrupt copies stay.</summary>
-    public static bool Delete(string path)
+    public static void Delete(string path)
     {
         try
         {
             File.Delete(path);
             File.Delete(path + BackupSuffix);
             File.Delete(path + TempSuffix);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not delete {path}: {e.Message}");
-            return false;
         }
     }
 
@@ -138,7 +147,7 @@ internal static class AtomicFile
         var target = file + CorruptSuffix;
         for (var n = 2; File.Exists(target); n++)
         {
-            target = file + CorruptSuffix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            target = file + CorruptSuffix + n.ToString(CultureInfo.InvariantCulture);
         }
 
         try

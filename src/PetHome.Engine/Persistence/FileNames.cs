@@ -10,9 +10,7 @@ internal static class FileNames
 {
     // What no desktop we ship to allows in a file name, so a name that works on Linux works on Windows too.
     // Ruling out both separators and ':' also rules out every rooted form ("/x", "C:\x", "C:x", "\\server\x").
-    private static readonly SearchValues<char> Forbidden = SearchValues.Create(
-        "<>:\"/\\|?*\0\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000B\f\r\u000E\u000F"
-        + "\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001A\u001B\u001C\u001D\u001E\u001F");
+    private static readonly SearchValues<char> Forbidden = SearchValues.Create("<>:\"/\\|?*" + ControlCharacters());
 
     /// <summary>Throws unless <paramref name="name"/> is one plain file name.</summary>
     public static void CheckName(string name, string paramName)
@@ -44,4 +42,15 @@ internal static class FileNames
         && !name.ContainsAny(Forbidden)
         && !name.Contains("..", StringComparison.Ordinal)
         && name[^1] is not ('.' or ' ');
+
+    private static string ControlCharacters()
+    {
+        Span<char> all = stackalloc char[32];
+        for (var c = 0; c < all.Length; c++)
+        {
+            all[c] = (char)c;
+        }
+
+        return new string(all);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace PetHome.Engine;
@@ -127,7 +128,6 @@ internal sealed class TypedStore
 
     private string? Accept(byte[] content)
     {
-        values.Clear();
         var problem = StoreJson.Read(content, values);
         if (problem is not null)
         {
@@ -139,17 +139,15 @@ internal sealed class TypedStore
 
     private static bool IsWellFormed(string text)
     {
-        for (var i = 0; i < text.Length; i++)
+        var rest = text.AsSpan();
+        while (!rest.IsEmpty)
         {
-            if (char.IsSurrogate(text[i]))
+            if (Rune.DecodeFromUtf16(rest, out _, out var used) != OperationStatus.Done)
             {
-                if (!char.IsHighSurrogate(text[i]) || i + 1 == text.Length || !char.IsLowSurrogate(text[i + 1]))
-                {
-                    return false;
-                }
-
-                i++;
+                return false;
             }
+
+            rest = rest[used..];
         }
 
         return true;

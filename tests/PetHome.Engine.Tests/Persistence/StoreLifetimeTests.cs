@@ -111,4 +111,23 @@ public sealed class StoreLifetimeTests : StoreTest
         CrashAndRestart();
         Assert.True(float.IsNegative(SaveStore.GetFloat("Volume", 1f)));
     }
+
+    [Fact]
+    public void ReadingTheStoresEveryFrameAllocatesNothing()
+    {
+        SaveStore.SetInt("Coins", 1);
+        SaveStore.SetBool("Night", true);
+        SaveStore.SetString("Pet", "Bo");
+        SettingsStore.SetFloat("Volume", 0.5f);
+        var sum = 0f;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            sum += SaveStore.GetInt("Coins") + SaveStore.GetString("Pet").Length + SettingsStore.GetFloat("Volume");
+            sum += SaveStore.GetBool("Night") && SaveStore.KeyExists("Coins") && !SettingsStore.HasKey("Lang") ? 1 : 0;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(450f, sum);
+    }
 }

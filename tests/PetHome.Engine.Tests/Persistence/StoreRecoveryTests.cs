@@ -103,6 +103,18 @@ public sealed class StoreRecoveryTests : StoreTest
     }
 
     [Fact]
+    public void AFileThatBreaksHalfwayLoadsNoneOfItsKeys()
+    {
+        // Its first keys parse before the damage shows; keeping them would pass half a save off as whole.
+        File.WriteAllText(SaveFile, "{\"int\": {\"Coins\": 2}, \"long\": {}}");
+
+        CrashAndRestart();
+
+        Assert.Empty(SaveStore.Snapshot());
+        Assert.True(Failed("No readable copy of " + SaveFile));
+    }
+
+    [Fact]
     public void AFailingWriteIsLoggedKeepsTheValuesAndIsRetried()
     {
         SaveStore.SetInt("Coins", 1);
