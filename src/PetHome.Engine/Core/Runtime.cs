@@ -26,6 +26,10 @@ public static class Runtime
         World.Reset(EngineSystems.Create());
         var assemblies = options.RegisterScenes is null ? [] : new[] { options.RegisterScenes.Method.Module.Assembly };
         StaticReset.RunAll(assemblies);
+
+        // After the resets, which leave both stores closed and empty.
+        SettingsStore.Open(options.DataPath);
+        SaveStore.Open(options.DataPath);
         options.RegisterScenes?.Invoke();
         Application.isPlaying = true;
         IsRunning = true;
@@ -52,6 +56,8 @@ public static class Runtime
         Application.isQuitting = true;
         World.RaiseQuit();
         Application.RaiseQuitting();
+        SettingsStore.Save();
+        SaveStore.Flush();
         IsRunning = false;
         Application.isPlaying = false;
         Log.CloseFile();

@@ -1,0 +1,43 @@
+namespace PetHome.Engine;
+
+/// <summary>
+/// The player's settings (volumes, language, small flags): ints, floats and strings by key in
+/// <c>settings.json</c> of the data folder. Writes stay in memory until <see cref="Save"/>, which also runs
+/// when the game quits; a crash loses only what was written since. Reading a key stored as another type
+/// gives the default.
+/// </summary>
+public static class SettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private static TypedStore store = new(null);
+
+    public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
+
+    public static void SetInt(string key, int value) => store.Set(key, StoreValue.Of(value));
+
+    public static float GetFloat(string key, float defaultValue = 0f) => store.GetFloat(key, defaultValue);
+
+    public static void SetFloat(string key, float value) => store.Set(key, StoreValue.Of(value));
+
+    public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => store.Set(key, StoreValue.Of(value));
+
+    public static bool HasKey(string key) => store.Contains(key);
+
+    public static void DeleteKey(string key) => store.Remove(key);
+
+    public static void DeleteAll() => store.Clear();
+
+    /// <summary>Writes the settings to disk (only when something changed).</summary>
+    public static void Save() => store.Save();
+
+    /// <summary>Every key with its value as it is in memory, sorted by key (for the automation dump).</summary>
+    public static IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot() => store.Snapshot();
+
+    internal static void Open(string folder) => store = TypedStore.Open(Path.Combine(folder, FileName));
+
+    [ResetStatics]
+    private static void ResetStatics() => store = new TypedStore(null);
+}

@@ -1,0 +1,133 @@
+using PetHome.Engine;
+
+namespace PetHome.Engine.Tests.Persistence;
+
+public sealed class StoreLifetimeTests : StoreTest
+{
+    [Fact]
+    public void SettingsReachTheDiskOnlyOnSaveAndACrashLosesOnlyTheUnsaved()
+    {
+        SettingsStore.SetInt("Music", 1);
+        Assert.False(File.Exists(SettingsFile));
+
+        SettingsStore.Save();
+        SettingsStore.SetInt("Music", 2);
+        SettingsStore.SetString("Lang", "ru");
+        Assert.DoesNotContain("ru", File.ReadAllText(SettingsFile), StringComparison.Ordinal);
+
+        CrashAndRestart();
+        Assert.Equal(1, SettingsStore.GetInt("Music"));
+        Assert.False(SettingsStore.HasKey("Lang"));
+    }
+
+    [Fact]
+    public void QuittingSavesTheSettingsAfterTheQuitCallbacks()
+    {
+        SettingsStore.SetInt("Music", 1);
+        Application.quitting += () => SettingsStore.SetInt("LastQuit", 42);
+
+        QuitAndRestart();
+
+        Assert.Equal(1, SettingsStore.GetInt("Music"));
+        Assert.Equal(42, SettingsStore.GetInt("LastQuit"));
+    }
+
+    [Fact]
+    public void SaveStoreKeepsEveryWriteThroughACrash()
+    {
+        SaveStore.SetInt("Coins", 10);
+        SaveStore.SetInt("Coins", 20);
+        SaveStore.SetString("Pet", "Bo");
+        SaveStore.DeleteKey("Pet");
+
+        CrashAndRestart();
+
+        Assert.Equal(20, SaveStore.GetInt("Coins"));
+        Assert.False(SaveStore.KeyExists("Pet"));
+    }
+
+    [Fact]
+    public void AnotherFolderStartsEmpty()
+    {
+        SaveStore.SetInt("Coins", 10);
+        SettingsStore.SetInt("Music", 1);
+        SettingsStore.Save();
+
+        var other = Path.Combine(DataDir, "other");
+        Runtime.Start(new GameOptions { DataPath = other });
+
+        Assert.Empty(SaveStore.Snapshot());
+        Assert.Empty(SettingsStore.Snapshot());
+    }
+
+    [Fact]
+    public void DeleteKeyAndDeleteAllOfTheSettingsWaitForSave()
+    {
+        SettingsStore.SetInt("a", 1);
+        SettingsStore.SetInt("b", 2);
+        SettingsStore.Save();
+
+        SettingsStore.DeleteKey("a");
+        Assert.False(SettingsStore.HasKey("a"));
+        CrashAndRestart();
+        Assert.True(SettingsStore.HasKey("a"));
+
+        SettingsStore.DeleteAll();
+        Assert.Empty(SettingsStore.Snapshot());
+        SettingsStore.Save();
+        CrashAndRestart();
+        Assert.Empty(SettingsStore.Snapshot());
+    }
+
+    [Fact]
+    public void DeleteFileForgetsEverythingAndLeavesNoCopyToComeBackFrom()
+    {
+        SaveStore.SetInt("Coins", 10);
+        SaveStore.SetInt("Coins", 20);
+        Assert.True(File.Exists(SaveFile + ".bak"));
+
+        SaveStore.DeleteFile();
+
+        Assert.False(SaveStore.KeyExists("Coins"));
+        Assert.False(File.Exists(SaveFile));
+        Assert.False(File.Exists(SaveFile + ".bak"));
+        CrashAndRestart();
+        Assert.Empty(SaveStore.Snapshot());
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
+    public void AnUnchangedValueDoesNotRewriteTheFile()
+    {
+        // Otherwise a second identical write would turn the backup into a copy of the main file.
+        SaveStore.SetFloat("Volume", 0f);
+        SaveStore.SetFloat("Volume", 0.5f);
+        SaveStore.SetFloat("Volume", 0.5f);
+        Assert.Contains("\"Volume\": 0\n", File.ReadAllText(SaveFile + ".bak"), StringComparison.Ordinal);
+
+        // ...but -0 is not 0: floats compare by their bits.
+        SaveStore.SetFloat("Volume", 0f);
+        SaveStore.SetFloat("Volume", -0f);
+        CrashAndRestart();
+        Assert.True(float.IsNegative(SaveStore.GetFloat("Volume", 1f)));
+    }
+
+    [Fact]
+    public void ReadingTheStoresEveryFrameAllocatesNothing()
+    {
+        SaveStore.SetInt("Coins", 1);
+        SaveStore.SetBool("Night", true);
+        SaveStore.SetString("Pet", "Bo");
+        SettingsStore.SetFloat("Volume", 0.5f);
+        var sum = 0f;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            sum += SaveStore.GetInt("Coins") + SaveStore.GetString("Pet").Length + SettingsStore.GetFloat("Volume");
+            sum += SaveStore.GetBool("Night") && SaveStore.KeyExists("Coins") && !SettingsStore.HasKey("Lang") ? 1 : 0;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(450f, sum);
+    }
+}
