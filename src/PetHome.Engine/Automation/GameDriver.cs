@@ -295,14 +295,23 @@ public sealed class GameDriver
         {
             switch (value)
             {
+                case StoreValue { Kind: StoreValueKind.Int } v:
+                    w.WriteNumber(key, v.Int);
+                    break;
+                case StoreValue { Kind: StoreValueKind.Float } v:
+                    WriteFloat(w, key, v.Float);
+                    break;
+                case StoreValue { Kind: StoreValueKind.Bool } v:
+                    w.WriteBoolean(key, v.Bool);
+                    break;
+                case StoreValue v:
+                    w.WriteString(key, v.Text);
+                    break;
                 case int i:
                     w.WriteNumber(key, i);
                     break;
                 case float f:
-                    w.WriteNumber(key, f);
-                    break;
-                case double d:
-                    w.WriteNumber(key, d);
+                    WriteFloat(w, key, f);
                     break;
                 case bool b:
                     w.WriteBoolean(key, b);
@@ -317,5 +326,18 @@ public sealed class GameDriver
         }
 
         w.WriteEndObject();
+    }
+
+    private static void WriteFloat(Utf8JsonWriter w, string key, float f)
+    {
+        // JSON has no NaN or infinity; the stores keep them, so the dump shows them as text.
+        if (float.IsFinite(f))
+        {
+            w.WriteNumber(key, f);
+        }
+        else
+        {
+            w.WriteString(key, f.ToString(CultureInfo.InvariantCulture));
+        }
     }
 }
