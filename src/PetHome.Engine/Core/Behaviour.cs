@@ -142,11 +142,42 @@ public abstract class Behaviour : Component
 
     internal void CallStart() => Guard(Start, nameof(Start));
 
-    internal void CallUpdate() => Guard(Update, nameof(Update));
+    // The per-frame handlers call directly: passing them to Guard would make a delegate every frame.
+    internal void CallUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            Failed(e, nameof(Update));
+        }
+    }
 
-    internal void CallFixedUpdate() => Guard(FixedUpdate, nameof(FixedUpdate));
+    internal void CallFixedUpdate()
+    {
+        try
+        {
+            FixedUpdate();
+        }
+        catch (Exception e)
+        {
+            Failed(e, nameof(FixedUpdate));
+        }
+    }
 
-    internal void CallLateUpdate() => Guard(LateUpdate, nameof(LateUpdate));
+    internal void CallLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            Failed(e, nameof(LateUpdate));
+        }
+    }
 
     internal void CallOnDisable() => Guard(OnDisable, nameof(OnDisable));
 
@@ -166,7 +197,10 @@ public abstract class Behaviour : Component
         }
         catch (Exception e)
         {
-            Log.Error($"{GetType().Name}.{what} on {(IsAlive ? gameObject.name : name)} failed: {e}");
+            Failed(e, what);
         }
     }
+
+    private void Failed(Exception e, string what) =>
+        Log.Error($"{GetType().Name}.{what} on {(IsAlive ? gameObject.name : name)} failed: {e}");
 }

@@ -7,5 +7,6 @@ internal static class EngineSystems
     [
         new InputRouter(),
         new AnimatorSystem(),
+        new TweenSystem(),
     ];
 }

@@ -25,7 +25,8 @@ internal static class World
     private static int deferActivation;
     private static float fixedAccumulator;
 
-    public static IReadOnlyList<Scene> LoadedScenes => Loaded;
+    // Concrete lists, so a foreach over them does not box an enumerator every frame.
+    public static List<Scene> LoadedScenes => Loaded;
 
     public static Scene PersistentScene => persistent;
 
@@ -35,7 +36,7 @@ internal static class World
         set => active = value;
     }
 
-    public static IReadOnlyList<EngineSystem> InstalledSystems => Systems;
+    public static List<EngineSystem> InstalledSystems => Systems;
 
     public static void Reset(IEnumerable<EngineSystem> systems)
     {

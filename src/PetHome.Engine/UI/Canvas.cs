@@ -14,7 +14,7 @@ public sealed class Canvas : Behaviour
     public int sortingOrder;
 
     /// <summary>Enabled canvases in the order they were enabled.</summary>
-    internal static IReadOnlyList<Canvas> All => Enabled;
+    internal static List<Canvas> All => Enabled;
 
     protected override void Awake()
     {
