@@ -56,6 +56,7 @@ public class FrameBenchmark
             if (i < 50)
             {
                 go.AddComponent<Waiter>();
+                go.transform.DOLocalMoveY(go.transform.localPosition.Y + 1f, 1f).SetLoops(-1, LoopType.Yoyo);
             }
         }
     }
