@@ -127,7 +127,7 @@ public sealed class ShapeBuffer
             return;
         }
 
-        var n = Math.Max(2, segments / 2);
+        var n = Math.Max(2, (segments + 1) / 2);
         var start = MathF.Atan2(d.Y, d.X) - (MathF.PI * 0.5f);
         var prev = centre + (new Vector2(MathF.Cos(start), MathF.Sin(start)) * radius);
         for (var i = 1; i <= n; i++)
