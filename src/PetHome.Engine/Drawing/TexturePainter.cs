@@ -8,6 +8,8 @@ namespace PetHome.Engine;
 /// </summary>
 public static class TexturePainter
 {
+    private const float ByteToUnit = 1f / 255f;
+
     private interface IDab
     {
         void Apply(byte[] pixels, int index, float coverage);
@@ -88,14 +90,15 @@ public static class TexturePainter
     /// <summary>Source-over with straight alpha: <paramref name="over"/> painted on <paramref name="under"/>.</summary>
     public static Color Blend(Color under, Color over)
     {
-        var a = over.a + (under.a * (1f - over.a));
+        var k = under.a * (1f - over.a);
+        var a = over.a + k;
         if (a <= 0f)
         {
             return Color.clear;
         }
 
-        var k = under.a * (1f - over.a);
-        return new Color(((over.r * over.a) + (under.r * k)) / a, ((over.g * over.a) + (under.g * k)) / a, ((over.b * over.a) + (under.b * k)) / a, a);
+        var inv = 1f / a;
+        return new Color(Mix(under.r, over.r, over.a, k, inv), Mix(under.g, over.g, over.a, k, inv), Mix(under.b, over.b, over.a, k, inv), a);
     }
 
     /// <summary>Composites all of <paramref name="source"/> over <paramref name="destination"/> with its top-left corner at (x, y).</summary>
@@ -205,24 +208,33 @@ public static class TexturePainter
 
         var i = ((y * brush.width) + x) * 4;
         var p = brush.pixels;
-        var a = p[i + 3] / 255f;
-        return new Vector4(p[i] / 255f * a, p[i + 1] / 255f * a, p[i + 2] / 255f * a, a);
+        var a = p[i + 3] * ByteToUnit;
+        var k = a * ByteToUnit;
+        return new Vector4(p[i] * k, p[i + 1] * k, p[i + 2] * k, a);
     }
 
+    /// <summary><see cref="Blend(Color, Color)"/> straight on the bytes of a pixel, the hot path of every brush.</summary>
     private static void BlendInto(byte[] pixels, int i, Color over)
     {
-        if (over.a <= 0f)
+        var sa = Mathf.Clamp01(over.a);
+        if (sa <= 0f)
         {
             return;
         }
 
-        var under = Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
-        var (r, g, b, a) = Blend(under, over).ToBytes();
-        pixels[i] = r;
-        pixels[i + 1] = g;
-        pixels[i + 2] = b;
-        pixels[i + 3] = a;
+        var k = pixels[i + 3] * ByteToUnit * (1f - sa);
+        var inv = 1f / (sa + k);
+        pixels[i] = UnitToByte(Mix(pixels[i] * ByteToUnit, Mathf.Clamp01(over.r), sa, k, inv));
+        pixels[i + 1] = UnitToByte(Mix(pixels[i + 1] * ByteToUnit, Mathf.Clamp01(over.g), sa, k, inv));
+        pixels[i + 2] = UnitToByte(Mix(pixels[i + 2] * ByteToUnit, Mathf.Clamp01(over.b), sa, k, inv));
+        pixels[i + 3] = UnitToByte(sa + k);
     }
+
+    /// <summary>One channel of source-over: the two colours weighted by their share of the result's alpha.</summary>
+    private static float Mix(float under, float over, float overAlpha, float underWeight, float inverseAlpha) =>
+        ((over * overAlpha) + (under * underWeight)) * inverseAlpha;
+
+    private static byte UnitToByte(float v) => (byte)((v * 255f) + 0.5f);
 
     private readonly struct PaintDab(Color color) : IDab
     {
