@@ -24,7 +24,6 @@ public sealed class InputRouter : EngineSystem
         Engine.Input.BeginFrame();
         if (testers.Count == 0)
         {
-            // Indexed: an interface enumerator would allocate every frame while no system tests hits.
             var systems = World.InstalledSystems;
             for (var i = 0; i < systems.Count; i++)
             {

@@ -22,7 +22,6 @@ public static class FrameRenderer
         ArgumentNullException.ThrowIfNull(context);
         WorldItems.Clear();
         sequence = 0;
-        // Indexed: a foreach over a read-only list would box its enumerator every frame.
         var scenes = World.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++)
         {

@@ -10,12 +10,21 @@ public sealed class ShapeBuffer
     private readonly List<Vector2> triangles = new(4096);
     private readonly List<Vector2> outline = new(512);
     private Vector2[] screen = new Vector2[4096];
+    private Color[] screenColors = new Color[1024];
 
     public static ShapeBuffer Shared { get; } = new();
 
     public int VertexCount => triangles.Count;
 
     public void Clear() => triangles.Clear();
+
+    /// <summary>Moves the buffered triangles into a drawable's own cache (appended), leaving the buffer empty.</summary>
+    public void Take(List<Vector2> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triangles));
+        triangles.Clear();
+    }
 
     /// <summary>Segments for a curve of this radius in screen pixels, so its flat steps stay under a quarter pixel.</summary>
     public static int SegmentsFor(float radiusPixels)
@@ -60,7 +69,75 @@ public sealed class ShapeBuffer
         FanFromCentre(centre);
     }
 
+    /// <summary>
+    /// Fills an ellipse in <paramref name="centreColor"/> out to <paramref name="solid"/> of its radii (0..1),
+    /// shaded from there to <paramref name="rimColor"/> at its edge; the colour of every added vertex is
+    /// appended to <paramref name="colorsInto"/>.
+    /// </summary>
+    public void FillEllipse(Vector2 centre, float rx, float ry, int segments, Color centreColor, Color rimColor, float solid, List<Color> colorsInto)
+    {
+        ArgumentNullException.ThrowIfNull(colorsInto);
+        var n = Math.Max(3, segments);
+        var k = Mathf.Clamp01(solid);
+        var rim = new Vector2(rx, ry);
+        var prev = Vector2.UnitX;
+        for (var i = 1; i <= n; i++)
+        {
+            var a = i / (float)n * MathF.PI * 2f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var outerA = centre + (prev * rim);
+            var outerB = centre + (dir * rim);
+            if (k <= 0f)
+            {
+                AddTriangle(centre, outerA, outerB);
+                colorsInto.Add(centreColor);
+                colorsInto.Add(rimColor);
+                colorsInto.Add(rimColor);
+            }
+            else
+            {
+                var innerA = centre + (prev * rim * k);
+                var innerB = centre + (dir * rim * k);
+                AddTriangle(centre, innerA, innerB);
+                AddTriangle(innerA, outerA, outerB);
+                AddTriangle(innerA, outerB, innerB);
+                colorsInto.Add(centreColor);
+                colorsInto.Add(centreColor);
+                colorsInto.Add(centreColor);
+                colorsInto.Add(centreColor);
+                colorsInto.Add(rimColor);
+                colorsInto.Add(rimColor);
+                colorsInto.Add(centreColor);
+                colorsInto.Add(rimColor);
+                colorsInto.Add(centreColor);
+            }
+
+            prev = dir;
+        }
+    }
+
     public void FillCircle(Vector2 centre, float radius, int segments) => FillEllipse(centre, radius, radius, segments);
+
+    /// <summary>A round line end: the half disc on the side of <paramref name="centre"/> that <paramref name="direction"/> points to.</summary>
+    public void FillCap(Vector2 centre, Vector2 direction, float radius, int segments)
+    {
+        var d = SafeNormalize(direction);
+        if (d == Vector2.Zero || radius <= 0f)
+        {
+            return;
+        }
+
+        var n = Math.Max(2, (segments + 1) / 2);
+        var start = MathF.Atan2(d.Y, d.X) - (MathF.PI * 0.5f);
+        var prev = centre + (new Vector2(MathF.Cos(start), MathF.Sin(start)) * radius);
+        for (var i = 1; i <= n; i++)
+        {
+            var a = start + (i / (float)n * MathF.PI);
+            var p = centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+            AddTriangle(centre, prev, p);
+            prev = p;
+        }
+    }
 
     /// <summary>Fills a convex polygon (points in order, either winding).</summary>
     public void FillConvex(ReadOnlySpan<Vector2> points)
@@ -128,44 +205,22 @@ public sealed class ShapeBuffer
     }
 
     /// <summary>A line through the points, <paramref name="width"/> wide, with mitred joins (capped on sharp turns).</summary>
-    public void Stroke(ReadOnlySpan<Vector2> points, float width, bool closed)
+    public void Stroke(ReadOnlySpan<Vector2> points, float width, bool closed) =>
+        StrokeCore(points, width, default, default, closed, null);
+
+    /// <summary>
+    /// A line through the points whose width and colour follow the points (tapers, gradients); the colour
+    /// of every added vertex is appended to <paramref name="colorsInto"/>.
+    /// </summary>
+    public void Stroke(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors, bool closed, List<Color> colorsInto)
     {
-        var n = points.Length;
-        if (n < 2)
+        ArgumentNullException.ThrowIfNull(colorsInto);
+        if (widths.Length < points.Length || colors.Length < points.Length)
         {
-            return;
+            throw new ArgumentException("A tapered line needs a width and a colour for every point.", nameof(points));
         }
 
-        var half = width * 0.5f;
-        var segments = closed ? n : n - 1;
-        Vector2 prevL = default, prevR = default, firstL = default, firstR = default;
-        for (var i = 0; i <= segments; i++)
-        {
-            var idx = closed ? i % n : Math.Min(i, n - 1);
-            var p = points[idx];
-            var normal = JoinNormal(points, idx, closed, half);
-            var l = p + normal;
-            var r = p - normal;
-            if (i == 0)
-            {
-                firstL = l;
-                firstR = r;
-            }
-            else
-            {
-                AddTriangle(prevL, l, r);
-                AddTriangle(prevL, r, prevR);
-            }
-
-            prevL = l;
-            prevR = r;
-        }
-
-        if (closed)
-        {
-            AddTriangle(prevL, firstL, firstR);
-            AddTriangle(prevL, firstR, prevR);
-        }
+        StrokeCore(points, 0f, widths, colors, closed, colorsInto);
     }
 
     public void StrokeRoundedRect(RectF r, float radius, int segmentsPerCorner, float width)
@@ -185,26 +240,64 @@ public sealed class ShapeBuffer
     /// <summary>Maps the buffered triangles through the frame's transform, draws them in one colour and clears.</summary>
     public void Draw(in DrawFrame frame, Color color)
     {
-        var n = triangles.Count;
+        Draw(frame, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triangles), color);
+        triangles.Clear();
+    }
+
+    /// <summary>Maps triangles a drawable keeps in its local space through the frame's transform and draws them in one colour.</summary>
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, Color color)
+    {
+        if (localTriangles.IsEmpty)
+        {
+            return;
+        }
+
+        frame.Context.FillTriangles(MapToScreen(frame, localTriangles), color.WithAlpha(color.a * frame.Alpha));
+    }
+
+    /// <summary>Maps triangles kept in local space through the frame's transform and draws them with a colour per vertex.</summary>
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors)
+    {
+        var n = localTriangles.Length;
         if (n == 0)
         {
             return;
         }
 
-        if (screen.Length < n)
+        if (colors.Length < n)
         {
-            screen = new Vector2[Math.Max(n, screen.Length * 2)];
+            throw new ArgumentException("Every vertex needs a colour.", nameof(colors));
         }
 
-        var t = frame.Transform;
+        if (screenColors.Length < n)
+        {
+            screenColors = new Color[Math.Max(n, screenColors.Length * 2)];
+        }
+
         for (var i = 0; i < n; i++)
         {
-            screen[i] = t.Apply(triangles[i]);
+            var c = colors[i];
+            screenColors[i] = c.WithAlpha(c.a * frame.Alpha);
         }
 
-        frame.Context.FillTriangles(screen.AsSpan(0, n), color.WithAlpha(color.a * frame.Alpha));
-        triangles.Clear();
+        frame.Context.FillTriangles(MapToScreen(frame, localTriangles), screenColors.AsSpan(0, n));
     }
+
+    /// <summary>
+    /// Appends the points of a cubic Bézier after <paramref name="p0"/> (up to and including
+    /// <paramref name="p3"/>), split where it bends so that no point of the curve lies farther than
+    /// <paramref name="tolerance"/> from the polyline.
+    /// </summary>
+    public static void AddCubic(List<Vector2> into, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float tolerance)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        var tol = MathF.Max(tolerance, 1e-6f);
+        SubdivideCubic(into, p0, p1, p2, p3, 16f * tol * tol, 0);
+    }
+
+    /// <summary>As <see cref="AddCubic"/> for a quadratic Bézier (through its exact cubic form).</summary>
+    public static void AddQuadratic(List<Vector2> into, Vector2 p0, Vector2 control, Vector2 p2, float tolerance) =>
+        AddCubic(into, p0, p0 + ((control - p0) * (2f / 3f)), p2 + ((control - p2) * (2f / 3f)), p2, tolerance);
 
     public static void RoundedRectPoints(List<Vector2> into, RectF r, float radius, int segmentsPerCorner)
     {
@@ -238,6 +331,100 @@ public sealed class ShapeBuffer
             var a = i / (float)n * MathF.PI * 2f;
             into.Add(centre + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry));
         }
+    }
+
+    private ReadOnlySpan<Vector2> MapToScreen(in DrawFrame frame, ReadOnlySpan<Vector2> local)
+    {
+        var n = local.Length;
+        if (screen.Length < n)
+        {
+            screen = new Vector2[Math.Max(n, screen.Length * 2)];
+        }
+
+        var t = frame.Transform;
+        for (var i = 0; i < n; i++)
+        {
+            screen[i] = t.Apply(local[i]);
+        }
+
+        return screen.AsSpan(0, n);
+    }
+
+    /// <summary>
+    /// The strip of two triangles per segment behind both strokes: one <paramref name="width"/>, or one
+    /// width per point when <paramref name="widths"/> is given, and then a colour per point as well.
+    /// </summary>
+    private void StrokeCore(ReadOnlySpan<Vector2> points, float width, ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors, bool closed, List<Color>? colorsInto)
+    {
+        var n = points.Length;
+        if (n < 2)
+        {
+            return;
+        }
+
+        var tapered = !widths.IsEmpty;
+
+        // A closed line comes back to its first point, so its last segment joins with a mitre too.
+        var segments = closed ? n : n - 1;
+        Vector2 prevL = default, prevR = default;
+        var prevIdx = 0;
+        for (var i = 0; i <= segments; i++)
+        {
+            var idx = closed ? i % n : Math.Min(i, n - 1);
+            var p = points[idx];
+            var normal = JoinNormal(points, idx, closed, (tapered ? widths[idx] : width) * 0.5f);
+            var l = p + normal;
+            var r = p - normal;
+            if (i > 0)
+            {
+                AddTriangle(prevL, l, r);
+                AddTriangle(prevL, r, prevR);
+                AddSegmentColors(colorsInto, colors, prevIdx, idx);
+            }
+
+            prevL = l;
+            prevR = r;
+            prevIdx = idx;
+        }
+    }
+
+    private static void AddSegmentColors(List<Color>? into, ReadOnlySpan<Color> colors, int from, int to)
+    {
+        if (into is null)
+        {
+            return;
+        }
+
+        // In the order of the two triangles of a segment: (from, to, to) and (from, to, from).
+        into.Add(colors[from]);
+        into.Add(colors[to]);
+        into.Add(colors[to]);
+        into.Add(colors[from]);
+        into.Add(colors[to]);
+        into.Add(colors[from]);
+    }
+
+    private static void SubdivideCubic(List<Vector2> into, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float limit, int depth)
+    {
+        // How far the curve strays from its chord is at most a quarter of the root of this sum
+        // (the flatness bound of a cubic against the straight line between its ends).
+        var u = (3f * p1) - (2f * p0) - p3;
+        var v = (3f * p2) - p0 - (2f * p3);
+        var flatness = MathF.Max(u.X * u.X, v.X * v.X) + MathF.Max(u.Y * u.Y, v.Y * v.Y);
+        if (flatness <= limit || depth >= 16)
+        {
+            into.Add(p3);
+            return;
+        }
+
+        var p01 = (p0 + p1) * 0.5f;
+        var p12 = (p1 + p2) * 0.5f;
+        var p23 = (p2 + p3) * 0.5f;
+        var a = (p01 + p12) * 0.5f;
+        var b = (p12 + p23) * 0.5f;
+        var mid = (a + b) * 0.5f;
+        SubdivideCubic(into, p0, p01, a, mid, limit, depth + 1);
+        SubdivideCubic(into, mid, b, p23, p3, limit, depth + 1);
     }
 
     private void StrokeOutline(float width)
