@@ -2,18 +2,95 @@ using PetHome.Engine;
 
 namespace PetHome.Game.Scenes;
 
-/// <summary>The first scene: a camera and a canvas over the living-room colour.</summary>
+/// <summary>The first scene: the game's paw mark and name over the living-room colour, and a turning spinner.</summary>
 public static class LoadingSceneBuilder
 {
     public const string SceneName = "Loading";
+
+    private static readonly Color Fur = Color.Hex("#F6A85C");
+    private static readonly Color FurShade = Color.Hex("#E08B3E");
+    private static readonly Color Cream = Color.Hex("#FFE8CC");
+    private static readonly Color Ear = Color.Hex("#FFB3C1");
+    private static readonly Color Ink = Color.Hex("#3B2A3F");
 
     public static void Build(Scene scene)
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0, 0, -10);
         var cam = camera.AddComponent<Camera>();
+        cam.orthographicSize = 5f;
         cam.backgroundColor = Color.Hex("#FFE9D6");
 
-        GameObject.CreateUI("Canvas").AddComponent<Canvas>();
+        var floor = new GameObject("Floor").AddComponent<RectangleShape>();
+        floor.transform.position = new Vector3(0, -4.2f, 5);
+        floor.size = new Vector2(20, 2.4f);
+        floor.fillColor = Color.Hex("#C98F68");
+        floor.outlineWidth = 0;
+
+        BuildPaw(new Vector3(0, 1.1f, 0));
+
+        var title = new GameObject("Title").AddComponent<WorldText>();
+        title.transform.position = new Vector3(0, -1.7f, 0);
+        title.text = "PetHome";
+        title.fontSize = 1.1f;
+        title.fontStyle = FontStyle.Bold;
+        title.color = Ink;
+
+        BuildSpinner(new Vector3(0, -3.35f, 0));
+    }
+
+    private static void BuildPaw(Vector3 at)
+    {
+        var shadow = new GameObject("PawShadow").AddComponent<SoftShadow>();
+        shadow.transform.position = at + new Vector3(0, -1.75f, 1);
+        shadow.radii = new Vector2(1.9f, 0.35f);
+
+        var paw = new GameObject("Paw");
+        paw.transform.position = at;
+        var pad = new GameObject("Pad", paw.transform).AddComponent<EllipseShape>();
+        pad.transform.localPosition = new Vector3(0, -0.55f, 0);
+        pad.radii = new Vector2(1.15f, 0.95f);
+        pad.fillColor = Fur;
+        var inner = new GameObject("PadInner", paw.transform).AddComponent<EllipseShape>();
+        inner.transform.localPosition = new Vector3(0, -0.62f, 0);
+        inner.radii = new Vector2(0.7f, 0.55f);
+        inner.fillColor = Cream;
+        inner.outlineWidth = 0;
+        inner.sortingOrder = 1;
+
+        Span<Vector2> toes = [new(-1.15f, 0.55f), new(-0.42f, 1.1f), new(0.42f, 1.1f), new(1.15f, 0.55f)];
+        for (var i = 0; i < toes.Length; i++)
+        {
+            var toe = new GameObject("Toe" + i, paw.transform).AddComponent<CircleShape>();
+            toe.transform.localPosition = new Vector3(toes[i], 0);
+            toe.radius = 0.42f;
+            toe.fillColor = i % 3 == 0 ? FurShade : Fur;
+            var bean = new GameObject("Bean" + i, toe.transform).AddComponent<CircleShape>();
+            bean.radius = 0.2f;
+            bean.fillColor = Ear;
+            bean.outlineWidth = 0;
+            bean.sortingOrder = 1;
+        }
+
+        paw.transform.DOPunchScale(new Vector3(0.06f, 0.06f, 0), 2f, 2, 0.5f).SetLoops(-1);
+    }
+
+    private static void BuildSpinner(Vector3 at)
+    {
+        var spinner = new GameObject("CircleLoading");
+        spinner.transform.position = at;
+        const int dots = 8;
+        for (var i = 0; i < dots; i++)
+        {
+            var a = i / (float)dots * MathF.PI * 2f;
+            var dot = new GameObject("Dot" + i, spinner.transform).AddComponent<CircleShape>();
+            dot.transform.localPosition = new Vector3(MathF.Cos(a) * 0.45f, MathF.Sin(a) * 0.45f, 0);
+            dot.radius = 0.06f + (0.07f * i / dots);
+            dot.fillColor = Color.Lerp(Cream, Fur, i / (float)(dots - 1));
+            dot.outlineWidth = 3;
+        }
+
+        // One turn a second, as the loading spinner does.
+        spinner.transform.DOLocalRotateZBy(-360f, 1f).SetEase(Ease.Linear).SetLoops(-1);
     }
 }
