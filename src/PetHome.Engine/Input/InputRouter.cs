@@ -24,9 +24,11 @@ public sealed class InputRouter : EngineSystem
         Engine.Input.BeginFrame();
         if (testers.Count == 0)
         {
-            foreach (var s in World.InstalledSystems)
+            // Indexed: with no hit testers installed this runs every frame, and an interface foreach allocates.
+            var systems = World.InstalledSystems;
+            for (var i = 0; i < systems.Count; i++)
             {
-                if (s is IPointerHitTester t)
+                if (systems[i] is IPointerHitTester t)
                 {
                     testers.Add(t);
                 }
