@@ -138,11 +138,21 @@ public static class AudioOutput
         return MathF.CopySign(Knee + ((1f - Knee) * over / (1f + over)), x);
     }
 
-    /// <summary>Drops the backlog down to half the allowed latency, cross-fading from the old sound into the kept one.</summary>
+    /// <summary>
+    /// Drops the backlog down to half the allowed latency, cross-fading from the old sound into the kept one;
+    /// straight after a gap there is nothing to fade from, and the fade-in covers the jump instead.
+    /// </summary>
     private static int SkipAhead(Span<float> into, int frames)
     {
         var mask = queue.Length - 1;
         var skip = queued - (MaxLatencyFrames / 2);
+        if (fadeIn > 0)
+        {
+            head = (head + (2 * skip)) & mask;
+            queued -= skip;
+            return 0;
+        }
+
         var fade = Math.Min(FadeFrames, frames);
         var from = head;
         var to = (head + (2 * skip)) & mask;

@@ -29,8 +29,10 @@ public sealed class AudioOutputTests : EngineTest
         Assert.True(peak > 0.95f, $"the limiter should bend loud sound, not bury it (peak {peak})");
     }
 
-    [Fact]
-    public void PullingAheadFadesOutThenFadesBackIn()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    public void PullingAheadFadesOutThenFadesBackIn(int framesBeforeResuming)
     {
         var s = Source(Sine(440f, 1f, 48000, 0.5f));
         s.loop = true;
@@ -40,7 +42,7 @@ public sealed class AudioOutputTests : EngineTest
         Assert.Equal(0f, ahead[^1]);
         Assert.True(LargestStep(ahead) < 0.05f, "running dry must not click");
 
-        Frames(1);
+        Frames(framesBeforeResuming);
         var resumed = Pull(512);
         Assert.True(MathF.Abs(resumed[0]) < 0.02f);
         Assert.True(LargestStep(resumed) < 0.05f, "resuming must not click");
