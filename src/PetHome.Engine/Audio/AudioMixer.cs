@@ -25,8 +25,6 @@ public sealed class AudioMixer
 
     public string name { get; }
 
-    public IReadOnlyList<AudioMixerGroup> groups => groupList;
-
     public static AudioMixer? Find(string name)
     {
         foreach (var m in Registry)

@@ -144,6 +144,11 @@ public sealed class AudioSource : Behaviour
         shotCount = 0;
         cued = 0;
         paused = false;
+        if (historyHoldsSound)
+        {
+            history!.Clear();
+            historyHoldsSound = false;
+        }
     }
 
     public void Pause()

@@ -119,4 +119,23 @@ public sealed class PlaybackTests : EngineTest
         s.Stop();
         Assert.False(s.isPlaying);
     }
+
+    [Fact]
+    public void ACopyOfAPlayingSourceStartsSilentAndPlaysOnItsOwn()
+    {
+        var template = Source(Level(0.5f, 2f, 48000));
+        template.playOnAwake = false;
+        template.Play();
+        template.PlayOneShot(Level(0.25f, 1f, 48000));
+        Seconds(0.3f);
+
+        var copy = EngineObject.Instantiate(template);
+        Assert.False(copy.isPlaying);
+        Assert.Same(template.clip, copy.clip);
+        copy.Play();
+        Seconds(0.2f);
+        copy.Stop();
+        Assert.True(template.isPlaying);
+        Assert.InRange(template.time, 0.45f, 0.55f);
+    }
 }
