@@ -8,5 +8,6 @@ internal static class EngineSystems
         new InputRouter(),
         new AnimatorSystem(),
         new TweenSystem(),
+        new AudioSystem(),
     ];
 }
