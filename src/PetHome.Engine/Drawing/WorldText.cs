@@ -5,7 +5,7 @@ namespace PetHome.Engine;
 /// on the object's origin and aligned horizontally by <see cref="alignment"/>; it turns and zooms with
 /// the object.
 /// </summary>
-public sealed class WorldText : Drawable
+public sealed class WorldText : Drawable, IVisibleText
 {
     private string splitText = "";
     private string[] lines = [];
