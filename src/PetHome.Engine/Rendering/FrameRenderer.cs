@@ -22,9 +22,11 @@ public static class FrameRenderer
         ArgumentNullException.ThrowIfNull(context);
         WorldItems.Clear();
         sequence = 0;
-        foreach (var s in World.LoadedScenes)
+        // Index loops: walking the read-only views with foreach would box an enumerator every frame.
+        var scenes = World.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
         {
-            foreach (var r in s.roots)
+            foreach (var r in scenes[i].roots)
             {
                 Collect(r.gameObject);
             }
@@ -49,11 +51,12 @@ public static class FrameRenderer
         }
 
         Canvases.Clear();
-        foreach (var c in Canvas.All)
+        var canvases = Canvas.All;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            if (c.isActiveAndEnabled)
+            if (canvases[i].isActiveAndEnabled)
             {
-                Canvases.Add(c);
+                Canvases.Add(canvases[i]);
             }
         }
 

@@ -34,11 +34,12 @@ public sealed class UiRaycaster : EngineSystem, IPointerHitTester
     public GameObject? HitTest(Vector2 screenPoint)
     {
         canvases.Clear();
-        foreach (var c in Canvas.All)
+        var all = Canvas.All;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (c.isActiveAndEnabled)
+            if (all[i].isActiveAndEnabled)
             {
-                canvases.Add(c);
+                canvases.Add(all[i]);
             }
         }
 
