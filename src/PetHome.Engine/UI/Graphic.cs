@@ -6,6 +6,9 @@ namespace PetHome.Engine;
 /// </summary>
 public abstract class Graphic : Drawable
 {
+    /// <summary>The game's one outline colour, a dark plum.</summary>
+    public static readonly Color OutlineColor = Color.Hex("#3B2A3F");
+
     public Color color = Color.white;
 
     /// <summary>Whether touches on this graphic's rectangle stop here (and go to its control).</summary>

@@ -32,7 +32,7 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in pixels: 0 is square, half the height or more makes a pill.</summary>
     public float cornerRadius;
 
-    public Color outlineColor = Color.Hex("#3B2A3F");
+    public Color outlineColor = OutlineColor;
 
     /// <summary>Outline thickness in pixels, drawn inside the rectangle; 0 draws none.</summary>
     public float outlineWidth;

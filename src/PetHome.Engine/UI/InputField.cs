@@ -96,7 +96,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var typed = Engine.Input.inputString;
         if (typed.Length > 0)
         {
-            Type(typed);
+            Append(typed);
         }
 
         if (Engine.Input.GetKeyDown(KeyCode.Backspace) && value.Length > 0)
@@ -120,7 +120,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private static void ResetStatics() => focused = null;
 
     /// <summary>Adds the printable characters (keys such as Backspace and Return arrive as key presses).</summary>
-    private void Type(string typed)
+    private void Append(string typed)
     {
         var room = characterLimit > 0 ? characterLimit - value.Length : int.MaxValue;
         var sb = new System.Text.StringBuilder(value);

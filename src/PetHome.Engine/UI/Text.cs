@@ -26,7 +26,7 @@ public sealed class Text : Graphic
     public float resizeTextMinSize = 10f;
     public float resizeTextMaxSize = 40f;
 
-    public Color outlineColor = Color.Hex("#3B2A3F");
+    public Color outlineColor = OutlineColor;
 
     /// <summary>Outline thickness in pixels; 0 draws none.</summary>
     public float outlineWidth;

@@ -132,17 +132,22 @@ public sealed class ButtonTests : UiTest
     }
 
     [Fact]
-    public void MaskClipsTouchesOfItsChildren()
+    public void MaskClipsTouchesOfItsChildrenAndTheirDrawing()
     {
         var canvas = NewCanvas();
-        var viewport = Box("viewport", canvas, new Vector2(200, 200));
-        viewport.gameObject.AddComponent<RectMask>();
+        var viewport = Box("viewport", canvas, new Vector2(200, 200), new Vector2(0, 200));
+        var mask = viewport.gameObject.AddComponent<RectMask>();
         NewButton("inside", viewport, new Vector2(0, 0), () => clicks++);
         NewButton("cut", viewport, new Vector2(0, 140), () => clicks += 100);
 
-        Assert.Null(HitAt(Centre + new Vector2(0, 170)));
-        Tap(Centre + new Vector2(0, 95));
+        var top = Centre + new Vector2(0, 200);
+        Assert.Null(HitAt(top + new Vector2(0, 170)));
+        Tap(top + new Vector2(0, 95));
         Assert.Equal(100, clicks);
+
+        // Canvas y 640..840 is drawing y 240..440 (y down).
+        Assert.True(mask.TryGetClip(out var clip));
+        Assert.Equal(new RectF(860, 240, 200, 200), clip);
     }
 
     [Fact]
