@@ -33,7 +33,11 @@ public sealed class UiAllocationTests : UiTest
         field.ActivateInputField();
         var mask = Box("list", panel, new Vector2(200, 200), new Vector2(-250, 0));
         mask.gameObject.AddComponent<RectMask>();
-        Box("row", mask, new Vector2(180, 60)).gameObject.AddComponent<Image>();
+        var row = Box("row", mask, new Vector2(180, 600));
+        row.gameObject.AddComponent<Image>();
+        var list = mask.gameObject.AddComponent<ScrollRect>();
+        list.content = row;
+        list.verticalNormalizedPosition = 0.5f;
         Input.QueuePointerMove(Centre + new Vector2(0, -220));
 
         // Warm up past the tint fades and a whole caret blink, so every drawing path has run once.
