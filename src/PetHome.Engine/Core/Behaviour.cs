@@ -136,71 +136,38 @@ public abstract class Behaviour : Component
 
     public bool IsInvoking(string methodName) => Invocations.IsPending(this, methodName);
 
-    internal void CallAwake() => Guard(Awake, nameof(Awake));
+    internal void CallAwake() => Guard(static b => b.Awake(), nameof(Awake));
 
-    internal void CallOnEnable() => Guard(OnEnable, nameof(OnEnable));
+    internal void CallOnEnable() => Guard(static b => b.OnEnable(), nameof(OnEnable));
 
-    internal void CallStart() => Guard(Start, nameof(Start));
+    internal void CallStart() => Guard(static b => b.Start(), nameof(Start));
 
-    // The per-frame handlers call directly: passing them to Guard would make a delegate every frame.
-    internal void CallUpdate()
-    {
-        try
-        {
-            Update();
-        }
-        catch (Exception e)
-        {
-            Failed(e, nameof(Update));
-        }
-    }
+    internal void CallUpdate() => Guard(static b => b.Update(), nameof(Update));
 
-    internal void CallFixedUpdate()
-    {
-        try
-        {
-            FixedUpdate();
-        }
-        catch (Exception e)
-        {
-            Failed(e, nameof(FixedUpdate));
-        }
-    }
+    internal void CallFixedUpdate() => Guard(static b => b.FixedUpdate(), nameof(FixedUpdate));
 
-    internal void CallLateUpdate()
-    {
-        try
-        {
-            LateUpdate();
-        }
-        catch (Exception e)
-        {
-            Failed(e, nameof(LateUpdate));
-        }
-    }
+    internal void CallLateUpdate() => Guard(static b => b.LateUpdate(), nameof(LateUpdate));
 
-    internal void CallOnDisable() => Guard(OnDisable, nameof(OnDisable));
+    internal void CallOnDisable() => Guard(static b => b.OnDisable(), nameof(OnDisable));
 
-    internal void CallOnDestroy() => Guard(OnDestroy, nameof(OnDestroy));
+    internal void CallOnDestroy() => Guard(static b => b.OnDestroy(), nameof(OnDestroy));
 
-    internal void CallOnApplicationQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+    internal void CallOnApplicationQuit() => Guard(static b => b.OnApplicationQuit(), nameof(OnApplicationQuit));
 
     /// <summary>
     /// A failing handler is logged and the frame goes on, as a player expects from a game that keeps
-    /// running; tests read the log to catch it.
+    /// running; tests read the log to catch it. The handlers are static lambdas, which the compiler
+    /// caches, so calling one allocates nothing (a method group would make a new delegate every frame).
     /// </summary>
-    private void Guard(Action handler, string what)
+    private void Guard(Action<Behaviour> handler, string what)
     {
         try
         {
-            handler();
+            handler(this);
         }
         catch (Exception e)
         {
-            Failed(e, what);
+            Log.Error($"{GetType().Name}.{what} on {(IsAlive ? gameObject.name : name)} failed: {e}");
         }
     }
-
-    private void Failed(Exception e, string what) =>
-        Log.Error($"{GetType().Name}.{what} on {(IsAlive ? gameObject.name : name)} failed: {e}");
 }

@@ -6,6 +6,7 @@ internal static class EngineSystems
     public static List<EngineSystem> Create() =>
     [
         new InputRouter(),
+        new UiRaycaster(),
         new AnimatorSystem(),
         new TweenSystem(),
         new AudioSystem(),

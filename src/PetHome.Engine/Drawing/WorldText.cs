@@ -12,6 +12,8 @@ public sealed class WorldText : Drawable, IVisibleText
 
     public string text = "";
 
+    string? IVisibleText.VisibleText => text.Length > 0 && color.a > 0.01f ? text : null;
+
     /// <summary>Height of a line of text in world units.</summary>
     public float fontSize = 0.5f;
 

@@ -9,14 +9,29 @@ public sealed class InputRouter : EngineSystem
     private readonly List<IPointerHitTester> testers = [];
     private readonly List<Behaviour> scratch = [];
     private GameObject? pressed;
+    private bool clickCancelled;
 
     /// <summary>The object that took the current press, while the pointer is held.</summary>
     public static GameObject? PressedObject => World.GetSystem<InputRouter>()?.pressed;
+
+    /// <summary>
+    /// Turns the current press into a drag of something else (a scroll view moving its list): its release
+    /// is still delivered, but it is no tap.
+    /// </summary>
+    public static void CancelClick()
+    {
+        var router = World.GetSystem<InputRouter>();
+        if (router is not null)
+        {
+            router.clickCancelled = true;
+        }
+    }
 
     public override void Reset()
     {
         testers.Clear();
         pressed = null;
+        clickCancelled = false;
     }
 
     public override void Input()
@@ -40,6 +55,7 @@ public sealed class InputRouter : EngineSystem
         if (Engine.Input.GetMouseButtonDown(0))
         {
             pressed = Target(at, out _);
+            clickCancelled = false;
             Send<IPointerDownHandler>(pressed, static h => h.OnPointerDown());
         }
         else if (Engine.Input.GetMouseButton(0))
@@ -59,7 +75,7 @@ public sealed class InputRouter : EngineSystem
             if (target is not null && target)
             {
                 Send<IPointerUpHandler>(target, static h => h.OnPointerUp());
-                if (Target(at, out _) == target)
+                if (!clickCancelled && Target(at, out _) == target)
                 {
                     Send<IPointerClickHandler>(target, static h => h.OnPointerClick());
                 }

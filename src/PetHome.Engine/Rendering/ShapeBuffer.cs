@@ -311,14 +311,27 @@ public sealed class ShapeBuffer
             new(r.X + radius, r.Y + radius),
             new(r.X + r.Width - radius, r.Y + radius),
         ];
+        var first = into.Count;
         for (var corner = 0; corner < 4; corner++)
         {
             var start = corner * MathF.PI * 0.5f;
             for (var s = 0; s <= segs; s++)
             {
                 var a = start + (s / (float)segs * MathF.PI * 0.5f);
-                into.Add(centres[corner] + new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius));
+                var p = centres[corner] + new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius);
+
+                // Where the radius takes half a side (pills, circles) two corners meet in one point; a repeated
+                // point is a zero-length edge that throws an outline's joins into spikes.
+                if (into.Count == first || Vector2.DistanceSquared(into[^1], p) > 1e-8f)
+                {
+                    into.Add(p);
+                }
             }
+        }
+
+        if (into.Count - first > 1 && Vector2.DistanceSquared(into[^1], into[first]) <= 1e-8f)
+        {
+            into.RemoveAt(into.Count - 1);
         }
     }
 

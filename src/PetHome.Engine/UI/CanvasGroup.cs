@@ -1,6 +1,10 @@
 namespace PetHome.Engine;
 
-/// <summary>Fades a UI subtree and switches its touch handling as a whole.</summary>
+/// <summary>
+/// Fades a UI subtree and switches its touch handling as a whole. A group that is not interactable still
+/// takes touches (so nothing behind it reacts), its controls just ignore them; a group that does not
+/// block raycasts lets touches through to whatever lies below.
+/// </summary>
 public sealed class CanvasGroup : Behaviour
 {
     public float alpha = 1f;
@@ -23,13 +27,13 @@ public sealed class CanvasGroup : Behaviour
         return a;
     }
 
-    /// <summary>False when any group above the object refuses interaction or touches.</summary>
+    /// <summary>False when any group above the object makes its controls non-interactable.</summary>
     public static bool AllowsInteraction(Transform t)
     {
         for (var p = t; p is not null; p = p.parent)
         {
             var g = p.gameObject.GetComponent<CanvasGroup>();
-            if (g is not null && g.enabled && (!g.interactable || !g.blocksRaycasts))
+            if (g is not null && g.enabled && !g.interactable)
             {
                 return false;
             }

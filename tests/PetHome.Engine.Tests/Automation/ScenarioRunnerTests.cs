@@ -43,6 +43,7 @@ public sealed class ScenarioRunnerTests : IDisposable
         Assert.Equal("Biscuit the Bunny", root.GetProperty("save").GetProperty("Name").GetString());
         Assert.Equal("Stage", root.GetProperty("scenes")[0].GetString());
         Assert.Contains("Marker", root.GetProperty("objects").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal("Hello", root.GetProperty("texts").GetProperty("Marker").GetString());
         Assert.True(Clock.Now - start > TimeSpan.FromHours(1.9));
         Assert.True(Time.frameCount < 1000, "quit must end the script");
         Runtime.Quit();
@@ -93,7 +94,7 @@ public sealed class ScenarioRunnerTests : IDisposable
         {
             DataPath = Path.Combine(dir, "data"),
             FirstScene = "Stage",
-            RegisterScenes = () => SceneManager.Register("Stage", _ => new GameObject("Marker")),
+            RegisterScenes = () => SceneManager.Register("Stage", _ => new GameObject("Marker").AddComponent<WorldText>().text = "Hello"),
         },
         new SystemClock());
 

@@ -31,6 +31,32 @@ public sealed class ShapeBufferTests
         Assert.Equal(expected, TriangleArea(buffer), 2);
     }
 
+    [Theory]
+    [InlineData(20f, 20f, 10f)]
+    [InlineData(200f, 20f, 10f)]
+    [InlineData(20f, 200f, 50f)]
+    public void PillAndCircleOutlinesRepeatNoPoint(float width, float height, float radius)
+    {
+        var points = new List<Vector2>();
+        ShapeBuffer.RoundedRectPoints(points, new RectF(0, 0, width, height), radius, 6);
+
+        for (var i = 0; i < points.Count; i++)
+        {
+            Assert.True(Vector2.Distance(points[i], points[(i + 1) % points.Count]) > 1e-3f, $"point {i} repeats");
+        }
+
+        // A repeated point used to throw the outline's joins far out of the shape.
+        var buffer = new ShapeBuffer();
+        buffer.StrokeRoundedRect(new RectF(0, 0, width, height), radius, 6, 4f);
+        var recorder = new RecordingContext();
+        buffer.Draw(new DrawFrame(recorder, new DrawTransform(Matrix4x4.Identity, false), 1f), Color.white);
+        foreach (var v in recorder.Vertices)
+        {
+            Assert.InRange(v.X, -2.2f, width + 2.2f);
+            Assert.InRange(v.Y, -2.2f, height + 2.2f);
+        }
+    }
+
     [Fact]
     public void StrokeOfAStraightLineIsARectangle()
     {

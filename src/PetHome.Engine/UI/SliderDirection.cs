@@ -1,0 +1,7 @@
+namespace PetHome.Engine;
+
+public enum SliderDirection
+{
+    LeftToRight,
+    BottomToTop,
+}
