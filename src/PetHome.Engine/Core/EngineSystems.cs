@@ -6,5 +6,6 @@ internal static class EngineSystems
     public static List<EngineSystem> Create() =>
     [
         new InputRouter(),
+        new PhysicsSystem(),
     ];
 }
