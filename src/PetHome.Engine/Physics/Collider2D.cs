@@ -99,27 +99,26 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>
-    /// The shape as it stands now in the space of <paramref name="body"/>; false when it is too thin to exist.
-    /// <paramref name="onBodyObject"/> says the collider sits on the body's own object, so only offset and scale count.
+    /// The shape as it stands now in the space of the body whose object is <paramref name="carrier"/> (this
+    /// object or a parent); false when it is too thin to exist. It is measured through the local transforms
+    /// in between, so a body moving through the world never makes its child shapes look changed.
     /// </summary>
-    internal bool TryMeasure(Body body, bool onBodyObject, out ShapeInBody shape)
+    internal bool TryMeasure(Transform carrier, out ShapeInBody shape)
     {
         var t = transform;
-        var s = t.lossyScale;
-        var scale = new Vector2(s.X, s.Y);
-        var half = HalfSize(scale);
-        var centre = offset * scale;
-        var angle = 0f;
-        if (!onBodyObject)
+        var toCarrier = Matrix4x4.Identity;
+        var turn = 0f;
+        for (var p = t; !ReferenceEquals(p, carrier); p = p.parent!)
         {
-            var p = t.position;
-            var bodyAngle = body.Rotation;
-            angle = (t.eulerAngles.Z * Mathf.Deg2Rad) - bodyAngle;
-            var fromBody = AetherMath.Rotate(new Vector2(p.X, p.Y) - body.Position.ToNumerics(), -bodyAngle);
-            centre = fromBody + AetherMath.Rotate(centre, angle);
+            toCarrier *= p.localMatrix;
+            turn += p.localEulerAngles.Z;
         }
 
-        shape = new ShapeInBody(centre, half, IsRound ? 0f : angle);
+        toCarrier *= Matrix4x4.CreateScale(carrier.lossyScale);
+        var centre = Vector3.Transform(new Vector3(offset, 0f), toCarrier);
+        var s = t.lossyScale;
+        var half = HalfSize(new Vector2(s.X, s.Y));
+        shape = new ShapeInBody(new Vector2(centre.X, centre.Y), half, IsRound ? 0f : turn * Mathf.Deg2Rad);
         return half.X >= MinimumHalfSize && half.Y >= MinimumHalfSize;
     }
 

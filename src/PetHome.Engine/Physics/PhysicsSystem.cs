@@ -2,8 +2,8 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using Narrowphase = nkast.Aether.Physics2D.Collision.Collision;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Narrowphase = nkast.Aether.Physics2D.Collision.Collision;
 using PhysicsWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace PetHome.Engine;
@@ -310,7 +310,7 @@ public sealed class PhysicsSystem : EngineSystem, IPointerHitTester
             target = rb.body!;
         }
 
-        if (!c.TryMeasure(target, rb is null || ReferenceEquals(rb.transform, c.transform), out var shape))
+        if (!c.TryMeasure(rb is null ? c.transform : rb.transform, out var shape))
         {
             RemoveFixture(c);
             return;
@@ -330,6 +330,9 @@ public sealed class PhysicsSystem : EngineSystem, IPointerHitTester
         c.placedAngle = t.eulerAngles.Z;
         var body = world.CreateBody(c.placedPosition.ToAether(), c.placedAngle * Mathf.Deg2Rad, BodyType.Static);
         body.Tag = c;
+
+        // Both bodies of a pair must opt out of the continuous pass (see Rigidbody2D.CreateBody).
+        body.IgnoreCCD = true;
         c.ownBody = body;
         return body;
     }
