@@ -7,6 +7,7 @@ internal static class EngineSystems
     [
         new InputRouter(),
         new UiRaycaster(),
+        new PhysicsSystem(),
         new AnimatorSystem(),
         new TweenSystem(),
         new AudioSystem(),
