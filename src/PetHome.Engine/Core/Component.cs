@@ -13,6 +13,22 @@ public abstract class Component : EngineObject
 
     public Transform transform => gameObject.transform;
 
+    public override string name
+    {
+        get => owner?.name ?? base.name;
+        set
+        {
+            if (owner is not null)
+            {
+                owner.name = value;
+            }
+            else
+            {
+                base.name = value;
+            }
+        }
+    }
+
     public string tag
     {
         get => gameObject.tag;

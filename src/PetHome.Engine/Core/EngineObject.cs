@@ -6,7 +6,14 @@ namespace PetHome.Engine;
 /// </summary>
 public abstract class EngineObject
 {
-    public string name = "";
+    private string objectName = "";
+
+    /// <summary>The object's name; a component's name is its object's, as the game's rules expect.</summary>
+    public virtual string name
+    {
+        get => objectName;
+        set => objectName = value;
+    }
 
     /// <summary>False once the object has really been destroyed (at the end of the frame it was destroyed in).</summary>
     public bool IsAlive { get; internal set; } = true;

@@ -34,6 +34,7 @@ public sealed class SceneGraphTests : EngineTest
         Assert.Equal(["c", "a", "b"], root.transform.children.Select(t => t.gameObject.name));
         Assert.Equal(2, b.transform.GetSiblingIndex());
         Assert.Same(b, root.transform.Find("b")!.gameObject);
+        Assert.Equal("b", b.transform.name);
 
         b.SetActive(false);
         Assert.Null(GameObject.Find("b"));
