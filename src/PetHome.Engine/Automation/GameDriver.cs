@@ -263,7 +263,10 @@ public sealed class GameDriver
         }
 
         var cam = Camera.main ?? throw new InvalidOperationException($"no camera shows '{go.name}'");
-        var target = go.GetComponent<IPointerTargetCentre>()?.PointerCentre ?? go.transform.position;
+        var collider = go.GetComponent<Collider2D>();
+        var target = collider is { enabled: true }
+            ? new Vector3(collider.bounds.Center, go.transform.position.Z)
+            : go.transform.position;
         var s = cam.WorldToScreenPoint(target);
         return new Vector2(s.X, s.Y);
     }
