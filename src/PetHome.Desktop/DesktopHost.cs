@@ -55,18 +55,13 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     public Letterbox Letterbox => box;
 
-    /// <summary>Whether a windowing system is there to ask (Linux needs an X or Wayland display).</summary>
-    public static bool DisplayAvailable =>
-        !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     public bool ShouldClose => Raylib.WindowShouldClose() || Application.QuitRequested;
 
     /// <summary>Opens the window and loads the fonts; null when no display can be opened.</summary>
     public static DesktopHost? TryOpen(int width = DefaultWidth, int height = DefaultHeight, string? fontFolder = null)
     {
-        if (!DisplayAvailable)
+        using var probe = DisplayProbe.Connect();
+        if (probe is null)
         {
             return null;
         }

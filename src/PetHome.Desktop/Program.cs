@@ -60,12 +60,12 @@ public static class Program
     /// </summary>
     internal static int Run(IGameHost host, CommandLine options)
     {
+        using var signals = new QuitSignals();
         try
         {
             Runtime.Start(GameSetup.CreateOptions(options.DataDir));
-
-            // After the start, which clears any earlier quit request.
-            using var signals = new QuitSignals();
+            Log.Info($"PetHome started ({(host is HeadlessHost ? "headless" : "windowed")}), data in {options.DataDir}");
+            signals.Reapply();
             var code = options.Script is not null ? ScenarioRunner.Run(host, options.Script) : RunFrames(host, options);
             Runtime.Quit();
             return code;

@@ -10,6 +10,7 @@ namespace PetHome.Desktop;
 public sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
+    private volatile bool received;
 
     public QuitSignals()
     {
@@ -21,6 +22,15 @@ public sealed class QuitSignals : IDisposable
         ];
     }
 
+    /// <summary>Asks again for a quit that a game start has cleared (a signal that came while it started).</summary>
+    public void Reapply()
+    {
+        if (received)
+        {
+            Application.Quit();
+        }
+    }
+
     public void Dispose()
     {
         foreach (var r in registrations)
@@ -29,14 +39,18 @@ public sealed class QuitSignals : IDisposable
         }
     }
 
-    private static void OnSignal(PosixSignalContext context)
+    private void OnSignal(PosixSignalContext context)
     {
-        if (Application.QuitRequested)
+        if (received)
         {
             return;
         }
 
         context.Cancel = true;
+
+        // Logged before the flag is up: a game just starting may see the flag and quit at once.
+        Log.Info($"PetHome: quitting on {context.Signal}");
+        received = true;
         Application.Quit();
     }
 }
