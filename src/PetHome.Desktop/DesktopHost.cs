@@ -58,7 +58,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public bool ShouldClose => Raylib.WindowShouldClose() || Application.QuitRequested;
 
     /// <summary>Opens the window and loads the fonts; null when no display can be opened.</summary>
-    public static DesktopHost? TryOpen(int width = DefaultWidth, int height = DefaultHeight, string? fontFolder = null)
+    public static DesktopHost? TryOpen(int width = DefaultWidth, int height = DefaultHeight)
     {
         using var probe = DisplayProbe.Connect();
         if (probe is null)
@@ -80,7 +80,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            return new DesktopHost(RaylibFonts.Load(fontFolder ?? RaylibFonts.DefaultFolder));
+            return new DesktopHost(RaylibFonts.Load(RaylibFonts.DefaultFolder));
         }
         catch
         {

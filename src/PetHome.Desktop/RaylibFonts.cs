@@ -42,6 +42,13 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     public Vector2 Measure(string text, FontStyle style, float size)
     {
         ArgumentNullException.ThrowIfNull(text);
+
+        // raylib measures "" as 0 x 0; an empty line (a blank text input) is still a line tall.
+        if (text.Length == 0)
+        {
+            return new Vector2(0f, size);
+        }
+
         fixed (byte* p = Encode(text))
         {
             return Raylib.MeasureTextEx(Face(style), (sbyte*)p, size, 0f);

@@ -101,6 +101,10 @@ public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixt
     }
 
     [Fact]
+    public void AnEmptyLineIsOneLineTall() =>
+        Assert.Equal(new Vector2(0, 40), window.Host.Context.Fonts.Measure("", FontStyle.Regular, 40));
+
+    [Fact]
     public void ImagesShowTheirCurrentPixelsTopRowFirst()
     {
         var texture = new Texture(2, 2) { smooth = false };
