@@ -8,7 +8,11 @@ public static class GameSetup
 {
     public const string FirstScene = LoadingSceneBuilder.SceneName;
 
-    public static void RegisterScenes() => SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
+    public static void RegisterScenes()
+    {
+        SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
+        SceneManager.Register(DrawingGallery.SceneName, DrawingGallery.Build);
+    }
 
     public static GameOptions CreateOptions(string dataPath, IWallClock? clock = null, int? seed = null, bool logToFile = true) => new()
     {

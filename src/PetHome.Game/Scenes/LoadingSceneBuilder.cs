@@ -22,7 +22,7 @@ public static class LoadingSceneBuilder
         cam.backgroundColor = Color.Hex("#FFE9D6");
 
         var floor = new GameObject("Floor").AddComponent<RectangleShape>();
-        floor.transform.position = new Vector3(0, -4.2f, 5);
+        floor.transform.position = new Vector3(0, -4.7f, 5);
         floor.size = new Vector2(20, 2.4f);
         floor.fillColor = Color.Hex("#C98F68");
         floor.outlineWidth = 0;
@@ -36,7 +36,7 @@ public static class LoadingSceneBuilder
         title.fontStyle = FontStyle.Bold;
         title.color = Ink;
 
-        BuildSpinner(new Vector3(0, -3.35f, 0));
+        BuildSpinner(new Vector3(0, -2.95f, 0));
     }
 
     private static void BuildPaw(Vector3 at)

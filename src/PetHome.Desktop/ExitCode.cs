@@ -1,0 +1,14 @@
+namespace PetHome.Desktop;
+
+/// <summary>What the process tells its caller (scripts and the desktop tests read these).</summary>
+public static class ExitCode
+{
+    public const int Ok = 0;
+    public const int BadArguments = 1;
+    public const int NoDisplay = 2;
+
+    /// <summary>An unexpected error stopped the game; it was logged and the stores were written.</summary>
+    public const int Crashed = 3;
+
+    public const int ScreenshotFailed = 4;
+}

@@ -1,0 +1,173 @@
+using PetHome.Engine;
+using Raylib_cs;
+using Color = PetHome.Engine.Color;
+using Texture = PetHome.Engine.Texture;
+
+namespace PetHome.Desktop;
+
+/// <summary>
+/// Draws the engine's logical frame into the raylib window through one letterbox transform: the frame's
+/// coordinates go in as they are and rlgl scales and centres them. Everything is clipped to the frame's
+/// area, so nothing spills into the bars.
+/// </summary>
+public sealed class RaylibDrawContext : IDrawContext, IDisposable
+{
+    private readonly RaylibFonts fonts;
+    private readonly TextureCache textures = new();
+
+    // Scissor rectangles in window pixels; the first is the frame's area, each later one lies inside the one before.
+    private readonly List<RectF> clips = new(16);
+    private Letterbox box;
+
+    public RaylibDrawContext(RaylibFonts fonts)
+    {
+        ArgumentNullException.ThrowIfNull(fonts);
+        this.fonts = fonts;
+    }
+
+    public IFontMetrics Fonts => fonts;
+
+    public TextureCache Textures => textures;
+
+    /// <summary>Starts a frame between raylib's BeginDrawing and EndDrawing: black bars, the background in the frame.</summary>
+    public void BeginFrame(Letterbox letterbox, Color background)
+    {
+        box = letterbox;
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        // Mirrored drawings (a flipped pet, a negative scale) reverse the winding; both must fill.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.Offset.X, box.Offset.Y, 0f);
+        Rlgl.Scalef(box.Scale, box.Scale, 1f);
+        clips.Clear();
+        clips.Add(box.Content);
+        Scissor(box.Content);
+        FillRect(Screen.rect, background);
+    }
+
+    public void EndFrame()
+    {
+        Raylib.EndScissorMode();
+        clips.Clear();
+        Rlgl.PopMatrix();
+        textures.EndFrame();
+    }
+
+    public void FillTriangles(ReadOnlySpan<Vector2> vertices, Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        if (a == 0 || vertices.Length < 3)
+        {
+            return;
+        }
+
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(r, g, b, a);
+        var n = vertices.Length - (vertices.Length % 3);
+        for (var i = 0; i < n; i++)
+        {
+            Rlgl.Vertex2f(vertices[i].X, vertices[i].Y);
+        }
+
+        Rlgl.End();
+    }
+
+    public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
+    {
+        if (colors.Length < vertices.Length)
+        {
+            throw new ArgumentException($"{vertices.Length} vertices need as many colours, not {colors.Length}.", nameof(colors));
+        }
+
+        Rlgl.Begin(DrawMode.Triangles);
+        var n = vertices.Length - (vertices.Length % 3);
+        for (var i = 0; i < n; i++)
+        {
+            var (r, g, b, a) = colors[i].ToBytes();
+            Rlgl.Color4ub(r, g, b, a);
+            Rlgl.Vertex2f(vertices[i].X, vertices[i].Y);
+        }
+
+        Rlgl.End();
+    }
+
+    public void DrawImage(Texture texture, in Quad quad, RectF uv, Color tint)
+    {
+        var gpu = textures.Get(texture);
+        var (r, g, b, a) = tint.ToBytes();
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(quad.TopLeft.X, quad.TopLeft.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Y + uv.Height);
+        Rlgl.Vertex2f(quad.BottomLeft.X, quad.BottomLeft.Y);
+        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y + uv.Height);
+        Rlgl.Vertex2f(quad.BottomRight.X, quad.BottomRight.Y);
+        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y);
+        Rlgl.Vertex2f(quad.TopRight.X, quad.TopRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawText(string text, FontStyle style, float size, Vector2 topLeft, float rotationDegrees, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var (r, g, b, a) = color.ToBytes();
+        if (a == 0 || text.Length == 0)
+        {
+            return;
+        }
+
+        fonts.Draw(text, style, size, topLeft, rotationDegrees, new Raylib_cs.Color(r, g, b, a));
+    }
+
+    public void PushClip(RectF screenRect)
+    {
+        var clip = Intersect(clips[^1], box.ToWindow(screenRect));
+        clips.Add(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        // The frame's own area is not the drawables' to pop: that would let drawing into the bars.
+        if (clips.Count == 1)
+        {
+            throw new InvalidOperationException("PopClip without a matching PushClip.");
+        }
+
+        clips.RemoveAt(clips.Count - 1);
+        Scissor(clips[^1]);
+    }
+
+    public void Dispose() => textures.Dispose();
+
+    private void FillRect(RectF r, Color color)
+    {
+        ReadOnlySpan<Vector2> quad =
+        [
+            r.Min, new(r.X + r.Width, r.Y), r.Max,
+            r.Min, r.Max, new(r.X, r.Y + r.Height),
+        ];
+        FillTriangles(quad, color);
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
+        return new RectF(min, max - min);
+    }
+
+    /// <summary>Scissors to a window rectangle, edges rounded to the nearest pixel.</summary>
+    private static void Scissor(RectF window)
+    {
+        var x0 = (int)MathF.Round(window.X);
+        var y0 = (int)MathF.Round(window.Y);
+        var x1 = (int)MathF.Round(window.X + window.Width);
+        var y1 = (int)MathF.Round(window.Y + window.Height);
+        Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+    }
+}
