@@ -40,6 +40,8 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     private readonly RaylibFonts fonts;
     private readonly RaylibDrawContext context;
+    private readonly RaylibAudioOutput audio = new();
+    private bool audioTried;
     private Letterbox box;
     private Vector2 pointer = new(float.NaN);
     private int frameRate;
@@ -97,6 +99,14 @@ public sealed class DesktopHost : IGameHost, IDisposable
         FeedKeys();
         FeedText();
         Runtime.Frame(realDeltaSeconds);
+        if (!audioTried)
+        {
+            // Opened once the game runs, so the game's log says whether sound is on.
+            audioTried = true;
+            audio.Start();
+        }
+
+        audio.Pump();
         Raylib.BeginDrawing();
         Draw(box);
         Raylib.EndDrawing();
@@ -146,6 +156,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     public void Dispose()
     {
+        audio.Dispose();
         context.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

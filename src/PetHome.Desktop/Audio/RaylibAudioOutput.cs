@@ -49,6 +49,7 @@ public sealed class RaylibAudioOutput(int sampleRate = AudioOutput.DefaultSample
 
         AudioOutput.SampleRate = SampleRate;
         Raylib.PlayAudioStream(stream);
+        Log.Info($"Audio: playing at {SampleRate} Hz");
         return true;
     }
 
