@@ -375,14 +375,31 @@ internal static class World
             }
         }
 
+        // A waking child may move or destroy its siblings (kept across loads, reparented): walk a copy.
         var kids = go.transform.childList;
-        for (var i = 0; i < kids.Count; i++)
+        if (kids.Count == 0)
         {
-            var child = kids[i].gameObject;
-            if (child.activeSelfFlag)
+            return;
+        }
+
+        var copy = System.Buffers.ArrayPool<Transform>.Shared.Rent(kids.Count);
+        var count = kids.Count;
+        kids.CopyTo(copy);
+        try
+        {
+            for (var i = 0; i < count; i++)
             {
-                ActivateTree(child);
+                var child = copy[i].gameObject;
+                if (child.IsAlive && child.activeInHierarchy)
+                {
+                    ActivateTree(child);
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(copy);
         }
     }
 
@@ -726,10 +743,11 @@ internal static class World
             building = null;
         }
 
-        for (var i = 0; i < scene.roots.Count; i++)
+        // Roots that wake may leave the scene (kept across loads) or make new roots: walk a copy.
+        foreach (var t in scene.roots.ToArray())
         {
-            var root = scene.roots[i].gameObject;
-            if (root.activeSelfFlag)
+            var root = t.gameObject;
+            if (root.activeSelfFlag && root.IsAlive)
             {
                 ActivateTree(root);
             }

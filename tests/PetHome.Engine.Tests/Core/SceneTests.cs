@@ -11,6 +11,14 @@ public sealed class SceneTests : EngineTest
             new GameObject("HomeThing").AddComponent<Finder>();
             new GameObject("Manager");
         });
+        SceneManager.Register("Keeps", _ =>
+        {
+            new GameObject("Keeper").AddComponent<KeepMe>();
+            new GameObject("After").AddComponent<Finder>();
+            var parent = new GameObject("Parent");
+            new GameObject("Mover", parent.transform).AddComponent<KeepMe>();
+            new GameObject("Sibling", parent.transform).AddComponent<Finder>();
+        });
         SceneManager.Register("Side", _ =>
         {
             var p = new GameObject("SideThing").AddComponent<Probe>();
@@ -76,10 +84,34 @@ public sealed class SceneTests : EngineTest
         Assert.Equal(1, SceneManager.sceneCount);
     }
 
+    [Fact]
+    public void ObjectsLeavingTheSceneWhileWakingDoNotStopTheOthersWaking()
+    {
+        SceneManager.LoadScene("Keeps");
+        Runtime.Frame(0.01f);
+        Assert.True(GameObject.Find("After")!.GetComponent<Finder>()!.awake);
+        Assert.True(GameObject.Find("Sibling")!.GetComponent<Finder>()!.awake);
+        Assert.NotNull(GameObject.Find("Mover"));
+    }
+
+    private sealed class KeepMe : Behaviour
+    {
+        protected override void Awake()
+        {
+            transform.SetParent(null);
+            DontDestroyOnLoad(gameObject);
+        }
+    }
+
     private sealed class Finder : Behaviour
     {
         public bool foundInAwake;
+        public bool awake;
 
-        protected override void Awake() => foundInAwake = GameObject.Find("Manager") is not null;
+        protected override void Awake()
+        {
+            awake = true;
+            foundInAwake = GameObject.Find("Manager") is not null;
+        }
     }
 }
