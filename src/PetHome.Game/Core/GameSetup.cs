@@ -6,11 +6,12 @@ namespace PetHome.Game.Core;
 /// <summary>How the game starts: its scenes and the first one shown.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = LoadingSceneBuilder.SceneName;
+    public const string FirstScene = SceneNames.Main;
 
     public static void RegisterScenes()
     {
         SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
         SceneManager.Register(DrawingGallery.SceneName, DrawingGallery.Build);
     }
 

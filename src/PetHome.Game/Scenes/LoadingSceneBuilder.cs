@@ -5,7 +5,7 @@ namespace PetHome.Game.Scenes;
 /// <summary>The first scene: the game's paw mark and name over the living-room colour, and a turning spinner.</summary>
 public static class LoadingSceneBuilder
 {
-    public const string SceneName = "Loading";
+    public const string SceneName = SceneNames.Loading;
 
     private static readonly Color Fur = Color.Hex("#F6A85C");
     private static readonly Color FurShade = Color.Hex("#E08B3E");

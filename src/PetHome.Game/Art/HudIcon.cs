@@ -1,0 +1,67 @@
+using PetHome.Engine;
+
+namespace PetHome.Game.Art;
+
+/// <summary>
+/// A HUD icon drawn in its rectangle: the coin, the diamond, and the white room pictures (heart, apple,
+/// drop, moon) that sit on the meters' coloured badges.
+/// </summary>
+public sealed class HudIcon : Graphic
+{
+    private static readonly Color Gold = Color.Hex("#FFD43B");
+    private static readonly Color GoldDeep = Color.Hex("#F2B418");
+    private static readonly Color Gem = Color.Hex("#7FD8F0");
+    private static readonly Color GemLight = Color.Hex("#C8F1FB");
+    private static readonly Color LeafTint = Color.Hex("#E9FFE0");
+
+    public HudIconKind kind;
+
+    /// <summary>Outline width in canvas pixels for the coloured icons (coin, diamond).</summary>
+    public float outlineWidth = 5f;
+
+    public HudIcon() => raycastTarget = false;
+
+    public override void Draw(in DrawFrame frame)
+    {
+        var r = rectTransform.rect;
+        var half = MathF.Min(r.Width, r.Height) * 0.5f;
+        var centre = r.Center;
+        var parts = IconShapes.Of(kind);
+        var buffer = ShapeBuffer.Shared;
+        Span<Vector2> scaled = stackalloc Vector2[128];
+        for (var p = 0; p < parts.Length; p++)
+        {
+            var unit = parts[p];
+            var n = Math.Min(unit.Length, scaled.Length);
+            for (var i = 0; i < n; i++)
+            {
+                scaled[i] = centre + (unit[i] * half);
+            }
+
+            var points = scaled[..n];
+            buffer.FillPolygon(points);
+            buffer.Draw(frame, Tinted(FillOf(p)));
+            if (IsOutlined(p))
+            {
+                buffer.Stroke(points, outlineWidth, closed: true);
+                buffer.Draw(frame, Tinted(OutlineColor));
+            }
+        }
+    }
+
+    private Color FillOf(int part) => (kind, part) switch
+    {
+        (HudIconKind.Coin, 0) => Gold,
+        (HudIconKind.Coin, _) => GoldDeep,
+        (HudIconKind.Diamond, 0) => Gem,
+        (HudIconKind.Diamond, _) => GemLight,
+        (HudIconKind.Apple, 1) => LeafTint,
+        _ => color,
+    };
+
+    private bool IsOutlined(int part) => kind switch
+    {
+        HudIconKind.Coin or HudIconKind.Diamond => part == 0,
+        _ => false,
+    };
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using PetHome.Engine;
+
+namespace PetHome.Game.Core;
+
+/// <summary>
+/// Keeper of the two currencies and of the few values every part of the game reads during a run: the
+/// room on screen and the sound switch. Balances never go below 0 and are stored at every change.
+/// </summary>
+public sealed class PrefsSave : Behaviour
+{
+    public const int StartCoins = 2000;
+
+    /// <summary>Coins credited for each diamond by the one-time conversion.</summary>
+    public const int CoinsPerDiamond = 4;
+
+    public static PrefsSave? instance;
+    public static int Coins;
+    public static int Diamonds;
+    public static bool IsSound;
+    public static int LastRoom;
+
+    /// <summary>Top-bar label showing the coin balance.</summary>
+    public Text? CoinCount;
+
+    /// <summary>Top-bar label showing the diamond balance.</summary>
+    public Text? DiamondCount;
+
+    protected override void Awake()
+    {
+        if (instance is null || !instance)
+        {
+            instance = this;
+        }
+
+        if (SettingsStore.GetInt(SaveKeys.NotFirstLaunch) != 0)
+        {
+            ConvertDiamondsToCoins();
+        }
+        else if (SceneManager.HasBuilder(Scenes.SceneNames.Intro))
+        {
+            SceneManager.LoadScene(Scenes.SceneNames.Intro, LoadSceneMode.Additive);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Coins = SettingsStore.GetInt(SaveKeys.Coins, StartCoins);
+        Show(CoinCount, Coins);
+
+        // The stored diamond balance is restored at every start; without it the next change would
+        // overwrite the player's diamonds with a count that began at 0.
+        Diamonds = SettingsStore.GetInt(SaveKeys.Diamonds, 0);
+        Show(DiamondCount, Diamonds);
+        IsSound = SaveStore.GetInt(SaveKeys.IsSound, 1) == 1;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Adds <paramref name="delta"/> coins (negative pays), never below 0, and stores the balance.</summary>
+    public void AdCoins(int delta)
+    {
+        Coins = Add(Coins, delta);
+        Show(CoinCount, Coins);
+        SettingsStore.SetInt(SaveKeys.Coins, Coins);
+        SettingsStore.Save();
+    }
+
+    /// <summary>Adds <paramref name="delta"/> diamonds (negative pays), never below 0, and stores the balance.</summary>
+    public void AdDiamonds(int delta)
+    {
+        Diamonds = Add(Diamonds, delta);
+        Show(DiamondCount, Diamonds);
+        SettingsStore.SetInt(SaveKeys.Diamonds, Diamonds);
+        SettingsStore.Save();
+    }
+
+    /// <summary>Once per install: every stored diamond is credited as four coins; the diamonds stay.</summary>
+    public void ConvertDiamondsToCoins()
+    {
+        if (SettingsStore.GetInt(SaveKeys.ConvertIsDone) != 0)
+        {
+            return;
+        }
+
+        SettingsStore.SetInt(SaveKeys.ConvertIsDone, 1);
+        SettingsStore.Save();
+        Coins = SettingsStore.GetInt(SaveKeys.Coins, StartCoins);
+        Diamonds = SettingsStore.GetInt(SaveKeys.Diamonds, 0);
+        AdCoins(Diamonds * CoinsPerDiamond);
+    }
+
+    [ResetStatics]
+    private static void ResetStatics()
+    {
+        instance = null;
+        Coins = 0;
+        Diamonds = 0;
+        IsSound = false;
+        LastRoom = 0;
+        AutomationState.Register("Coins", static () => Coins);
+        AutomationState.Register("Diamonds", static () => Diamonds);
+        AutomationState.Register("LastRoom", static () => LastRoom);
+    }
+
+    private static int Add(int balance, int delta)
+    {
+        var sum = (long)balance + delta;
+        return sum < 0 ? 0 : (int)Math.Min(sum, int.MaxValue);
+    }
+
+    private static void Show(Text? label, int value)
+    {
+        if (label is not null)
+        {
+            label.text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

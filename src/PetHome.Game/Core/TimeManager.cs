@@ -1,0 +1,101 @@
+using System.Collections;
+using PetHome.Engine;
+using PetHome.Game.Home;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.Core;
+
+/// <summary>
+/// Drains the need meters by wall-clock time, also the time the game was closed: it keeps the moment of
+/// the last update as a stamp and, while the home scene is shown, drains the seconds since it every 30 s.
+/// It also decides what is kept when the game quits. Kept across scene loads.
+/// </summary>
+public sealed class TimeManager : Behaviour
+{
+    public const float FirstDelay = 0.5f;
+    public const float Period = 30f;
+
+    public static TimeManager? instance;
+
+    public DateTime currentDate;
+    public DateTime oldDate;
+    public TimeSpan difference;
+
+    protected override void Awake()
+    {
+        if (instance is not null && instance && instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Schedules a meter update half a second from now (every room change calls it).</summary>
+    public void Check() => StartCoroutine(WaitCheck(FirstDelay));
+
+    /// <summary>Renews the stamp and, while the home scene is loaded, saves the four meters.</summary>
+    public void SavePrefs()
+    {
+        SettingsStore.SetString(SaveKeys.SysString, TimeStamp.Now());
+        SettingsStore.Save();
+        if (SceneManager.GetSceneByName(SceneNames.Main) is not null)
+        {
+            ValueManager.instance?.SavePrefs();
+        }
+    }
+
+    /// <summary>Before the tutorial is finished every settings key goes (the next launch is a first one); after it, the stamp and meters are saved.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (SettingsStore.GetInt(SaveKeys.IsTutorial) != 0)
+        {
+            SavePrefs();
+        }
+        else
+        {
+            SettingsStore.DeleteAll();
+        }
+    }
+
+    private IEnumerator WaitCheck(float delay)
+    {
+        if (SceneManager.GetActiveScene().name != SceneNames.Main)
+        {
+            yield break;
+        }
+
+        yield return new WaitForSeconds(delay);
+
+        // "Main" was left while this update waited: its meters are gone. The stamp is left alone too, so
+        // the waiting time is drained by the first update after the return.
+        var meters = ValueManager.instance;
+        if (meters is null || !meters)
+        {
+            yield break;
+        }
+
+        currentDate = Clock.Now;
+        oldDate = TimeStamp.ReadSetting(SaveKeys.SysString);
+        difference = currentDate - oldDate;
+
+        // A clock set back must not refill the meters: nothing is drained and the stamp is renewed.
+        var seconds = Math.Max(0.0, difference.TotalSeconds);
+        meters.RemovePerSecAll((float)seconds);
+        SavePrefs();
+        StartCoroutine(WaitCheck(Period));
+    }
+
+    [ResetStatics]
+    private static void ResetStatics() => instance = null;
+}

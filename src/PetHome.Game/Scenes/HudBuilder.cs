@@ -1,0 +1,99 @@
+using PetHome.Engine;
+using PetHome.Game.Art;
+using PetHome.Game.Core;
+using PetHome.Game.Home;
+
+namespace PetHome.Game.Scenes;
+
+/// <summary>
+/// The home's head-up display: the balances top left, and the room bar at the bottom — one pill a room
+/// with its icon and its meter; the room on screen glows and shows its percentage.
+/// </summary>
+internal static class HudBuilder
+{
+    public const float BarWidth = 400f;
+    public const float Gap = 44f;
+
+    private static readonly (HudIconKind Icon, Color Badge, Color Bar)[] Meters =
+    [
+        (HudIconKind.Heart, Color.Hex("#F27E9C"), Color.Hex("#F594AE")),
+        (HudIconKind.Apple, Color.Hex("#F6A85C"), Color.Hex("#F8B46E")),
+        (HudIconKind.Drop, Color.Hex("#4FB3E8"), Color.Hex("#69C0EE")),
+        (HudIconKind.Moon, Color.Hex("#8D7BE6"), Color.Hex("#A293EC")),
+    ];
+
+    private static readonly Color Track = Color.Hex("#ECE6F2");
+    private static readonly Color Glow = Color.Hex("#FFE58A");
+
+    public static GameObject Build(Transform canvas, PrefsSave prefs, ValueManager meters, RoomManager rooms)
+    {
+        var hud = GameObject.CreateUI("HUD", canvas);
+        ((RectTransform)hud.transform).StretchFull();
+
+        var caseUp = GameObject.CreateUI("CaseUp", hud.transform);
+        ((RectTransform)caseUp.transform).StretchFull();
+        prefs.CoinCount = Balance(caseUp.transform, "CoinCount", HudIconKind.Coin, new Vector2(28f, -24f));
+        prefs.DiamondCount = Balance(caseUp.transform, "DiamondCount", HudIconKind.Diamond, new Vector2(356f, -24f));
+
+        var bar = GameObject.CreateUI("RoomBar", hud.transform);
+        ((RectTransform)bar.transform).StretchFull();
+        for (var room = 0; room < Meters.Length; room++)
+        {
+            var x = ((Canvas.referenceWidth - (Meters.Length * BarWidth) - ((Meters.Length - 1) * Gap)) * 0.5f) + (room * (BarWidth + Gap));
+            meters.RoomValues.Add(Meter(bar.transform, room, x, out var button));
+            button.onClick.AddListener(RoomChange(rooms, room));
+            rooms.Rooms[room].RoomButton = button;
+        }
+
+        rooms.HUD = hud;
+        rooms.CaseUp = caseUp;
+        return hud;
+    }
+
+    private static Action RoomChange(RoomManager rooms, int room) => () => rooms.GoToRoom(room);
+
+    private static Text Balance(Transform parent, string labelName, HudIconKind icon, Vector2 at)
+    {
+        var pill = Ui.Rect(labelName + "Pill", parent, new Vector2(0f, 1f), at, new Vector2(300f, 96f));
+        Ui.Panel(pill, Color.white, 48f);
+        var badge = Ui.Rect(labelName + "Icon", pill, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(76f, 76f));
+        badge.gameObject.AddComponent<HudIcon>().kind = icon;
+        var label = Ui.Rect(labelName, pill, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(184f, 80f));
+        return Ui.Label(label, "0", 52f, FontStyle.Bold, TextAnchor.MiddleCenter);
+    }
+
+    private static RoomValue Meter(Transform parent, int room, float x, out Button button)
+    {
+        var (icon, badgeColour, barColour) = Meters[room];
+
+        // The glow sits behind the pill and shows for the room on screen.
+        var light = Ui.Rect("Light" + room, parent, Vector2.Zero, new Vector2(x - 12f, 58f), new Vector2(BarWidth + 24f, 134f));
+        Ui.Panel(light, Glow, 67f, outline: 0f, shadow: false).raycastTarget = false;
+
+        var pill = Ui.Rect("RoomButton" + room, parent, Vector2.Zero, new Vector2(x, 70f), new Vector2(BarWidth, 110f));
+        var face = Ui.Panel(pill, Color.white, 55f);
+        button = pill.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+
+        // The room on screen has a button that does nothing; it glows instead of greying out.
+        button.disabledColor = Color.white;
+
+        var badge = Ui.Rect("Badge" + room, pill, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(90f, 90f));
+        Ui.Panel(badge, badgeColour, 45f, outline: 6f, shadow: false).raycastTarget = false;
+        var pic = Ui.Centred("Icon" + room, badge, Vector2.Zero, new Vector2(54f, 54f));
+        pic.gameObject.AddComponent<HudIcon>().kind = icon;
+
+        var track = Ui.Rect("Track" + room, pill, new Vector2(0f, 0.5f), new Vector2(118f, 0f), new Vector2(252f, 40f));
+        Ui.Panel(track, Track, 20f, outline: 0f, shadow: false).raycastTarget = false;
+        var fill = Ui.Rect("Img" + room, track, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(252f, 40f));
+        var img = Ui.Panel(fill, barColour, 20f, outline: 0f, shadow: false);
+        img.type = ImageType.Filled;
+        img.fillMethod = FillMethod.Horizontal;
+        img.raycastTarget = false;
+
+        var percent = Ui.Rect("Value" + room, parent, Vector2.Zero, new Vector2(x, 8f), new Vector2(BarWidth, 56f));
+        var label = Ui.Label(percent, "50%", 44f, FontStyle.Bold, TextAnchor.MiddleCenter);
+
+        return new RoomValue { Img = img, Value = label, Light = light.gameObject };
+    }
+}

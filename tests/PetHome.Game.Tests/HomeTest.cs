@@ -1,0 +1,45 @@
+using PetHome.Engine;
+using PetHome.Game.Core;
+using PetHome.Game.Home;
+
+namespace PetHome.Game.Tests;
+
+/// <summary>Boots the real game headless in a fresh data folder, on a wall clock that moves only when told.</summary>
+public abstract class HomeTest : IDisposable
+{
+    protected HomeTest()
+    {
+        Log.ToConsole = false;
+        Game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 7), Start);
+        Game.Frames(2);
+    }
+
+    protected static DateTime Start { get; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
+
+    protected GameHarness Game { get; }
+
+    protected static ValueManager Meters => ValueManager.instance ?? throw new InvalidOperationException("no home scene");
+
+    protected static RoomValue Meter(int room) => Meters.RoomValues[room];
+
+    /// <summary>A later launch: the game quits (its quit rule runs) and starts again on the same folder.</summary>
+    protected void Relaunch()
+    {
+        Game.Restart();
+        Game.Frames(2);
+    }
+
+    /// <summary>Marks the tutorial done, so quitting keeps the settings store.</summary>
+    protected static void FinishTutorial()
+    {
+        SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
+        SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
+        SettingsStore.Save();
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
