@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Engine.Tests.Rendering;
 
 namespace PetHome.Engine.Tests.Drawing;
 

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Engine.Tests.Rendering;
 
 namespace PetHome.Engine.Tests.Particles;
 
@@ -190,7 +191,7 @@ public sealed class ParticleSystemTests : EngineTest
 
         ps.Draw(new DrawFrame(context, new DrawTransform(Matrix4x4.Identity, false), 0.5f));
         Assert.Equal(100 * verticesEach, context.Vertices.Count);
-        Assert.Equal(calls, context.Calls);
+        Assert.Equal(calls, context.Triangles.Count);
         var farthest = 0f;
         foreach (var v in context.Vertices)
         {
@@ -199,7 +200,7 @@ public sealed class ParticleSystemTests : EngineTest
 
         // Half-way through life: half the size, half-way to the end tint, then the frame's alpha on top.
         Assert.Equal(reach, farthest, 0.01f);
-        var c = context.Colors[^1];
+        var c = context.VertexColors[^1];
         Assert.Equal(new Color(0.5f, 0.5f, 0f, 0.25f), c with { r = Round(c.r), g = Round(c.g), b = Round(c.b), a = Round(c.a) });
     }
 
@@ -247,12 +248,11 @@ public sealed class ParticleSystemTests : EngineTest
     {
         context.Clear();
         ps.Draw(new DrawFrame(context, new DrawTransform(ps.transform.localToWorldMatrix, false), 1f));
-        return context.Mean();
+        return context.MeanVertex();
     }
 
     private void Render()
     {
-        context.Clear();
-        FrameRenderer.Render(context);
+        context.Render();
     }
 }

@@ -69,40 +69,6 @@ public sealed class ShapeBufferTests
     {
         var recorder = new RecordingContext();
         buffer.Draw(new DrawFrame(recorder, new DrawTransform(Matrix4x4.Identity, false), 1f), Color.white);
-        var sum = 0f;
-        var v = recorder.Vertices;
-        for (var i = 0; i < v.Count; i += 3)
-        {
-            sum += MathF.Abs(((v[i + 1].X - v[i].X) * (v[i + 2].Y - v[i].Y)) - ((v[i + 2].X - v[i].X) * (v[i + 1].Y - v[i].Y))) * 0.5f;
-        }
-
-        return sum;
-    }
-
-    private sealed class RecordingContext : IDrawContext
-    {
-        public List<Vector2> Vertices { get; } = [];
-
-        public IFontMetrics Fonts => EstimatedFontMetrics.Instance;
-
-        public void FillTriangles(ReadOnlySpan<Vector2> vertices, Color color) => Vertices.AddRange(vertices);
-
-        public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors) => Vertices.AddRange(vertices);
-
-        public void DrawImage(Texture texture, in Quad quad, RectF uv, Color tint)
-        {
-        }
-
-        public void DrawText(string text, FontStyle style, float size, Vector2 topLeft, float rotationDegrees, Color color)
-        {
-        }
-
-        public void PushClip(RectF screenRect)
-        {
-        }
-
-        public void PopClip()
-        {
-        }
+        return recorder.Area();
     }
 }

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Engine.Tests.Rendering;
 
 namespace PetHome.Engine.Tests.UI;
 
@@ -32,7 +33,7 @@ public sealed class ImageTests : UiTest
 
         Draw(image);
 
-        Assert.Equal(200f * 200f * amount, recorder.Area(Color.white), 0);
+        Assert.Equal(200f * 200f * amount, recorder.AreaIn(Color.white), 0);
     }
 
     [Theory]
@@ -44,7 +45,7 @@ public sealed class ImageTests : UiTest
 
         // The square spans x 860..1060 on the screen.
         var edge = left ? 920f : 1000f;
-        foreach (var (a, b, c, _) in recorder.Triangles)
+        foreach (var (a, b, c, _) in recorder.EachTriangle())
         {
             foreach (var p in (Vector2[])[a, b, c])
             {
@@ -64,9 +65,9 @@ public sealed class ImageTests : UiTest
 
         // A half disc of radius 10, then a 50 px straight part up to the cut at 60 px (less what the curve's flat steps shave off).
         var expected = (50f * 20f) + (MathF.PI * 100f * 0.5f);
-        Assert.InRange(recorder.Area(Color.white), expected * 0.99f, expected);
+        Assert.InRange(recorder.AreaIn(Color.white), expected * 0.99f, expected);
         var topLeftmost = float.MaxValue;
-        foreach (var (a, b, c, _) in recorder.Triangles)
+        foreach (var (a, b, c, _) in recorder.EachTriangle())
         {
             foreach (var p in (Vector2[])[a, b, c])
             {
@@ -94,7 +95,7 @@ public sealed class ImageTests : UiTest
         // The panel spans x 810..1110 and y 440..640 on the screen; the shadow hangs below it.
         var fillAndOutline = new RectF(810, 440, 300, 200);
         var shadowBottom = 0f;
-        foreach (var (a, b, c, col) in recorder.Triangles)
+        foreach (var (a, b, c, col) in recorder.EachTriangle())
         {
             foreach (var p in (Vector2[])[a, b, c])
             {
@@ -109,7 +110,7 @@ public sealed class ImageTests : UiTest
             }
         }
 
-        Assert.True(recorder.Area(image.outlineColor) > 0f);
+        Assert.True(recorder.AreaIn(image.outlineColor) > 0f);
         Assert.Equal(640f + 10f + image.shadowSoftness - 4f, shadowBottom, 0);
     }
 
@@ -124,7 +125,7 @@ public sealed class ImageTests : UiTest
 
         Draw(image);
 
-        var (quad, uv, tint) = Assert.Single(recorder.Images);
+        var (_, quad, uv, tint) = Assert.Single(recorder.Images);
         Assert.Equal(new Vector2(860, 440), quad.TopLeft);
         Assert.Equal(new Vector2(910, 640), quad.BottomRight);
         Assert.Equal(new RectF(0.5f, 0f, 0.125f, 1f), uv);
@@ -146,9 +147,8 @@ public sealed class ImageTests : UiTest
 
     private void Draw(Image image)
     {
-        recorder.Clear();
         Frames(1);
-        FrameRenderer.Render(recorder);
+        recorder.Render();
         Assert.True(image.isActiveAndEnabled);
     }
 }

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Engine.Tests.Rendering;
 
 namespace PetHome.Engine.Tests.UI;
 
@@ -45,7 +46,7 @@ public sealed class TextTests : UiTest
 
         Draw();
 
-        var (_, size, topLeft, rotation, _) = Assert.Single(recorder.Texts);
+        var (_, _, size, topLeft, rotation, _) = Assert.Single(recorder.Texts);
         Assert.Equal(20f, size);
         Assert.Equal(0f, rotation, 3);
         Assert.Equal(x, topLeft.X, 3);
@@ -62,7 +63,7 @@ public sealed class TextTests : UiTest
         Draw();
 
         // Turned a quarter counter-clockwise, the local top left (-50, 20) lands at (-40, -100) from the centre.
-        var (_, size, topLeft, rotation, _) = Assert.Single(recorder.Texts);
+        var (_, _, size, topLeft, rotation, _) = Assert.Single(recorder.Texts);
         Assert.Equal(40f, size, 3);
         Assert.Equal(-90f, rotation, 3);
         Assert.Equal(960f - 40f, topLeft.X, 3);
@@ -131,9 +132,8 @@ public sealed class TextTests : UiTest
 
     private void Draw()
     {
-        recorder.Clear();
         Frames(1);
-        FrameRenderer.Render(recorder);
+        recorder.Render();
     }
 
     private List<string> TextsDrawn()

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Engine.Tests.Rendering;
 
 namespace PetHome.Engine.Tests.UI;
 
@@ -44,9 +45,8 @@ public sealed class UiAllocationTests : UiTest
         var recorder = new RecordingContext();
         for (var i = 0; i < 40; i++)
         {
-            recorder.Clear();
             Runtime.Frame(1f / 30f);
-            FrameRenderer.Render(recorder);
+            recorder.Render();
         }
 
         long inFrames = 0;
@@ -56,8 +56,7 @@ public sealed class UiAllocationTests : UiTest
             var t0 = GC.GetAllocatedBytesForCurrentThread();
             Runtime.Frame(1f / 30f);
             var t1 = GC.GetAllocatedBytesForCurrentThread();
-            recorder.Clear();
-            FrameRenderer.Render(recorder);
+            recorder.Render();
             inFrames += t1 - t0;
             inRender += GC.GetAllocatedBytesForCurrentThread() - t1;
         }
