@@ -9,6 +9,7 @@ namespace PetHome.Bench;
 /// tweens and 50 timed sequences waiting. The goal is no allocation per frame in steady state.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameBenchmark
 {
     private string dataPath = "";

@@ -5,6 +5,7 @@ namespace PetHome.Bench;
 
 /// <summary>Writing both stores to disk with a game's worth of keys (about 150 in each).</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class StoreBenchmark
 {
     private string dataPath = "";
