@@ -1,5 +1,4 @@
-using System.Text.Json;
-using PetHome.Engine;
+using PetHome.Game.Core;
 
 namespace PetHome.Game.Home;
 
@@ -13,55 +12,31 @@ public sealed record MeterTuning(float RemovePer, float AddPer, float LevelPer)
     /// <summary>The rates in room order; a missing or wrong entry stops the start with a message naming it.</summary>
     public static MeterTuning[] Load()
     {
-        var text = Resources.LoadText(FileName) ?? throw new InvalidDataException($"{FileName}: the file is missing from Assets.");
-        return Parse(text);
+        using var file = AssetJson.Load(FileName);
+        return Read(file);
     }
 
     public static MeterTuning[] Parse(string json)
     {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{FileName}: not valid JSON ({e.Message}).", e);
-        }
-
-        using (doc)
-        {
-            var result = new MeterTuning[Rooms.Length];
-            for (var i = 0; i < Rooms.Length; i++)
-            {
-                if (!doc.RootElement.TryGetProperty(Rooms[i], out var entry) || entry.ValueKind != JsonValueKind.Object)
-                {
-                    throw new InvalidDataException($"{FileName}: '{Rooms[i]}' is missing.");
-                }
-
-                result[i] = new MeterTuning(
-                    Rate(entry, Rooms[i], nameof(RemovePer), positive: true),
-                    Rate(entry, Rooms[i], nameof(AddPer), positive: false),
-                    Rate(entry, Rooms[i], nameof(LevelPer), positive: false));
-            }
-
-            return result;
-        }
+        using var file = AssetJson.Parse(FileName, json);
+        return Read(file);
     }
 
-    private static float Rate(JsonElement entry, string room, string field, bool positive)
+    private static MeterTuning[] Read(AssetJson file)
     {
-        if (!entry.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.Number)
+        var result = new MeterTuning[Rooms.Length];
+        for (var i = 0; i < Rooms.Length; i++)
         {
-            throw new InvalidDataException($"{FileName}: '{room}.{field}' is missing or not a number.");
+            var room = Rooms[i];
+            var entry = file.Object(file.Root, room, room);
+
+            // Reminders divide by the drain rate, so it must be above 0.
+            result[i] = new MeterTuning(
+                file.Number(entry, nameof(RemovePer), room + "." + nameof(RemovePer), 0f, exclusive: true),
+                file.Number(entry, nameof(AddPer), room + "." + nameof(AddPer), 0f),
+                file.Number(entry, nameof(LevelPer), room + "." + nameof(LevelPer), 0f));
         }
 
-        var f = v.GetSingle();
-        if (!float.IsFinite(f) || f < 0f || (positive && f == 0f))
-        {
-            throw new InvalidDataException($"{FileName}: '{room}.{field}' must be {(positive ? "above 0" : "0 or more")}, not {f}.");
-        }
-
-        return f;
+        return result;
     }
 }

@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.Pet;
 
 namespace PetHome.Game.Home;
 
@@ -13,6 +14,9 @@ public sealed class RoomManager : Behaviour
 
     /// <summary>The rooms in index order: living room, kitchen, bathroom, bedroom, wardrobe.</summary>
     public List<Room> Rooms = [];
+
+    /// <summary>The pet.</summary>
+    public CharacterControll? Main;
 
     /// <summary>The head-up display.</summary>
     public GameObject? HUD;
@@ -62,8 +66,28 @@ public sealed class RoomManager : Behaviour
             }
         }
 
+        PlacePet(room);
         ValueManager.instance?.EDLight(room);
         TimeManager.instance?.Check();
+    }
+
+    /// <summary>The wardrobe dresses the pet in its own set and spot; elsewhere it stands in the room (or lies in bed).</summary>
+    private void PlacePet(int room)
+    {
+        if (Main is null || !Main)
+        {
+            return;
+        }
+
+        if (room == ValueManager.Wardrobe)
+        {
+            Main.SetAnimator(3);
+            Main.GoToRoom(8);
+        }
+        else
+        {
+            Main.GoToRoom(ValueManager.IsSleeping ? CharacterControll.InBed : room);
+        }
     }
 
     [ResetStatics]

@@ -33,6 +33,8 @@ public sealed class ValueManager : Behaviour
     /// <summary>Where level progress goes; the level system connects here when it starts.</summary>
     public static Action<float>? LevelProgress;
 
+    public RoomManager? RoomMng;
+
     /// <summary>The night overlay shown while the pet sleeps.</summary>
     public GameObject? NightMode;
 
@@ -60,6 +62,11 @@ public sealed class ValueManager : Behaviour
         }
 
         IsDirty = SaveStore.GetInt(SaveKeys.IsDirty) == 1;
+        var pet = RoomMng?.Main;
+        if (pet is not null && pet)
+        {
+            pet.DirtyTex(IsDirty ? 0 : 1);
+        }
     }
 
     protected override void OnDestroy()

@@ -1,0 +1,104 @@
+using System.Text.Json;
+using PetHome.Engine;
+
+namespace PetHome.Game.Core;
+
+/// <summary>
+/// Reads the tuning files of Assets/ and checks them: every error names the file and the field, so a
+/// broken catalogue stops the start with a message a designer can act on.
+/// </summary>
+public sealed class AssetJson : IDisposable
+{
+    private readonly JsonDocument doc;
+
+    private AssetJson(string fileName, JsonDocument doc)
+    {
+        FileName = fileName;
+        this.doc = doc;
+    }
+
+    public string FileName { get; }
+
+    public JsonElement Root => doc.RootElement;
+
+    public static AssetJson Load(string fileName)
+    {
+        var text = Resources.LoadText(fileName) ?? throw new InvalidDataException($"{fileName}: the file is missing from Assets.");
+        return Parse(fileName, text);
+    }
+
+    public static AssetJson Parse(string fileName, string json)
+    {
+        try
+        {
+            return new AssetJson(fileName, JsonDocument.Parse(json));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{fileName}: not valid JSON ({e.Message}).", e);
+        }
+    }
+
+    public JsonElement Object(JsonElement parent, string field, string path)
+    {
+        if (!parent.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.Object)
+        {
+            throw Fault(path, "is missing or not an object");
+        }
+
+        return v;
+    }
+
+    public JsonElement Array(JsonElement parent, string field, string path)
+    {
+        if (!parent.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.Array)
+        {
+            throw Fault(path, "is missing or not a list");
+        }
+
+        return v;
+    }
+
+    /// <summary>A finite number, at least <paramref name="min"/> (and above it when <paramref name="exclusive"/>).</summary>
+    public float Number(JsonElement parent, string field, string path, float min = float.NegativeInfinity, bool exclusive = false)
+    {
+        if (!parent.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.Number)
+        {
+            throw Fault(path, "is missing or not a number");
+        }
+
+        var f = v.GetSingle();
+        if (!float.IsFinite(f) || f < min || (exclusive && f == min))
+        {
+            throw Fault(path, $"must be {(exclusive ? "above" : "at least")} {min}, not {f}");
+        }
+
+        return f;
+    }
+
+    public string Text(JsonElement parent, string field, string path)
+    {
+        if (!parent.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.String)
+        {
+            throw Fault(path, "is missing or not text");
+        }
+
+        return v.GetString()!;
+    }
+
+    /// <summary>A list of three numbers, [x, y, z].</summary>
+    public Vector3 Vector(JsonElement parent, string field, string path)
+    {
+        var a = Array(parent, field, path);
+        if (a.GetArrayLength() != 3 || a.EnumerateArray().Any(e => e.ValueKind != JsonValueKind.Number))
+        {
+            throw Fault(path, "must be a list of three numbers");
+        }
+
+        return new Vector3(a[0].GetSingle(), a[1].GetSingle(), a[2].GetSingle());
+    }
+
+    public InvalidDataException Fault(string path, string problem) => new($"{FileName}: '{path}' {problem}.");
+
+    public void Dispose() => doc.Dispose();
+}

@@ -1,0 +1,39 @@
+using PetHome.Game.Home;
+using PetHome.Game.Pet;
+
+namespace PetHome.Game.Tests.Core;
+
+public sealed class AssetTests
+{
+    [Fact]
+    public void TheShippedTuningLoadsAndEmptiesFullMetersInEightToTwentyFourHours()
+    {
+        var meters = MeterTuning.Load();
+        Assert.Equal(4, meters.Length);
+        Assert.All(meters, m => Assert.InRange(100f / m.RemovePer / 3600f, 8f, 24f));
+        Assert.Equal(12, CharacterRoomScriptable.Load().Rooms.Count);
+    }
+
+    [Theory]
+    [InlineData("{}", "'living' is missing")]
+    [InlineData("""{"living":{"RemovePer":0,"AddPer":1,"LevelPer":1}}""", "'living.RemovePer' must be above 0")]
+    [InlineData("""{"living":{"RemovePer":1,"AddPer":-1,"LevelPer":1}}""", "'living.AddPer' must be at least 0")]
+    [InlineData("""{"living":{"RemovePer":1,"AddPer":"x","LevelPer":1}}""", "'living.AddPer' is missing or not a number")]
+    [InlineData("{", "not valid JSON")]
+    public void ABrokenMeterFileNamesTheFileAndTheField(string json, string message)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => MeterTuning.Parse(json));
+        Assert.StartsWith(MeterTuning.FileName + ":", e.Message, StringComparison.Ordinal);
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("""{"placements":[]}""", "must list the 12 placements")]
+    [InlineData("""{"placements":[{"name":"a","position":[0,0],"rotation":[0,0,0],"scale":[1,1,1]}]}""", "'placements[0].position' must be a list of three numbers")]
+    [InlineData("""{"placements":[{"name":"a","position":[0,0,0],"rotation":[0,0,0],"scale":[0,1,1]}]}""", "'placements[0].scale' must be above 0")]
+    public void ABrokenPlacementFileNamesTheField(string json, string message)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => CharacterRoomScriptable.Parse(json));
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+}
