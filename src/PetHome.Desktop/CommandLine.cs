@@ -19,7 +19,8 @@ public sealed record CommandLine
           --headless             run without a window (nothing is drawn)
           --script FILE          play a scenario file, then exit with its result
           --scene NAME           start in the named scene instead of the first one
-          --gallery              start in the gallery of the drawing components
+          --gallery [NAME]       show one item of the gallery (a pet state, a look, "drawing") alone
+          --gallery --list       print the names of the gallery's items, one a line
           --help                 show this help
         Exit codes: 0 done, 1 bad arguments, 2 no display, 3 stopped by an error, 4 screenshot not saved.
 
@@ -45,6 +46,12 @@ public sealed record CommandLine
     /// <summary>The scene to start in; null starts the game's first scene.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Print the gallery's item names and exit.</summary>
+    public bool ListGallery { get; init; }
+
+    /// <summary>The prefix of the scenes that show one gallery item each.</summary>
+    public const string GalleryPrefix = "gallery:";
+
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out CommandLine? result, out string error)
     {
         ArgumentNullException.ThrowIfNull(args);
@@ -68,7 +75,15 @@ public sealed record CommandLine
 
             if (name == "--gallery")
             {
-                options = options with { Scene = DrawingGallery.SceneName };
+                // The item name is optional: a bare --gallery shows the drawing components.
+                var item = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "drawing";
+                options = options with { Scene = GalleryPrefix + item };
+                continue;
+            }
+
+            if (name == "--list")
+            {
+                options = options with { ListGallery = true };
                 continue;
             }
 

@@ -26,6 +26,17 @@ public static class Program
             return ExitCode.Ok;
         }
 
+        if (options.ListGallery)
+        {
+            GameSetup.RegisterScenes();
+            foreach (var scene in SceneManager.BuilderNames.Where(n => n.StartsWith(CommandLine.GalleryPrefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+            {
+                Console.Out.WriteLine(scene[CommandLine.GalleryPrefix.Length..]);
+            }
+
+            return ExitCode.Ok;
+        }
+
         if (options.Headless)
         {
             return Run(new HeadlessHost(), options);

@@ -92,6 +92,18 @@ public sealed class AppTests : IDisposable
     }
 
     [Fact]
+    public void TheGalleryListsItsItemsAndAnUnknownSceneIsABadArgument()
+    {
+        var list = AppProcess.Run(["--gallery", "--list"], NoDisplay);
+        Assert.Equal(ExitCode.Ok, list.ExitCode);
+        Assert.Contains("drawing", list.StdOut.Split('\n', StringSplitOptions.TrimEntries));
+
+        var bad = AppProcess.Run(["--headless", "--scene", "Nowhere", "--frames", "1", "--data-dir", temp["data"]], NoDisplay);
+        Assert.Equal(ExitCode.BadArguments, bad.ExitCode);
+        Assert.Contains("Nowhere", bad.StdErr, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void SigtermEndsTheGameThroughItsOwnQuit()
     {
         var log = Path.Combine(temp["data"], "pethome.log");

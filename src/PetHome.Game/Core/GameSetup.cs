@@ -12,7 +12,7 @@ public static class GameSetup
     {
         SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
-        SceneManager.Register(DrawingGallery.SceneName, DrawingGallery.Build);
+        SceneManager.Register("gallery:drawing", DrawingGallery.Build);
     }
 
     public static GameOptions CreateOptions(string dataPath, IWallClock? clock = null, int? seed = null, bool logToFile = true) => new()
