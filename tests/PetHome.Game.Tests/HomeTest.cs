@@ -11,7 +11,7 @@ public abstract class HomeTest : IDisposable
     {
         Log.ToConsole = false;
         Game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 7), Start);
-        Game.Frames(2);
+        EnterHome();
     }
 
     protected static DateTime Start { get; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
@@ -26,6 +26,14 @@ public abstract class HomeTest : IDisposable
     protected void Relaunch()
     {
         Game.Restart();
+        EnterHome();
+    }
+
+    /// <summary>From the loading screen into the home, as a player does: wait for the button, press it.</summary>
+    private void EnterHome()
+    {
+        Game.RealSeconds(1.1f);
+        Game.Tap("ButtonClick");
         Game.Frames(2);
     }
 

@@ -6,7 +6,7 @@ namespace PetHome.Game.Core;
 /// <summary>How the game starts: its scenes and the first one shown.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = SceneNames.Main;
+    public const string FirstScene = SceneNames.Loading;
 
     public static void RegisterScenes()
     {

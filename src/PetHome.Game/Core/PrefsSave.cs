@@ -1,5 +1,9 @@
+using System.Collections;
 using System.Globalization;
 using PetHome.Engine;
+using PetHome.Game.Home;
+using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Core;
 
@@ -37,9 +41,9 @@ public sealed class PrefsSave : Behaviour
         {
             ConvertDiamondsToCoins();
         }
-        else if (SceneManager.HasBuilder(Scenes.SceneNames.Intro))
+        else if (SceneManager.HasBuilder(SceneNames.Intro))
         {
-            SceneManager.LoadScene(Scenes.SceneNames.Intro, LoadSceneMode.Additive);
+            SceneManager.LoadScene(SceneNames.Intro, LoadSceneMode.Additive);
         }
     }
 
@@ -81,6 +85,23 @@ public sealed class PrefsSave : Behaviour
         SettingsStore.Save();
     }
 
+    /// <summary>Opens the level map, once the tutorial is over, from any room but the wardrobe and not over cooking.</summary>
+    public void GoToMapLevel()
+    {
+        if (UIManager.InUI || SettingsStore.GetInt(SaveKeys.IsTutorial) != 1)
+        {
+            return;
+        }
+
+        if (SceneManager.GetSceneByName(SceneNames.Main) is not null
+            && (LastRoom == ValueManager.Wardrobe || SceneManager.GetSceneByName(SceneNames.Cooking) is not null))
+        {
+            return;
+        }
+
+        StartCoroutine(WaitMapMap());
+    }
+
     /// <summary>Once per install: every stored diamond is credited as four coins; the diamonds stay.</summary>
     public void ConvertDiamondsToCoins()
     {
@@ -94,6 +115,24 @@ public sealed class PrefsSave : Behaviour
         Coins = SettingsStore.GetInt(SaveKeys.Coins, StartCoins);
         Diamonds = SettingsStore.GetInt(SaveKeys.Diamonds, 0);
         AdCoins(Diamonds * CoinsPerDiamond);
+    }
+
+    private IEnumerator WaitMapMap()
+    {
+        UIManager.InUI = true;
+        yield return new WaitForSeconds(0.3f);
+        EnumControl.CurrectState = EnumControl.What.UI;
+        if (SceneManager.HasBuilder(SceneNames.MapLevel))
+        {
+            SceneManager.LoadScene(SceneNames.MapLevel, LoadSceneMode.Additive);
+        }
+        else
+        {
+            // Without the map in this build the home must not stay locked behind a panel that never opens.
+            Log.Warning("The level map is not part of this build yet");
+            UIManager.InUI = false;
+            EnumControl.CurrectState = EnumControl.What.None;
+        }
     }
 
     [ResetStatics]

@@ -2,15 +2,27 @@ using PetHome.Engine;
 
 namespace PetHome.Game.Home;
 
-/// <summary>One room of the home: its scenery, its overlay of controls and its button in the room bar.</summary>
+/// <summary>One room of the home: its scenery, its controls, its button in the room bar, lights and hints.</summary>
 public sealed class Room
 {
     /// <summary>The room's scenery.</summary>
     public GameObject? Roomm;
 
-    /// <summary>The room's own controls over the scenery.</summary>
+    /// <summary>The room's own controls over the scenery (for the living room, with a fade group).</summary>
     public GameObject? RoomCaseCanvas;
+
+    /// <summary>Element 0: the room's action layer, shown once the tutorial is finished; in the kitchen element 1 too.</summary>
+    public List<GameObject> CanvasRoom = [];
+
+    /// <summary>Element 0: the layer of the furniture-arranging mode.</summary>
+    public List<GameObject> ArrangCanvas = [];
 
     /// <summary>The room's button in the room bar; not interactive while the room is shown.</summary>
     public Button? RoomButton;
+
+    /// <summary>The room's warning lights.</summary>
+    public List<GameObject> Lights = [];
+
+    /// <summary>The room's hints, in the order they are offered.</summary>
+    public List<Tutoriall> Tutorials = [];
 }

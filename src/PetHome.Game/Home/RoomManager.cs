@@ -1,15 +1,21 @@
+using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Pet;
+using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Home;
 
 /// <summary>
-/// The hub of the home: every room change goes through <see cref="GoToRoom"/>, which shows the room,
-/// lights its meter and schedules a meter update.
+/// The hub of the home: every room change goes through <see cref="GoToRoom"/>, which shows the room, places
+/// the pet, lights its meter, schedules a meter update and refreshes lights and hints. It also opens the
+/// side scenes and leaves the home for the mini-games.
 /// </summary>
 public sealed class RoomManager : Behaviour
 {
+    public const int KitchenLowMeter = 20;
+
     public static RoomManager? instance;
 
     /// <summary>The rooms in index order: living room, kitchen, bathroom, bedroom, wardrobe.</summary>
@@ -53,7 +59,193 @@ public sealed class RoomManager : Behaviour
     {
         PrefsSave.LastRoom = room;
         SaveStore.SetInt(SaveKeys.LastRoom, room);
+        ShowOnly(room);
 
+        var tutorialDone = SettingsStore.GetInt(SaveKeys.IsTutorial) != 0;
+        var r = Rooms[room];
+        if (r.CanvasRoom.Count > 0)
+        {
+            r.CanvasRoom[0].SetActive(tutorialDone);
+            if (room == ValueManager.Kitchen && r.CanvasRoom.Count > 1 && tutorialDone)
+            {
+                r.CanvasRoom[1].SetActive(true);
+            }
+        }
+
+        if (r.ArrangCanvas.Count > 0)
+        {
+            r.ArrangCanvas[0].SetActive(false);
+        }
+
+        PlacePet(room);
+        ValueManager.instance?.EDLight(room);
+        TimeManager.instance?.Check();
+        EnumControl.CurrectState = EnumControl.What.None;
+        EDLights(1);
+        if (tutorialDone)
+        {
+            CheckTutorial();
+        }
+    }
+
+    /// <summary>Updates (1) or switches off (0) the warning lights of the room on screen.</summary>
+    public void EDLights(int on)
+    {
+        var room = PrefsSave.LastRoom;
+        if (room < 0 || room >= Rooms.Count)
+        {
+            return;
+        }
+
+        var lights = Rooms[room].Lights;
+        if (lights.Count == 0)
+        {
+            return;
+        }
+
+        var meters = ValueManager.instance;
+        if (on == 1 && room == ValueManager.Kitchen)
+        {
+            lights[0].SetActive(meters is not null && meters && meters.RoomValues[ValueManager.Kitchen].Valuee < KitchenLowMeter);
+        }
+        else if (on == 1 && room == ValueManager.Wc)
+        {
+            lights[0].SetActive(ValueManager.IsInTeeths);
+            if (lights.Count > 1)
+            {
+                lights[1].SetActive(ValueManager.IsDirty);
+            }
+        }
+        else
+        {
+            foreach (var light in lights)
+            {
+                light.SetActive(on == 1);
+            }
+        }
+    }
+
+    /// <summary>Shows the first unfinished hint of the room on screen, and only that one.</summary>
+    public void CheckTutorial()
+    {
+        var room = PrefsSave.LastRoom;
+        if (room < 0 || room >= Rooms.Count)
+        {
+            return;
+        }
+
+        var hints = Rooms[room].Tutorials;
+        foreach (var hint in hints)
+        {
+            hint.DisableAll();
+        }
+
+        for (var n = 0; n < hints.Count; n++)
+        {
+            if (SaveStore.GetInt(SaveKeys.RoomTutorial(room, n)) == 0)
+            {
+                hints[n].EnableAll();
+                return;
+            }
+        }
+    }
+
+    /// <summary>Marks hint <paramref name="n"/> of the room on screen as done and shows the next one.</summary>
+    public void SetTutorialFinish(int n)
+    {
+        SaveStore.SetInt(SaveKeys.RoomTutorial(PrefsSave.LastRoom, n), 1);
+        CheckTutorial();
+    }
+
+    /// <summary>1 sets the home up for the intro; 0 ends the intro and opens the living room.</summary>
+    public void GoToIntro(int i)
+    {
+        if (i == 1)
+        {
+            DisableRooms();
+            HUD?.SetActive(false);
+            Main?.GoToRoom(0);
+            Main?.SetAnimator(7);
+            EnumControl.CurrectState = EnumControl.What.UI;
+            CaseUp?.SetActive(false);
+            Main?.EDColl(0);
+            return;
+        }
+
+        SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
+        SettingsStore.Save();
+        SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
+        SettingsStore.Save();
+        if (SceneManager.GetSceneByName(SceneNames.Intro) is not null)
+        {
+            SceneManager.UnloadSceneAsync(SceneNames.Intro);
+        }
+
+        EnumControl.CurrectState = EnumControl.What.None;
+        HUD?.SetActive(true);
+        Main?.SetAnimator(0);
+        GoToRoom(ValueManager.Living);
+        Main?.EDColl(1);
+        CaseUp?.SetActive(true);
+    }
+
+    /// <summary>Opens the cooking scene over the home, unless a panel covers it.</summary>
+    public void GoToCooking() => OpenSide(SceneNames.Cooking);
+
+    /// <summary>Opens the make-up studio over the home, unless a panel covers it.</summary>
+    public void GoToMakeUp() => OpenSide(SceneNames.MakeUp);
+
+    /// <summary>Hides every room's scenery and controls, for a side scene that takes the screen.</summary>
+    public void DisableRooms()
+    {
+        foreach (var r in Rooms)
+        {
+            r.Roomm?.SetActive(false);
+            r.RoomCaseCanvas?.SetActive(false);
+        }
+    }
+
+    /// <summary>Leaves the home for a mini-game after a short real-time pause.</summary>
+    public void GoToMiniGame(string scene)
+    {
+        DOTween.KillAll();
+        StartCoroutine(WaitForMini(scene));
+    }
+
+    /// <summary>Leaves the home for another scene at once.</summary>
+    public void GoToScene(string scene)
+    {
+        DOTween.KillAll();
+        SceneManager.LoadScene(scene);
+    }
+
+    [ResetStatics]
+    private static void ResetStatics() => instance = null;
+
+    private IEnumerator WaitForMini(string scene)
+    {
+        yield return new WaitForSecondsRealtime(0.3f);
+        SceneManager.LoadScene(scene);
+    }
+
+    private static void OpenSide(string scene)
+    {
+        if (UIManager.InUI)
+        {
+            return;
+        }
+
+        if (!SceneManager.HasBuilder(scene))
+        {
+            Log.Warning($"The scene '{scene}' is not part of this build yet");
+            return;
+        }
+
+        SceneManager.LoadScene(scene, LoadSceneMode.Additive);
+    }
+
+    private void ShowOnly(int room)
+    {
         for (var i = 0; i < Rooms.Count; i++)
         {
             var r = Rooms[i];
@@ -65,10 +257,6 @@ public sealed class RoomManager : Behaviour
                 r.RoomButton.interactable = !shown;
             }
         }
-
-        PlacePet(room);
-        ValueManager.instance?.EDLight(room);
-        TimeManager.instance?.Check();
     }
 
     /// <summary>The wardrobe dresses the pet in its own set and spot; elsewhere it stands in the room (or lies in bed).</summary>
@@ -89,7 +277,4 @@ public sealed class RoomManager : Behaviour
             Main.GoToRoom(ValueManager.IsSleeping ? CharacterControll.InBed : room);
         }
     }
-
-    [ResetStatics]
-    private static void ResetStatics() => instance = null;
 }

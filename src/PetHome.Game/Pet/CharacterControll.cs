@@ -436,6 +436,9 @@ public sealed class CharacterControll : Behaviour
         }
     }
 
+    /// <summary>The intro's last event: the intro ends and the home opens.</summary>
+    public void ExitIntro() => RoomManager.instance?.GoToIntro(0);
+
     /// <summary>A nightmare in the bed view: 0 makes the pet start up scared.</summary>
     public void CallReactionNightMare(int i)
     {

@@ -1,8 +1,9 @@
 using PetHome.Engine;
+using PetHome.Game.Core;
 
 namespace PetHome.Game.Scenes;
 
-/// <summary>The first scene: the game's paw mark and name over the living-room colour, and a turning spinner.</summary>
+/// <summary>The first scene: the game's paw mark and name, a turning spinner, then the start button.</summary>
 public static class LoadingSceneBuilder
 {
     public const string SceneName = SceneNames.Loading;
@@ -11,7 +12,7 @@ public static class LoadingSceneBuilder
     private static readonly Color FurShade = Color.Hex("#E08B3E");
     private static readonly Color Cream = Color.Hex("#FFE8CC");
     private static readonly Color Ear = Color.Hex("#FFB3C1");
-    private static readonly Color Ink = Color.Hex("#3B2A3F");
+    private static readonly Color Play = Color.Hex("#7ACB6A");
 
     public static void Build(Scene scene)
     {
@@ -27,16 +28,36 @@ public static class LoadingSceneBuilder
         floor.fillColor = Color.Hex("#C98F68");
         floor.outlineWidth = 0;
 
-        BuildPaw(new Vector3(0, 1.1f, 0));
+        BuildPaw(new Vector3(0, 1.3f, 0));
 
         var title = new GameObject("Title").AddComponent<WorldText>();
-        title.transform.position = new Vector3(0, -1.7f, 0);
+        title.transform.position = new Vector3(0, -1.5f, 0);
         title.text = "PetHome";
         title.fontSize = 1.1f;
         title.fontStyle = FontStyle.Bold;
-        title.color = Ink;
+        title.color = Ui.Ink;
 
-        BuildSpinner(new Vector3(0, -2.95f, 0));
+        var manager = new GameObject(nameof(LoadingManager)).AddComponent<LoadingManager>();
+        manager.CircleLoading = BuildSpinner(new Vector3(0, -2.85f, 0));
+
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var button = Ui.Rect("ButtonClick", canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, 175f), new Vector2(420f, 130f));
+        var face = Ui.Panel(button, Play, 65f, outline: 8f);
+        var start = button.gameObject.AddComponent<Button>();
+        start.targetGraphic = face;
+        start.onClick.AddListener(manager.ClickButton);
+        var label = Ui.Label(Ui.Centred("ButtonClickLabel", button, Vector2.Zero, new Vector2(380f, 110f)), "Play", 64f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        label.color = Color.white;
+        label.outlineColor = Ui.Ink;
+        label.outlineWidth = 3f;
+        manager.ButtonClick = button.gameObject;
+
+        var delete = Ui.Rect("DeleteSave", canvas.transform, new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(300f, 60f));
+        delete.gameObject.AddComponent<Image>().color = Color.clear;
+        delete.gameObject.AddComponent<Button>().onClick.AddListener(manager.DeleteSave);
+        manager.DeleteLabel = Ui.Label(Ui.Centred("DeleteSaveLabel", delete, Vector2.Zero, new Vector2(300f, 60f)), "Delete save", 28f, FontStyle.Regular, TextAnchor.MiddleRight);
+        manager.DeleteLabel.color = Ui.Ink.WithAlpha(0.6f);
     }
 
     private static void BuildPaw(Vector3 at)
@@ -75,7 +96,7 @@ public static class LoadingSceneBuilder
         paw.transform.DOPunchScale(new Vector3(0.06f, 0.06f, 0), 2f, 2, 0.5f).SetLoops(-1);
     }
 
-    private static void BuildSpinner(Vector3 at)
+    private static GameObject BuildSpinner(Vector3 at)
     {
         var spinner = new GameObject("CircleLoading");
         spinner.transform.position = at;
@@ -90,7 +111,6 @@ public static class LoadingSceneBuilder
             dot.outlineWidth = 3;
         }
 
-        // One turn a second, as the loading spinner does.
-        spinner.transform.DOLocalRotateZBy(-360f, 1f).SetEase(Ease.Linear).SetLoops(-1);
+        return spinner;
     }
 }
