@@ -1,0 +1,113 @@
+using PetHome.Engine;
+using PetHome.Game.Core;
+using PetHome.Game.Home;
+using PetHome.Game.Scenes;
+using PetHome.Game.UI;
+
+namespace PetHome.Game.Tests.Home;
+
+public sealed class RoomFlowTests : HomeTest
+{
+    private static RoomManager Rooms => RoomManager.instance!;
+
+    [Theory]
+    [InlineData(19f, true)]
+    [InlineData(20f, false)]
+    public void TheKitchenLightWarnsBelowTwenty(float kitchen, bool lit)
+    {
+        var light = new GameObject("KitchenLight0");
+        Rooms.Rooms[ValueManager.Kitchen].Lights.Add(light);
+        Meter(ValueManager.Kitchen).Valuee = kitchen;
+        Rooms.GoToRoom(ValueManager.Kitchen);
+        Assert.Equal(lit, light.activeSelf);
+
+        Rooms.EDLights(0);
+        Assert.False(light.activeSelf);
+    }
+
+    [Fact]
+    public void OnlyTheFirstUnfinishedHintShows()
+    {
+        FinishTutorial();
+        var first = new GameObject("Hint0");
+        var second = new GameObject("Hint1");
+        Rooms.Rooms[ValueManager.Kitchen].Tutorials.AddRange([new Tutoriall { Tutorials = [first] }, new Tutoriall { Tutorials = [second] }]);
+        Rooms.GoToRoom(ValueManager.Kitchen);
+        Assert.True(first.activeSelf);
+        Assert.False(second.activeSelf);
+
+        Rooms.SetTutorialFinish(0);
+        Assert.False(first.activeSelf);
+        Assert.True(second.activeSelf);
+        Assert.Equal(1, SaveStore.GetInt(SaveKeys.RoomTutorial(ValueManager.Kitchen, 0)));
+    }
+
+    [Fact]
+    public void TheMapIsRefusedFromTheWardrobeWithCookingOpenOrOverAPanel()
+    {
+        FinishTutorial();
+        var prefs = PrefsSave.instance!;
+        Rooms.GoToRoom(ValueManager.Wardrobe);
+        prefs.GoToMapLevel();
+        Assert.False(UIManager.InUI);
+
+        Rooms.GoToRoom(ValueManager.Living);
+        UIManager.InUI = true;
+        prefs.GoToMapLevel();
+        Game.Seconds(0.5f);
+        Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
+
+        UIManager.InUI = false;
+        prefs.GoToMapLevel();
+        Assert.True(UIManager.InUI);
+    }
+
+    [Fact]
+    public void AZoomOutWhileTheCameraMovesInIsRefused()
+    {
+        var cam = Camera.main!.gameObject;
+        var control = cam.AddComponent<CameraControl>();
+        control.Zoom = new Vector3(0, 0, -10);
+        control.Unzoom = new Vector3(0, 1, -14);
+        cam.transform.position = new Vector3(3, 3, -10);
+        control.MoveZoom();
+        Game.Seconds(0.1f);
+        control.MoveUnzoom();
+        Game.Seconds(1f);
+        Assert.Equal(control.Zoom, cam.transform.position);
+    }
+
+    [Fact]
+    public void AMiniGameReplacesTheHomeAfterARealTimePause()
+    {
+        SceneManager.Register("Tiny", _ => new GameObject("TinyGame"));
+        Time.timeScale = 0f;
+        Rooms.GoToMiniGame("Tiny");
+        Game.RealSeconds(0.2f);
+        Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
+        Game.RealSeconds(0.2f);
+        Assert.Equal("Tiny", SceneManager.GetActiveScene().name);
+        Assert.Equal(1, SceneManager.sceneCount);
+    }
+
+    [Fact]
+    public void BouncesSettleBackToTheStartScaleEvenWhenRepeated()
+    {
+        var helper = new GameObject("Helpers").AddComponent<AnimTween>();
+        var target = new GameObject("Target");
+        helper.Bounce(target);
+        Game.Seconds(0.2f);
+        helper.Bounce(target);
+        var peak = 0f;
+        for (var i = 0; i < 10; i++)
+        {
+            Game.Frames(1);
+            peak = MathF.Max(peak, target.transform.localScale.X);
+        }
+
+        Assert.InRange(peak, 1.1f, 1.21f);
+        Time.timeScale = 0f;
+        Game.RealSeconds(1f);
+        Assert.Equal(Vector3.One, target.transform.localScale);
+    }
+}
