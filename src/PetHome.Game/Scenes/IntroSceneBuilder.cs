@@ -1,0 +1,82 @@
+using PetHome.Engine;
+using PetHome.Game.Core;
+
+namespace PetHome.Game.Scenes;
+
+/// <summary>
+/// The first-launch intro, over the home: three balloons float above the pet and pop one by one; the second
+/// pop starts the pet's show, which ends the intro.
+/// </summary>
+public static class IntroSceneBuilder
+{
+    private static readonly Color[] BalloonColours = [Color.Hex("#F27E9C"), Color.Hex("#6FC3F0"), Color.Hex("#FFD43B")];
+    private static readonly Vector3[] BalloonSpots = [new(-3.2f, 2.2f, -1f), new(3.0f, 2.6f, -1f), new(0.3f, 3.1f, -1f)];
+
+    public static void Build(Scene scene)
+    {
+        new GameObject(nameof(IntroManager)).AddComponent<IntroManager>();
+        var birds = new GameObject(nameof(BirdControll)).AddComponent<BirdControll>();
+        for (var i = 0; i < BalloonSpots.Length; i++)
+        {
+            birds.Ballons.Add(Balloon(i));
+        }
+
+        birds.Part = Confetti();
+
+        // The intro's timeline: it pops the balloons; the pet's own show, started by the second pop, ends it.
+        var timeline = new AnimatorController("IntroTimeline");
+        timeline.AddLayer("Base").AddState("Play", 3f)
+            .AddEvent(0.2f, nameof(BirdControll.BallonED), 0)
+            .AddEvent(0.4f, nameof(BirdControll.BallonED), 1)
+            .AddEvent(0.6f, nameof(BirdControll.BallonED), 2);
+        birds.gameObject.AddComponent<Animator>().runtimeAnimatorController = timeline;
+    }
+
+    private static GameObject Balloon(int i)
+    {
+        var root = new GameObject("Ballon" + i);
+        root.transform.position = BalloonSpots[i];
+        var body = new GameObject("Body", root.transform).AddComponent<EllipseShape>();
+        body.radii = new Vector2(0.62f, 0.78f);
+        body.fillColor = BalloonColours[i];
+        var shine = new GameObject("Shine", root.transform).AddComponent<EllipseShape>();
+        shine.transform.localPosition = new Vector3(-0.22f, 0.3f, 0f);
+        shine.transform.localEulerAngles = new Vector3(0f, 0f, 30f);
+        shine.radii = new Vector2(0.12f, 0.22f);
+        shine.fillColor = Color.white.WithAlpha(0.7f);
+        shine.outlineWidth = 0f;
+        shine.sortingOrder = 1;
+        var knot = new GameObject("Knot", root.transform).AddComponent<PolygonShape>();
+        knot.points = [new(-0.1f, -0.9f), new(0.1f, -0.9f), new(0f, -0.76f)];
+        knot.fillColor = BalloonColours[i];
+        var tail = new GameObject("String", root.transform).AddComponent<LineShape>();
+        tail.points = [new(0f, -0.9f), new(0.12f, -1.3f), new(-0.1f, -1.7f), new(0.06f, -2.1f)];
+        tail.width = 0.035f;
+        tail.fillColor = Ui.Ink;
+        tail.outlineWidth = 0f;
+        root.transform.DOLocalMoveY(BalloonSpots[i].Y + 0.25f, 1.4f + (0.3f * i)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return root;
+    }
+
+    /// <summary>The burst where a balloon pops: a template kept hidden, copied at each pop.</summary>
+    private static GameObject Confetti()
+    {
+        var template = new GameObject("Part");
+        template.SetActive(false);
+        var p = template.AddComponent<ParticleSystem>();
+        p.loop = false;
+        p.duration = 1f;
+        p.emissionRate = 0f;
+        p.bursts.Add(new ParticleBurst(0f, 36));
+        p.shape = EmitterShape.Circle(0.3f);
+        p.startSpeed = new MinMax(2f, 5f);
+        p.startLifetime = new MinMax(0.6f, 1.1f);
+        p.startSize = new MinMax(0.12f, 0.26f);
+        p.gravityModifier = 6f;
+        p.startColor = Color.Hex("#FFD43B");
+        p.colorOverLifetime = new ColorOverLifetime(Color.Hex("#FFE58A"), Color.Hex("#F27E9C").WithAlpha(0f));
+        p.particleShape = ParticleShape.Star;
+        p.sortingOrder = 20;
+        return template;
+    }
+}
