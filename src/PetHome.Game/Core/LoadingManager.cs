@@ -70,13 +70,13 @@ public sealed class LoadingManager : Behaviour
         if (confirmUntil < 0f)
         {
             confirmUntil = Time.unscaledTime + ConfirmSeconds;
-            SetDeleteLabel("Tap again to delete");
+            SetDeleteLabel(TextManager.GetText("Tap again to delete")!);
             return;
         }
 
         confirmUntil = -1f;
         SaveStore.DeleteFile();
-        SetDeleteLabel("Save deleted");
+        SetDeleteLabel(TextManager.GetText("Save deleted")!);
         Log.Info("The save file was deleted from the loading screen");
     }
 

@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
@@ -48,6 +49,7 @@ public static class LoadingSceneBuilder
         start.targetGraphic = face;
         start.onClick.AddListener(manager.ClickButton);
         var label = Ui.Label(Ui.Centred("ButtonClickLabel", button, Vector2.Zero, new Vector2(380f, 110f)), "Play", 64f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        label.gameObject.AddComponent<tx_LOC>();
         label.color = Color.white;
         label.outlineColor = Ui.Ink;
         label.outlineWidth = 3f;
@@ -58,6 +60,8 @@ public static class LoadingSceneBuilder
         delete.gameObject.AddComponent<Button>().onClick.AddListener(manager.DeleteSave);
         manager.DeleteLabel = Ui.Label(Ui.Centred("DeleteSaveLabel", delete, Vector2.Zero, new Vector2(300f, 60f)), "Delete save", 28f, FontStyle.Regular, TextAnchor.MiddleRight);
         manager.DeleteLabel.color = Ui.Ink.WithAlpha(0.6f);
+        manager.DeleteLabel.gameObject.AddComponent<tx_LOC>();
+        new GameObject(nameof(TextManager)).AddComponent<TextManager>();
     }
 
     private static void BuildPaw(Vector3 at)
