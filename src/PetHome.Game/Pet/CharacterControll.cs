@@ -126,6 +126,14 @@ public sealed class CharacterControll : Behaviour
         }
 
         CheckIddleState(1);
+        PunchControl.IsFalled = false;
+        PunchControl.AllColliders = placement switch
+        {
+            1 => 2,
+            4 => 1,
+            5 => 2,
+            _ => 0,
+        };
         SetLayerOnChar();
         if (Anim is not null)
         {
@@ -436,6 +444,18 @@ public sealed class CharacterControll : Behaviour
         }
     }
 
+    /// <summary>The falls' last event: the pet is up and its zones answer again.</summary>
+    public void IsUp(int up)
+    {
+        if (up == 1)
+        {
+            PunchControl.IsFalled = false;
+        }
+    }
+
+    /// <summary>An animation's way to narrow which touch zones answer.</summary>
+    public void SetPunchColliders(int mode) => PunchControl.AllColliders = mode;
+
     /// <summary>The intro's last event: the intro ends and the home opens.</summary>
     public void ExitIntro() => RoomManager.instance?.GoToIntro(0);
 
@@ -446,9 +466,15 @@ public sealed class CharacterControll : Behaviour
         {
             PlayAnim("NightmareReactionDog", 0f, 0, 0);
         }
+
+        PunchControl.AllColliders = 3;
     }
 
-    public void ResetNightMare() => Anim?.SetInteger("NightMare", 0);
+    public void ResetNightMare()
+    {
+        Anim?.SetInteger("NightMare", 0);
+        PunchControl.AllColliders = 2;
+    }
 
     /// <summary>Puts every surface of the pet on the "Characters" layer (it may come back on "Default").</summary>
     public void SetLayerOnChar()
