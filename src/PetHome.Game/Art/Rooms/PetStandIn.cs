@@ -1,0 +1,40 @@
+using PetHome.Engine;
+
+namespace PetHome.Game.Art.Rooms;
+
+/// <summary>
+/// A plain apricot cut-out of the pet (ears, head, body, feet) the size the pet is drawn at, so a room
+/// can be judged around it in the gallery.
+/// </summary>
+public static class PetStandIn
+{
+    /// <summary>How tall the pet stands at scale 1, ears included.</summary>
+    public const float Height = 4.2f;
+
+    private static readonly Color Fur = Color.Hex("#F6A85C");
+    private static readonly Color Cream = Color.Hex("#FFE8CC");
+
+    /// <summary>Stands it with its feet at (x, y) at the pet's scale.</summary>
+    public static GameObject Build(float x, float y, float scale)
+    {
+        var pet = new GameObject("PetStandIn");
+        pet.transform.position = new Vector3(x, y, 0f);
+        pet.transform.localScale = new Vector3(scale, scale, 1f);
+        var t = pet.transform;
+        Sketch.Shadow(t, 0f, 0f, 1.2f, 0.2f);
+        Ear(t, "EarLeft", -0.62f, 18f);
+        Ear(t, "EarRight", 0.62f, -18f);
+        Sketch.Ellipse(t, "FootLeft", -0.47f, 0.12f, 0.38f, 0.26f, Fur);
+        Sketch.Ellipse(t, "FootRight", 0.47f, 0.12f, 0.38f, 0.26f, Fur);
+        Sketch.Ellipse(t, "Body", 0f, 0.97f, 1.0f, 0.89f, Fur);
+        Sketch.Ellipse(t, "Belly", 0f, 0.82f, 0.64f, 0.6f, Cream, 0f);
+        Sketch.Circle(t, "Head", 0f, 2.35f, 1.09f, Fur);
+        return pet;
+    }
+
+    private static void Ear(Transform pet, string name, float x, float angle)
+    {
+        var ear = Sketch.Ellipse(pet, name, x, 3.49f, 0.33f, 0.71f, Fur);
+        ear.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+    }
+}
