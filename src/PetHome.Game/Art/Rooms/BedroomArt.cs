@@ -179,8 +179,9 @@ internal static class BedroomArt
         // A little sign of a hanger says the wardrobe is through here.
         Sketch.Circle(door, "Sign", 0f, 2.75f, 0.36f, Color.white, Sketch.Detail);
         var hanger = Sketch.Strokes(door, "Hanger", Sketch.Ink, 5f);
-        hanger.MoveTo(new Vector2(-0.03f, 2.92f)).QuadTo(new Vector2(0.1f, 3.0f), new Vector2(0.05f, 2.88f))
-            .LineTo(new Vector2(0f, 2.82f)).LineTo(new Vector2(0.24f, 2.62f)).LineTo(new Vector2(-0.24f, 2.62f)).LineTo(new Vector2(0f, 2.82f));
+        hanger.MoveTo(new Vector2(-0.07f, 2.93f)).CubicTo(new Vector2(-0.07f, 3.02f), new Vector2(0.07f, 3.02f), new Vector2(0.07f, 2.94f))
+            .QuadTo(new Vector2(0.07f, 2.88f), new Vector2(0f, 2.84f));
+        hanger.MoveTo(new Vector2(0f, 2.84f)).LineTo(new Vector2(0.24f, 2.64f)).LineTo(new Vector2(-0.24f, 2.64f)).Close();
     }
 
     private static void BuildRug(Transform room)

@@ -94,7 +94,7 @@ internal static class LivingRoomArt
 
     private static void BuildPicture(Transform room)
     {
-        var picture = Sketch.Piece(room, "Picture", 7.35f, 2.5f, Depth.OnWall);
+        var picture = Sketch.Piece(room, "Picture", 7.35f, 2.6f, Depth.OnWall);
         Sketch.Rounded(picture, "Frame", 0f, 0f, 1.9f, 1.45f, 0.16f, Gold);
         Sketch.Rounded(picture, "Canvas", 0f, 0f, 1.45f, 1.0f, 0.08f, Sky, Sketch.Detail);
         var heart = Sketch.Path(picture, "Heart", 0f, 0.02f, Nose, Sketch.Detail);

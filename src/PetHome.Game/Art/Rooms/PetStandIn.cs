@@ -3,8 +3,8 @@ using PetHome.Engine;
 namespace PetHome.Game.Art.Rooms;
 
 /// <summary>
-/// A plain apricot cut-out of the pet (ears, head, body, feet) the size the pet is drawn at, so a room
-/// can be judged around it in the gallery.
+/// A plain apricot cut-out of the pet (ears, head with a cream face, body, feet) the size the pet is
+/// drawn at, so a room can be judged around it in the gallery.
 /// </summary>
 public static class PetStandIn
 {
@@ -13,6 +13,7 @@ public static class PetStandIn
 
     private static readonly Color Fur = Color.Hex("#F6A85C");
     private static readonly Color Cream = Color.Hex("#FFE8CC");
+    private static readonly Color Nose = Color.Hex("#E8667A");
 
     /// <summary>Stands it with its feet at (x, y) at the pet's scale.</summary>
     public static GameObject Build(float x, float y, float scale)
@@ -29,6 +30,10 @@ public static class PetStandIn
         Sketch.Ellipse(t, "Body", 0f, 0.97f, 1.0f, 0.89f, Fur);
         Sketch.Ellipse(t, "Belly", 0f, 0.82f, 0.64f, 0.6f, Cream, 0f);
         Sketch.Circle(t, "Head", 0f, 2.35f, 1.09f, Fur);
+        Sketch.Ellipse(t, "Face", 0f, 1.9f, 0.72f, 0.36f, Cream, 0f);
+        Sketch.Ellipse(t, "EyeLeft", -0.4f, 2.5f, 0.15f, 0.19f, Sketch.Ink, 0f);
+        Sketch.Ellipse(t, "EyeRight", 0.4f, 2.5f, 0.15f, 0.19f, Sketch.Ink, 0f);
+        Sketch.Ellipse(t, "Nose", 0f, 2.12f, 0.1f, 0.07f, Nose, 0f);
         return pet;
     }
 

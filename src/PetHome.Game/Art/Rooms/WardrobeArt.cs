@@ -85,7 +85,7 @@ internal static class WardrobeArt
 
     private static void BuildHatStand(Transform room)
     {
-        var stand = Sketch.Piece(room, "HatStand", -8.05f, -2.35f, Depth.Furniture);
+        var stand = Sketch.Piece(room, "HatStand", -7.85f, -2.35f, Depth.Furniture);
         Sketch.Shadow(stand, 0f, 0.03f, 0.75f, 0.16f);
         Sketch.Rect(stand, "Pole", 0f, 2.05f, 0.14f, 4.0f, Wood, Sketch.Detail);
         Sketch.Ellipse(stand, "Foot", 0f, 0.08f, 0.55f, 0.14f, Wood, Sketch.Detail);
