@@ -1,5 +1,4 @@
 using PetHome.Engine;
-using PetHome.Game.Home;
 
 namespace PetHome.Game.Art.Rooms;
 
@@ -26,8 +25,7 @@ internal static class BedroomArt
     private static readonly Color DoorPanel = Color.Hex("#F9CCDF");
     private static readonly Color Rug = Color.Hex("#F8F5FF");
     private static readonly Color Clock = Color.Hex("#FF9BB3");
-    private static readonly Color Sky = Color.Hex("#BDE6FF");
-    private static readonly Color Navy = Color.Hex("#1C1E4A");
+    private static readonly Color Navy = Color.Hex("#181B50");
     private static readonly Color NightSky = Color.Hex("#3C428E");
     private static readonly Color Starlight = Color.Hex("#FFF3A3");
     private static readonly Color LampLight = Color.Hex("#FFE7A0");
@@ -38,7 +36,7 @@ internal static class BedroomArt
     private static readonly Vector2 LampAt = new(5.75f, -0.44f);
 
     /// <summary>How dark the night lies over the room.</summary>
-    public const float NightDarkness = 0.55f;
+    public const float NightDarkness = 0.57f;
 
     public static void Build(Transform room)
     {
@@ -225,7 +223,7 @@ internal static class BedroomArt
             Twinkling(sky, "Star" + i, stars[i].X * hx / 1.35f, stars[i].Y * hy / 1.25f, stars[i].R, i);
         }
 
-        (float X, float Y, float R)[] stickers = [(-3.6f, 3.2f, 0.2f), (-1.4f, 2.55f, 0.15f), (0.6f, 3.4f, 0.17f), (4.55f, 3.1f, 0.2f), (7.6f, 3.2f, 0.15f), (-4.6f, 1.2f, 0.14f)];
+        (float X, float Y, float R)[] stickers = [(-3.6f, 3.2f, 0.2f), (-1.4f, 2.55f, 0.15f), (0.6f, 3.4f, 0.17f), (4.55f, 3.1f, 0.2f), (7.6f, 3.2f, 0.15f), (-3.3f, 1.7f, 0.14f)];
         for (var i = 0; i < stickers.Length; i++)
         {
             Twinkling(night, "Sticker" + i, stickers[i].X, stickers[i].Y, stickers[i].R, i + stars.Length);

@@ -8,14 +8,11 @@ namespace PetHome.Game.Art.Rooms;
 /// </summary>
 public static class PetStandIn
 {
-    /// <summary>How tall the pet stands at scale 1, ears included.</summary>
-    public const float Height = 4.2f;
-
     private static readonly Color Fur = Color.Hex("#F6A85C");
     private static readonly Color Cream = Color.Hex("#FFE8CC");
     private static readonly Color Nose = Color.Hex("#E8667A");
 
-    /// <summary>Stands it with its feet at (x, y) at the pet's scale.</summary>
+    /// <summary>Stands it with its feet at (x, y) at the pet's scale; at scale 1 it is 4.2 units tall, ears included.</summary>
     public static GameObject Build(float x, float y, float scale)
     {
         var pet = new GameObject("PetStandIn");
