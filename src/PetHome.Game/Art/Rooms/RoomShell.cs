@@ -1,0 +1,56 @@
+using PetHome.Engine;
+
+namespace PetHome.Game.Art.Rooms;
+
+/// <summary>
+/// What every room is built on: its wall in the room's colour shading deeper towards the floor, its
+/// floor with a soft shade where it meets the wall, and the skirting board between them.
+/// </summary>
+internal static class RoomShell
+{
+    /// <summary>Where the wall meets the floor, the same in every room.</summary>
+    public const float FloorLine = -1.5f;
+
+    /// <summary>Half the width the rooms are drawn, past the screen's edges (x -8.9..8.9).</summary>
+    public const float HalfWidth = 9.8f;
+
+    /// <summary>Past the top and bottom of the screen (y -5..5).</summary>
+    public const float Top = 5.4f;
+
+    public const float Bottom = -5.4f;
+
+    public static void Build(Transform room, int index)
+    {
+        var wallHeight = Top - FloorLine;
+        var wall = Sketch.Piece(room, "Wall", 0f, FloorLine + (wallHeight * 0.5f), Depth.Wall);
+        Sketch.Rect(wall, "WallPaint", 0f, 0f, HalfWidth * 2f, wallHeight, RoomPalette.Wall(index), 0f);
+        var shade = Sketch.Fade(wall, "WallShade", 0f, -wallHeight * 0.2f, HalfWidth * 2f, wallHeight * 0.6f, RoomPalette.WallShade(index));
+        shade.flipY = true;
+
+        var floorHeight = FloorLine - Bottom;
+        var floor = Sketch.Piece(room, "Floor", 0f, FloorLine - (floorHeight * 0.5f), Depth.Floor);
+        Sketch.Rect(floor, "FloorPaint", 0f, 0f, HalfWidth * 2f, floorHeight, RoomPalette.Floor(index), 0f);
+
+        var skirting = Sketch.Piece(room, "Skirting", 0f, FloorLine, Depth.Skirting);
+        Sketch.Fade(skirting, "FloorShade", 0f, -0.55f, HalfWidth * 2f, 0.8f, Color.black.WithAlpha(0.12f));
+        Sketch.Rect(skirting, "Board", 0f, 0f, HalfWidth * 2f, 0.24f, RoomPalette.Skirting(index), 0f);
+        Sketch.Rect(skirting, "BoardEdge", 0f, 0.12f, HalfWidth * 2f, 0.04f, Color.Lerp(RoomPalette.WallShade(index), Sketch.Ink, 0.25f), 0f);
+    }
+
+    /// <summary>A pattern on the wall from the floor line up, as one path in the wallpaper layer.</summary>
+    public static PathShape Wallpaper(Transform room, Color color)
+    {
+        var layer = Sketch.Piece(room, "Wallpaper", 0f, 0f, Depth.Wallpaper);
+        return Sketch.Path(layer, "Pattern", 0f, 0f, color, 0f);
+    }
+
+    /// <summary>Joints or boards drawn over the floor, as one strokes-only path.</summary>
+    public static PathShape FloorLines(Transform room, Color color, float width)
+    {
+        var layer = Sketch.Piece(room, "FloorPattern", 0f, 0f, Depth.FloorPattern);
+        return Sketch.Strokes(layer, "Lines", color, width);
+    }
+
+    /// <summary>The wall's area, for wallpapers.</summary>
+    public static RectF WallArea => new(-HalfWidth, FloorLine, HalfWidth * 2f, Top - FloorLine);
+}
