@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 
@@ -9,22 +10,13 @@ namespace PetHome.Game.Scenes;
 /// </summary>
 public static class MainSceneBuilder
 {
-    private static readonly (string Name, Color Wall, Color Floor)[] RoomLooks =
-    [
-        ("Living", Color.Hex("#FFE9D6"), Color.Hex("#C98F68")),
-        ("Kitchen", Color.Hex("#FFF4C8"), Color.Hex("#E8C9A0")),
-        ("Bathroom", Color.Hex("#DDF3FF"), Color.Hex("#A9D4E8")),
-        ("Bedroom", Color.Hex("#E6E0FF"), Color.Hex("#B7A6D9")),
-        ("Wardrobe", Color.Hex("#FCE4F1"), Color.Hex("#D9A7C3")),
-    ];
-
     public static void Build(Scene scene)
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0f, 0f, -10f);
         var cam = camera.AddComponent<Camera>();
         cam.orthographicSize = 5f;
-        cam.backgroundColor = RoomLooks[0].Wall;
+        cam.backgroundColor = RoomPalette.Wall(ValueManager.Living);
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
         var managers = new GameObject("Managers");
@@ -32,10 +24,13 @@ public static class MainSceneBuilder
         var meters = managers.AddComponent<ValueManager>();
         var rooms = managers.AddComponent<RoomManager>();
 
-        for (var i = 0; i < RoomLooks.Length; i++)
+        for (var i = 0; i < RoomPalette.Count; i++)
         {
-            rooms.Rooms.Add(new Room { Roomm = Scenery(i) });
+            rooms.Rooms.Add(Room(i));
         }
+
+        meters.NightMode = rooms.Rooms[ValueManager.Bedroom].Roomm!.transform.Find(RoomArt.Night)?.gameObject;
+        meters.RoomMng = rooms;
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
@@ -51,32 +46,22 @@ public static class MainSceneBuilder
         }
     }
 
-    /// <summary>A room's backdrop: its wall colour, its floor and the soft spot where the pet stands.</summary>
-    private static GameObject Scenery(int room)
+    /// <summary>A drawn room with its warning lights (kitchen: hunger; bathroom: teeth scene, dirt).</summary>
+    private static Room Room(int index)
     {
-        var (name, wall, floorColour) = RoomLooks[room];
-        var root = new GameObject("Roomm" + room);
-        var back = new GameObject(name + "Wall", root.transform).AddComponent<RectangleShape>();
-        back.transform.localPosition = new Vector3(0f, 1f, 10f);
-        back.size = new Vector2(20f, 10f);
-        back.fillColor = wall;
-        back.outlineWidth = 0f;
+        var scenery = RoomArt.Build(index, null);
+        var room = new Room { Roomm = scenery };
+        string[] lights = index switch
+        {
+            ValueManager.Kitchen => [RoomArt.KitchenLight],
+            ValueManager.Wc => [RoomArt.BathLight + "0", RoomArt.BathLight + "1"],
+            _ => [],
+        };
+        foreach (var name in lights)
+        {
+            room.Lights.Add(scenery.transform.Find(name)?.gameObject ?? throw new InvalidOperationException($"Room {index} has no {name}"));
+        }
 
-        var floor = new GameObject(name + "Floor", root.transform).AddComponent<RectangleShape>();
-        floor.transform.localPosition = new Vector3(0f, -3.6f, 9f);
-        floor.size = new Vector2(20f, 3.2f);
-        floor.fillColor = floorColour;
-        floor.outlineWidth = 0f;
-
-        var skirting = new GameObject(name + "Skirting", root.transform).AddComponent<RectangleShape>();
-        skirting.transform.localPosition = new Vector3(0f, -2f, 8f);
-        skirting.size = new Vector2(20f, 0.12f);
-        skirting.fillColor = Color.Lerp(floorColour, Color.black, 0.25f);
-        skirting.outlineWidth = 0f;
-
-        var spot = new GameObject(name + "Spot", root.transform).AddComponent<SoftShadow>();
-        spot.transform.localPosition = new Vector3(0f, -3.3f, 7f);
-        spot.radii = new Vector2(2.2f, 0.45f);
-        return root;
+        return room;
     }
 }

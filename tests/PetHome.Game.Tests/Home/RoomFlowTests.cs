@@ -15,8 +15,8 @@ public sealed class RoomFlowTests : HomeTest
     [InlineData(20f, false)]
     public void TheKitchenLightWarnsBelowTwenty(float kitchen, bool lit)
     {
-        var light = new GameObject("KitchenLight0");
-        Rooms.Rooms[ValueManager.Kitchen].Lights.Add(light);
+        var light = Rooms.Rooms[ValueManager.Kitchen].Lights[0];
+        Assert.Equal("KitchenLight0", light.name);
         Meter(ValueManager.Kitchen).Valuee = kitchen;
         Rooms.GoToRoom(ValueManager.Kitchen);
         Assert.Equal(lit, light.activeSelf);
