@@ -49,7 +49,7 @@ public static class GlobalSoundRecipes
         var s = new SoundBuffer(0.6f, 1);
         s.Bell(0f, 0.3f, B5, 0.8f, 0.12f, brightness: 1.6f);
         s.Bell(0.08f, 0.52f, E6, 1f, 0.2f, brightness: 1.6f);
-        s.Noise(0.08f, 0.06f, Envelope.Pluck(0.001f, 0.015f), 0.06f, FilterKind.HighPass, 6000f, 6000f);
+        s.Noise(0.08f, 0.06f, Envelope.Pluck(0.001f, 0.015f), 0.08f, FilterKind.BandPass, 7000f, 7000f, 1.5f);
         return s.ToClip("Purchase", PeakDecibels, RmsDecibels);
     }
 
