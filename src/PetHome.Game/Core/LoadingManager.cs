@@ -53,6 +53,7 @@ public sealed class LoadingManager : Behaviour
     /// <summary>The start button: the home appears.</summary>
     public void ClickButton()
     {
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         if (asyncOperation is not null)
         {
             asyncOperation.allowSceneActivation = true;

@@ -99,6 +99,7 @@ public sealed class PrefsSave : Behaviour
             return;
         }
 
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         StartCoroutine(WaitMapMap());
     }
 

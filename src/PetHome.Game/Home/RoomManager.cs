@@ -81,6 +81,7 @@ public sealed class RoomManager : Behaviour
         ValueManager.instance?.EDLight(room);
         TimeManager.instance?.Check();
         EnumControl.CurrectState = EnumControl.What.None;
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         EDLights(1);
         if (tutorialDone)
         {
@@ -209,6 +210,7 @@ public sealed class RoomManager : Behaviour
     public void GoToMiniGame(string scene)
     {
         DOTween.KillAll();
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         StartCoroutine(WaitForMini(scene));
     }
 
@@ -216,6 +218,7 @@ public sealed class RoomManager : Behaviour
     public void GoToScene(string scene)
     {
         DOTween.KillAll();
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         SceneManager.LoadScene(scene);
     }
 

@@ -38,6 +38,7 @@ public static class LoadingSceneBuilder
         title.fontStyle = FontStyle.Bold;
         title.color = Ui.Ink;
 
+        SoundSetup.Build(null);
         var manager = new GameObject(nameof(LoadingManager)).AddComponent<LoadingManager>();
         manager.CircleLoading = BuildSpinner(new Vector3(0, -2.85f, 0));
 

@@ -19,6 +19,8 @@ public static class MainSceneBuilder
         cam.backgroundColor = RoomPalette.Wall(ValueManager.Living);
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
+        SoundSetup.Build(null);
+        SoundSetup.BuildMusic(null);
         var managers = new GameObject("Managers");
         var prefs = managers.AddComponent<PrefsSave>();
         var meters = managers.AddComponent<ValueManager>();

@@ -1,0 +1,8 @@
+namespace PetHome.Game.Audio;
+
+public enum FilterKind
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
