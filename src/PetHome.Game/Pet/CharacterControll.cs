@@ -60,6 +60,7 @@ public sealed class CharacterControll : Behaviour
     public List<GameObject> ListOfParticles = [];
 
     private readonly HashSet<int> missingSets = [];
+    private CharacterAudio? voice;
 
     /// <summary>The painted make-up picture on the face, as last loaded.</summary>
     public Texture? MakeUpTexture { get; private set; }
@@ -67,6 +68,12 @@ public sealed class CharacterControll : Behaviour
     protected override void OnEnable()
     {
         SetCollidersMakeUp(-2);
+        voice = GetComponent<CharacterAudio>();
+        if (voice is not null)
+        {
+            Audio = voice.AudioSrc;
+        }
+
         SetAnimator(0);
         SetMakeUp();
         EdLeafs(SaveStore.GetInt(SaveKeys.IsDirtyTeeths));
@@ -81,6 +88,7 @@ public sealed class CharacterControll : Behaviour
             return;
         }
 
+        voice?.StopAll();
         Anim.CrossFade(state, faster > 0 ? fade / 10f : fade, layer);
     }
 
@@ -148,6 +156,7 @@ public sealed class CharacterControll : Behaviour
     public void CheckIddleState(int faster)
     {
         CurrectEnum = Enums.none;
+        voice?.StopAll();
         if (!ValueManager.IsInTeeths && !ValueManager.IsInBath)
         {
             SetIddle(faster);
