@@ -87,6 +87,7 @@ public static class PetGallery
         var parts = PetBuilder.Build(null);
         parts.Root.transform.position = new Vector3(0f, -3.1f, 0f);
         parts.Animator.runtimeAnimatorController = controller;
+        parts.Animator.Play(state, 0, 0f);
         dress?.Invoke(parts);
         var loop = parts.Root.AddComponent<PetGalleryLoop>();
         loop.animator = parts.Animator;

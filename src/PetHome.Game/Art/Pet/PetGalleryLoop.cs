@@ -11,8 +11,6 @@ public sealed class PetGalleryLoop : Behaviour
     public Animator? animator;
     public string state = "";
 
-    protected override void Start() => animator?.Play(state, 0, 0f);
-
     protected override void LateUpdate()
     {
         if (animator is null)
