@@ -30,6 +30,20 @@ public sealed class PetRigTests : ArtTest
     }
 
     [Fact]
+    public void AStateBegunWithoutAFadeIsStillEasedInto()
+    {
+        var pet = Pet();
+        Frames(10);
+        pet.Animator.Play("Sad_Iddle", 0, 0f);
+        Frames(1);
+        Assert.InRange(pet.Rig.pose.Smile, 0.5f, 0.999f);
+        Frames(3);
+        Assert.InRange(pet.Rig.pose.Smile, -0.9f, 0.5f);
+        Frames(6);
+        Assert.Equal(-1f, pet.Rig.pose.Smile);
+    }
+
+    [Fact]
     public void AnOverlayLayerMovesOnlyThePartsItOwns()
     {
         var pet = Pet("Sad_Iddle");
@@ -132,7 +146,7 @@ public sealed class PetRigTests : ArtTest
         Assert.InRange(at.Y, -2f + 1.8f, -2f + 2.7f);
 
         pet.Animator.Play("Normal_Iddle", 0, 0f);
-        Frames(2);
+        Frames(12);
         Recorder.Render();
         Assert.Equal(0f, shape.opacity);
     }

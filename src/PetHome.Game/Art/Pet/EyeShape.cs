@@ -17,6 +17,10 @@ internal readonly struct EyeShape
     private readonly float meet;
     private readonly float slant;
     private readonly float outer;
+    private readonly float lidShare;
+
+    /// <summary>How far a squint goes before the eye is a line.</summary>
+    public const float SquintShut = 0.75f;
 
     /// <param name="outer">-1 for the eye on the left (its outer side toward -x), +1 for the right one.</param>
     public EyeShape(Vector2 centre, float rx, float ry, float lid, float happy, float squint, float slant, float outer)
@@ -25,9 +29,12 @@ internal readonly struct EyeShape
         cy = centre.Y;
         this.rx = rx;
         this.ry = ry;
-        var sum = lid + happy + squint;
+        // A squint shuts the eye by three quarters of the way, so the chevron can grow out of the shut line.
+        var screw = squint / SquintShut;
+        var sum = lid + happy + screw;
         closed = Mathf.Clamp01(sum);
-        meet = sum > 1e-4f ? ((happy * 1f) + (squint * 0.5f)) / sum : 0f;
+        meet = sum > 1e-4f ? (happy + (screw * 0.5f)) / sum : 0f;
+        lidShare = sum > 1e-4f ? lid / sum : 1f;
         this.slant = slant;
         this.outer = outer;
     }
@@ -39,7 +46,7 @@ internal readonly struct EyeShape
     public float Closed => closed;
 
     /// <summary>How much of the closing comes from the upper lid (not from a smile or a squint).</summary>
-    public float LidShare => 1f - meet;
+    public float LidShare => lidShare;
 
     public Vector2 Centre => new(cx, cy);
 

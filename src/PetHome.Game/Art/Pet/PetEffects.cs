@@ -25,10 +25,21 @@ internal static class PetEffects
         }
     }
 
-    /// <summary>The things on the face: a tear under the left eye, a drop of sweat at the temple.</summary>
+    /// <summary>The things on the face: a tear under the left eye, a drop of sweat at the temple, a sleeper's bubble.</summary>
     public static void DrawOnFace(RigCanvas c, in Matrix3x2 head, in PetPose p, float time)
     {
         var shift = p.Turn * 22f;
+        if (p.Zzz > 0.5f)
+        {
+            // The bubble at the nose that swells and shrinks with each sleeping breath.
+            var breath = 0.5f + (0.5f * MathF.Sin(time * 1.9f));
+            var r = 8f + (20f * breath);
+            var alpha = (p.Zzz - 0.5f) * 2f;
+            var at = new Vector2(shift + 22f + (r * 0.7f), -44f - (r * 0.35f));
+            c.Ellipse(head, at, r, r, PetPalette.Drool.WithAlpha(0.45f), 4f, alpha);
+            c.Ellipse(head, at + new Vector2(r * 0.35f, r * 0.35f), r * 0.25f, r * 0.2f, Color.white, 0f, 0.9f * alpha);
+        }
+
         if (p.Tear > 0.01f)
         {
             var run = time * 0.7f % 1f;
@@ -79,7 +90,7 @@ internal static class PetEffects
         if (p.Exclaim > 0.01f)
         {
             var pop = 1f + (0.25f * MathF.Sin(MathF.Min(p.Exclaim, 1f) * MathF.PI));
-            c.Text("!", Vector2.Transform(new Vector2(190f, 215f), head), 110f * pop * p.Exclaim, PetPalette.Nose, p.Exclaim);
+            c.Text("!", Vector2.Transform(new Vector2(178f, 200f), head), 150f * pop * MathF.Sqrt(p.Exclaim), PetPalette.Nose, Mathf.Clamp01(p.Exclaim * 2f));
         }
 
         if (p.Question > 0.01f)
@@ -149,11 +160,11 @@ internal static class PetEffects
         // Three z's drifting up and out from above the head, growing as they go.
         for (var i = 0; i < 3; i++)
         {
-            var phase = ((time * 0.35f) + (i / 3f)) % 1f;
-            var at = Vector2.Transform(new Vector2(130f + (phase * 90f), 150f + (phase * 170f)), head);
-            at += new Vector2(12f * MathF.Sin((phase * 6f) + i), 0f);
-            var alpha = amount * MathF.Sin(phase * MathF.PI);
-            c.Text(i == 0 ? "z" : "Z", at, 50f + (phase * 55f), PetPalette.Sleep, alpha);
+            var phase = ((time * 0.3f) + (i / 3f)) % 1f;
+            var at = Vector2.Transform(new Vector2(120f + (phase * 150f), 150f + (phase * 230f)), head);
+            at += new Vector2(18f * MathF.Sin((phase * 6f) + i), 0f);
+            var alpha = amount * MathF.Min(1f, MathF.Sin(phase * MathF.PI) * 1.6f);
+            c.Text(phase < 0.3f ? "z" : "Z", at, 40f + (phase * 70f), PetPalette.Sleep, alpha);
         }
     }
 

@@ -292,29 +292,32 @@ internal sealed class PetFace
             c.StrokePath(Outline, closed: true, PetPalette.Outline, lid);
         }
 
-        var chevron = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0.55f, 0.9f, p.Squint));
-        upper.Clear();
-        lower.Clear();
-        for (var i = 0; i < EyeSamples; i++)
+        if (p.Squint < EyeShape.SquintShut)
         {
-            var x = eye.SampleX(i, EyeSamples);
-            upper.Add(Vector2.Transform(new Vector2(x, eye.Upper(x)), head));
-            lower.Add(Vector2.Transform(new Vector2(x, eye.Lower(x)), head));
-        }
+            upper.Clear();
+            lower.Clear();
+            for (var i = 0; i < EyeSamples; i++)
+            {
+                var x = eye.SampleX(i, EyeSamples);
+                upper.Add(Vector2.Transform(new Vector2(x, eye.Upper(x)), head));
+                lower.Add(Vector2.Transform(new Vector2(x, eye.Lower(x)), head));
+            }
 
-        c.BandPath();
-        c.StrokePath(Outline, closed: true, PetPalette.Outline, 1f - chevron);
-        if (chevron > 0f)
+            c.BandPath();
+            c.StrokePath(Outline, closed: true, PetPalette.Outline);
+        }
+        else
         {
-            // Screwed shut: ">" and "<" pointing at the nose.
+            // Screwed shut: the shut line bends into ">" and "<" pointing at the nose.
+            var bend = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(EyeShape.SquintShut, 1f, p.Squint));
             var centre = eye.Centre;
             var w = (eye.Right - eye.Left) * 0.5f;
             var path = c.Path;
             path.Clear();
-            path.Add(Vector2.Transform(centre + new Vector2(side * 0.7f * w, 0.55f * w), head));
-            path.Add(Vector2.Transform(centre + new Vector2(-side * 0.55f * w, 0f), head));
-            path.Add(Vector2.Transform(centre + new Vector2(side * 0.7f * w, -0.55f * w), head));
-            c.Line(8f, PetPalette.Outline, chevron);
+            path.Add(Vector2.Transform(centre + new Vector2(side * 0.9f * w, 0.5f * w * bend), head));
+            path.Add(Vector2.Transform(centre + new Vector2(-side * (0.9f - (0.3f * bend)) * w, 0f), head));
+            path.Add(Vector2.Transform(centre + new Vector2(side * 0.9f * w, -0.5f * w * bend), head));
+            c.Line(Outline + (bend * 1.5f), PetPalette.Outline);
         }
     }
 

@@ -109,7 +109,7 @@ public static class PetLooks
                 var u = (((x + 0.5f) / Size) * 2f) - 1f;
                 var r = MathF.Sqrt((u * u) + (v * v));
                 var c = Color.Lerp(frost, rim, Mathf.SmoothStep(0f, 1f, (r - 0.5f) * 2f));
-                t.SetPixel(x, y, c.WithAlpha(0.45f + (0.4f * Mathf.Clamp01((r - 0.35f) * 1.6f))));
+                t.SetPixel(x, y, c.WithAlpha(0.28f + (0.4f * Mathf.Clamp01((r - 0.35f) * 1.6f))));
             }
         }
 

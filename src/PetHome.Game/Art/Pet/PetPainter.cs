@@ -43,8 +43,17 @@ internal sealed class PetPainter
         * Matrix3x2.CreateTranslation(Neck)
         * root;
 
-    public void Draw(in DrawFrame frame, in PetPose p, in PetLook look, float time)
+    public void Draw(in DrawFrame frame, in PetPose pose, in PetLook look, float time)
     {
+        // Frozen stiff: the ears cannot droop, and the pet shivers inside its ice.
+        var p = pose;
+        if (look.ice > 0f)
+        {
+            p.EarL *= 1f - (0.75f * look.ice);
+            p.EarR *= 1f - (0.75f * look.ice);
+            p.Shiver = MathF.Max(p.Shiver, 0.3f * look.ice);
+        }
+
         var c = canvas;
         c.Begin(frame);
         if (!c.Visible)

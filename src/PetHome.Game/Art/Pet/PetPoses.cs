@@ -94,6 +94,10 @@ public static class PetPoses
         p.Blush = 0.25f;
         p.HeadTilt += 2.5f * Wave(s, 4f);
         p.Tail += 10f * Wave(s, 2f, 0.25f);
+
+        // Now and then an ear flicks.
+        p.EarR += 16f * Bump(Cycle(s, 4.3f), 0f, 0.06f);
+        p.EarL += 12f * Bump(Cycle(s, 6.1f), 0.5f, 0.56f);
     }
 
     private static void SadIdle(ref PetPose p, float t, float s)
@@ -269,7 +273,7 @@ public static class PetPoses
         awake.Open = 0.85f * yawn;
         awake.Width = 0.2f;
         awake.LidL = awake.LidR = 0.55f + (0.45f * yawn);
-        awake.ArmL = awake.ArmR = 18f + (135f * yawn);
+        awake.ArmL = awake.ArmR = 18f + (112f * yawn);
         awake.Squash += 0.07f * yawn;
         awake.EarLength = 1f + (0.06f * yawn);
         var asleep = PetPose.Neutral;
@@ -309,7 +313,7 @@ public static class PetPoses
         // The big morning stretch: paws overhead, a yawn, tall on its toes.
         var stretch = PetPose.Neutral;
         Idle(ref stretch, s, 2f, 0.8f);
-        stretch.ArmL = stretch.ArmR = 165f;
+        stretch.ArmL = stretch.ArmR = 132f;
         stretch.ArmLStretch = stretch.ArmRStretch = 1.1f;
         stretch.Squash = 0.1f;
         stretch.Open = 0.8f;
@@ -825,7 +829,7 @@ public static class PetPoses
         var land = Bump(local, 0.78f, 1f);
         p.BodyY = 130f * air;
         p.Squash += (-0.09f * crouch) + (0.1f * air * (1f - air)) * 2f - (0.1f * land);
-        p.ArmL = p.ArmR = 30f + (130f * air);
+        p.ArmL = p.ArmR = 30f + (100f * air);
         p.FootL = p.FootR = 12f * air;
         p.FootLAngle = -15f * air;
         p.FootRAngle = 15f * air;
@@ -882,6 +886,9 @@ public static class PetPoses
 
     /// <summary>A sine of the given period in seconds, phase in cycles.</summary>
     private static float Wave(float s, float period, float phase = 0f) => MathF.Sin(((s / period) + phase) * MathF.PI * 2f);
+
+    /// <summary>Where <paramref name="s"/> seconds fall in a cycle of <paramref name="period"/> seconds, 0..1.</summary>
+    private static float Cycle(float s, float period) => (s / period) - MathF.Floor(s / period);
 
     /// <summary>0 before <paramref name="from"/>, easing up to 1 at <paramref name="to"/>.</summary>
     private static float Ramp(float t, float from, float to) => Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(from, to, t));

@@ -17,6 +17,10 @@ public sealed class PetRig : Drawable
 
     private const float BlinkLength = 0.2f;
 
+    /// <summary>How long the rig eases over a state change the animator made without a fade.</summary>
+    private const float SnapFade = 0.25f;
+    private const int WatchedLayers = 8;
+
     // The ears' tips hang on springs: stiff enough to keep up, soft enough to swing past and settle.
     private const float EarStiffness = 140f;
     private const float EarDamping = 8f;
@@ -32,6 +36,11 @@ public sealed class PetRig : Drawable
     ];
 
     private readonly PetPainter painter = new();
+    private readonly string?[] layerStates = new string?[WatchedLayers];
+    private readonly float[] layerWeights = new float[WatchedLayers];
+    private PetPose eased = PetPose.Neutral;
+    private PetPose easeFrom;
+    private float easeTime = -1f;
     private PetPose current = PetPose.Neutral;
     private bool stepped;
     private float clock;
@@ -132,7 +141,7 @@ public sealed class PetRig : Drawable
         stepped = true;
         dt = Mathf.Clamp(dt, 0f, 0.1f);
         clock += dt;
-        var p = SampleAnimator();
+        var p = Ease(SampleAnimator(), dt, first);
         Look(ref p, dt, first);
         if (mouthOpen >= 0f)
         {
@@ -143,6 +152,58 @@ public sealed class PetRig : Drawable
         Blink(ref p, dt);
         Ears(ref p, dt, first);
         current = p;
+    }
+
+    /// <summary>
+    /// A state begun with Play, a switched controller or a layer weight set at once would make the pet jump
+    /// to the new pose: the rig eases over such a change from where the pet was, so no change ever snaps.
+    /// </summary>
+    private PetPose Ease(in PetPose sampled, float dt, bool first)
+    {
+        if (Jumped() && !first)
+        {
+            easeFrom = eased;
+            easeTime = 0f;
+        }
+
+        var result = sampled;
+        if (easeTime >= 0f)
+        {
+            easeTime += dt;
+            var k = easeTime / SnapFade;
+            if (k >= 1f)
+            {
+                easeTime = -1f;
+            }
+            else
+            {
+                result = PetPose.Lerp(easeFrom, sampled, Mathf.SmoothStep(0f, 1f, k));
+            }
+        }
+
+        eased = result;
+        return result;
+    }
+
+    private bool Jumped()
+    {
+        var a = animator;
+        var count = a is null || a.runtimeAnimatorController is null ? 0 : Math.Min(a.layerCount, WatchedLayers);
+        var jumped = false;
+        for (var i = 0; i < WatchedLayers; i++)
+        {
+            var layer = i < count ? a!.GetLayerPose(i) : default;
+            var state = layer.current.state;
+            if ((!ReferenceEquals(state, layerStates[i]) && !layer.isBlending) || MathF.Abs(layer.weight - layerWeights[i]) > 0.2f)
+            {
+                jumped = true;
+            }
+
+            layerStates[i] = state;
+            layerWeights[i] = layer.weight;
+        }
+
+        return jumped;
     }
 
     /// <summary>The eyes glide toward what they look at; an outside target turns the head a little too.</summary>
