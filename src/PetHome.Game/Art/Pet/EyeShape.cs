@@ -22,6 +22,8 @@ internal readonly struct EyeShape
     /// <summary>How far a squint goes before the eye is a line.</summary>
     public const float SquintShut = 0.75f;
 
+    private const float HappyShut = 0.7f;
+
     /// <param name="outer">-1 for the eye on the left (its outer side toward -x), +1 for the right one.</param>
     public EyeShape(Vector2 centre, float rx, float ry, float lid, float happy, float squint, float slant, float outer)
     {
@@ -29,11 +31,13 @@ internal readonly struct EyeShape
         cy = centre.Y;
         this.rx = rx;
         this.ry = ry;
-        // A squint shuts the eye by three quarters of the way, so the chevron can grow out of the shut line.
+        // A squint shuts the eye by three quarters of the way, so the chevron can grow out of the shut line;
+        // a smile shuts it a little sooner still, so its arc is a line and not a slit.
         var screw = squint / SquintShut;
-        var sum = lid + happy + screw;
+        var smile = happy / HappyShut;
+        var sum = lid + smile + screw;
         closed = Mathf.Clamp01(sum);
-        meet = sum > 1e-4f ? (happy + (screw * 0.5f)) / sum : 0f;
+        meet = sum > 1e-4f ? (smile + (screw * 0.5f)) / sum : 0f;
         lidShare = sum > 1e-4f ? lid / sum : 1f;
         this.slant = slant;
         this.outer = outer;

@@ -207,7 +207,7 @@ internal static class PetEffects
             var phase = ((time * 0.45f) + (i / 3f)) % 1f;
             var x = (i - 1) * 120f + (15f * MathF.Sin((time * 2f) + i));
             var at = Vector2.Transform(new Vector2(x, 175f + (phase * 150f)), head);
-            Heart(c, at, (16f + (10f * phase)) * amount, amount * MathF.Sin(phase * MathF.PI));
+            Heart(c, at, (16f + (10f * phase)) * amount, amount * MathF.Min(1f, MathF.Sin(phase * MathF.PI) * 2f));
         }
     }
 
@@ -249,8 +249,9 @@ internal static class PetEffects
                 path.Add(at + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d));
             }
 
-            c.FillPolygon(PetPalette.Sparkle, amount);
-            c.StrokePath(3f, closed: true, PetPalette.Star, amount);
+            var alpha = Mathf.Clamp01(amount * 2f);
+            c.FillPolygon(PetPalette.Sparkle, alpha);
+            c.StrokePath(3f, closed: true, PetPalette.Star, alpha);
         }
     }
 

@@ -87,12 +87,20 @@ internal sealed class PetFace
         var grow = 1f + (0.3f * p.Blush) + (0.2f * p.Cheeks);
         c.Ellipse(head, new Vector2(-108f + shift, -55f), 24f * grow, 13f * grow, PetPalette.Blush, 0f, alpha);
         c.Ellipse(head, new Vector2(108f + shift, -55f), 24f * grow, 13f * grow, PetPalette.Blush, 0f, alpha);
-        if (p.Cheeks > 0.02f)
+    }
+
+    /// <summary>Cheeks puffed full (chewing, refusing) bulge out of the face's outline; drawn before the head.</summary>
+    public static void DrawCheeks(RigCanvas c, in Matrix3x2 head, in PetPose p)
+    {
+        if (p.Cheeks <= 0.02f)
         {
-            // Puffed cheeks bulge at the sides of the mouth.
-            CheckArc(c, head, new Vector2(-96f + shift, -78f), -1f, p.Cheeks);
-            CheckArc(c, head, new Vector2(96f + shift, -78f), 1f, p.Cheeks);
+            return;
         }
+
+        var shift = Shift(p) * 0.8f;
+        var r = 44f * p.Cheeks;
+        c.Ellipse(head, new Vector2(-122f + shift - (10f * p.Cheeks), -78f), r, r * 0.9f, PetPalette.Cream);
+        c.Ellipse(head, new Vector2(122f + shift + (10f * p.Cheeks), -78f), r, r * 0.9f, PetPalette.Cream);
     }
 
     public static void DrawNose(RigCanvas c, in Matrix3x2 head, in PetPose p)
@@ -415,19 +423,6 @@ internal sealed class PetFace
         }
 
         c.Line(Pen, PetPalette.Outline);
-    }
-
-    private static void CheckArc(RigCanvas c, in Matrix3x2 head, Vector2 centre, float side, float amount)
-    {
-        var path = c.Path;
-        path.Clear();
-        for (var i = 0; i < 9; i++)
-        {
-            var a = Mathf.Lerp(-0.9f, 0.9f, i / 8f);
-            path.Add(Vector2.Transform(centre + new Vector2(side * MathF.Cos(a) * 30f * amount, MathF.Sin(a) * 30f), head));
-        }
-
-        c.Line(5f, PetPalette.Outline, Mathf.Clamp01(amount * 2f));
     }
 
     private static void DrawDrool(RigCanvas c, in Matrix3x2 head, Vector2 from, float amount)

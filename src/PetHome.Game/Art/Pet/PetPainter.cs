@@ -109,6 +109,7 @@ internal sealed class PetPainter
         Ear(c, head, p, -1f);
         Ear(c, head, p, 1f);
         PetEffects.DrawBump(c, head, p.Bump);
+        PetFace.DrawCheeks(c, head, p);
         HeadAndFace(c, head, p, look, time);
         if (frontL)
         {
