@@ -43,9 +43,7 @@ internal readonly struct EyeShape
         this.outer = outer;
     }
 
-    public float Left => cx - rx;
-
-    public float Right => cx + rx;
+    public float HalfWidth => rx;
 
     public float Closed => closed;
 

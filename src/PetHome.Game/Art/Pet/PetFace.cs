@@ -319,7 +319,7 @@ internal sealed class PetFace
             // Screwed shut: the shut line bends into ">" and "<" pointing at the nose.
             var bend = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(EyeShape.SquintShut, 1f, p.Squint));
             var centre = eye.Centre;
-            var w = (eye.Right - eye.Left) * 0.5f;
+            var w = eye.HalfWidth;
             var path = c.Path;
             path.Clear();
             path.Add(Vector2.Transform(centre + new Vector2(side * 0.9f * w, 0.5f * w * bend), head));

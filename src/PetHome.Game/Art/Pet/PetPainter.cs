@@ -24,9 +24,7 @@ internal sealed class PetPainter
 
     public PetFace Face { get; } = new();
 
-    /// <summary>Where the pet's head is, in rig units, after the last drawing (for the leafs and tests).</summary>
-    public Matrix3x2 HeadMatrix { get; private set; } = Matrix3x2.Identity;
-
+    /// <summary>The whole pet's space: squashed or stretched about its feet, leaning, moved where the pose stands it.</summary>
     public static Matrix3x2 Root(in PetPose p, float time)
     {
         var sx = 1f - (0.8f * p.Squash) + p.Scale;
@@ -37,6 +35,7 @@ internal sealed class PetPainter
             * Matrix3x2.CreateTranslation(p.BodyX + shiver, p.BodyY);
     }
 
+    /// <summary>The head's space, its origin at the head's centre: tilted about the neck, then carried by the body.</summary>
     public static Matrix3x2 Head(in PetPose p, in Matrix3x2 root) =>
         Matrix3x2.CreateTranslation(p.HeadX, 107f + p.HeadY)
         * Matrix3x2.CreateRotation(p.HeadTilt * Mathf.Deg2Rad)
@@ -65,7 +64,6 @@ internal sealed class PetPainter
         c.tintAmount = 0.5f * look.ice;
         var root = Root(p, time);
         var head = Head(p, root);
-        HeadMatrix = head;
 
         Shadow(c, p);
         Tail(c, root, p);

@@ -57,8 +57,6 @@ public static class PetPoses
 
     private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
 
-    public static IReadOnlyCollection<string> Names => Library.Keys;
-
     public static bool Has(string pose) => Library.ContainsKey(pose);
 
     /// <summary>The pose at a place in its clip; an unknown name draws the normal idle (and says so once).</summary>

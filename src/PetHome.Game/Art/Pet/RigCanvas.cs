@@ -34,8 +34,6 @@ internal sealed class RigCanvas
 
     public List<Vector2> Lower => lower;
 
-    public IDrawContext Context => frame.Context;
-
     public void Begin(in DrawFrame drawFrame)
     {
         var t = drawFrame.Transform.Then(DesignToLocal);
