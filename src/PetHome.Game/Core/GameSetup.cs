@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Rooms;
+using PetHome.Game.Art.Pet;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Core;
@@ -15,6 +16,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
         SceneManager.Register("gallery:drawing", DrawingGallery.Build);
         RoomGallery.RegisterAll();
+        PetGallery.RegisterAll();
     }
 
     public static GameOptions CreateOptions(string dataPath, IWallClock? clock = null, int? seed = null, bool logToFile = true) => new()

@@ -1,7 +1,10 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Pet;
+using PetHome.Game.Pet.Animation;
 
 namespace PetHome.Game.Scenes;
 
@@ -34,6 +37,8 @@ public static class MainSceneBuilder
         meters.NightMode = rooms.Rooms[ValueManager.Bedroom].Roomm!.transform.Find(RoomArt.Night)?.gameObject;
         meters.RoomMng = rooms;
 
+        rooms.Main = Pet();
+
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
@@ -46,6 +51,21 @@ public static class MainSceneBuilder
             rv.AddPer = tuning[room].AddPer;
             rv.LevelPer = tuning[room].LevelPer;
         }
+    }
+
+    /// <summary>The pet with its animation sets (0 home, 7 intro; the others come with their activities), placements and looks.</summary>
+    private static CharacterControll Pet()
+    {
+        var parts = PetBuilder.Build(null);
+        var pet = parts.Root.AddComponent<CharacterControll>();
+        pet.Anim = parts.Animator;
+        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, null, null, null, null, null, null, PetAnimationSets.Intro()];
+        pet.CharCollection = CharacterRoomScriptable.Load();
+        pet.Meshes = parts.Meshes;
+        pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];
+        pet.Leafs = parts.Leafs;
+        SoundSetup.AddPetVoice(parts.Root);
+        return pet;
     }
 
     /// <summary>A drawn room with its warning lights (kitchen: hunger; bathroom: teeth scene, dirt).</summary>

@@ -1,0 +1,175 @@
+using PetHome.Engine;
+
+namespace PetHome.Game.Pet.Animation;
+
+/// <summary>
+/// The pet's two animation sets, built in code: set 0 for life at home and set 7 for the introduction.
+/// Every state draws the pose of its own name (see <c>PetPoses</c>). Layer 0 plays the body; layers 1
+/// (head and look), 2 (mouth and eating) and 3 (arms) start on "Empty" at weight 0 and carry copies of the
+/// states that make sense as overlays there. The copies call nothing: the events that steer the pet's
+/// mood belong to layer 0, so raising an overlay never runs them twice.
+/// </summary>
+public static class PetAnimationSets
+{
+    public const string Empty = "Empty";
+    public const string CheckIddleState = "CheckIddleState";
+    public const string IsUp = "IsUp";
+    public const string PlayAnimEnd = "PlayAnimEnd";
+    public const string ExitIntro = "ExitIntro";
+
+    public const string NightMare = "NightMare";
+    public const string CanDoBubbles = "CanDoBubbles";
+    public const string RandomAnim = "RandomAnim";
+    public const string LikeDislike = "LikeDislike";
+    public const string LookAtKitchenX = "LookAtKitchenX";
+    public const string LookAtKitchenY = "LookAtKitchenY";
+
+    /// <summary>Where each idle cycle ends: the mood is looked at again here.</summary>
+    private const float IdleCycleEnd = 0.99f;
+
+    // Built once, so firing the events never boxes.
+    private static readonly object One = 1;
+
+    /// <summary>The states of set 0 on its body layer, in the order the gallery shows them.</summary>
+    public static readonly IReadOnlyList<string> HomeStates =
+    [
+        "Normal_Iddle", "Sad_Iddle", "Kitchen_Iddle", "DirtyIddle", "Teeth_Iddle", "Bedroom_Iddle",
+        "Normal_Bedroom", "SleepIddle", "SleepStart", "Light_On", "Wake_Up", "CheckIddle",
+        "Head1", "Head2", "Head3", "Fall", "Fall2", "Sleep_HeadPunch",
+        "LegL1", "LegL2", "LegR1", "LegR2", "Stomach",
+        "Patting_Start", "Patting_Iddle", "Patting_End",
+        "ListenStart", "TalkStart", "TalkIddle", Empty,
+        "Eat_Start", "NoEat", "NoEatReaction", "EatEnd", "Potion", "NightmareReactionDog",
+    ];
+
+    /// <summary>The states of set 7: the pet's first appearance, in the order they play.</summary>
+    public static readonly IReadOnlyList<string> IntroStates = ["IntroStart", "IntroWave", "IntroJump", "IntroBow"];
+
+    /// <summary>The overlay states of layers 1, 2 and 3 beside "Empty".</summary>
+    private static readonly string[][] OverlayStates =
+    [
+        ["CheckIddle", "ListenStart", "Patting_Iddle"],
+        ["TalkStart", "TalkIddle", "Eat_Start", "EatEnd", "NoEat"],
+        ["Kitchen_Iddle", "Teeth_Iddle", "Potion"],
+    ];
+
+    private static readonly string[] LayerNames = ["Base", "Head", "Mouth", "Arms"];
+
+    /// <summary>Set 0: the pet at home.</summary>
+    public static AnimatorController Home()
+    {
+        var c = new AnimatorController("PetHome");
+        AddParameters(c);
+        var body = c.AddLayer(LayerNames[0]);
+        body.defaultState = "Normal_Iddle";
+
+        Idle(body, "Normal_Iddle", 2f);
+        Idle(body, "Sad_Iddle", 2.4f);
+        Idle(body, "Kitchen_Iddle", 1.6f);
+        Idle(body, "DirtyIddle", 1.2f);
+        Idle(body, "Teeth_Iddle", 1.8f);
+        Idle(body, "Bedroom_Iddle", 3f);
+        Idle(body, "Normal_Bedroom", 2.6f);
+        Idle(body, "SleepIddle", 3.2f);
+        body.AddState("SleepStart", 2f).nextState = "SleepIddle";
+        Reaction(body, "Light_On", 1.2f);
+        Reaction(body, "Wake_Up", 2.2f).nextState = "Normal_Iddle";
+        Idle(body, "CheckIddle", 3f);
+
+        Reaction(body, "Head1", 0.8f);
+        Reaction(body, "Head2", 1f);
+        Reaction(body, "Head3", 1.6f);
+        Fall(body, "Fall", 2.6f);
+        Fall(body, "Fall2", 2.4f);
+        Reaction(body, "Sleep_HeadPunch", 1.6f);
+        Reaction(body, "LegL1", 0.8f);
+        Reaction(body, "LegL2", 1.1f);
+        Reaction(body, "LegR1", 0.8f);
+        Reaction(body, "LegR2", 1.1f);
+        Reaction(body, "Stomach", 1.6f);
+
+        body.AddState("Patting_Start", 0.5f).nextState = "Patting_Iddle";
+        body.AddState("Patting_Iddle", 1.4f, loop: true);
+        Reaction(body, "Patting_End", 0.9f);
+
+        body.AddState("ListenStart", 1.8f, loop: true);
+        var talkStart = body.AddState("TalkStart", 0.5f).AddEvent(1f, PlayAnimEnd);
+        talkStart.nextState = "TalkIddle";
+        body.AddState("TalkIddle", 1f, loop: true).AddEvent(IdleCycleEnd, PlayAnimEnd);
+        body.AddState(Empty, 2f, loop: true);
+
+        body.AddState("Eat_Start", 0.7f);
+        Reaction(body, "NoEat", 1.4f);
+        Reaction(body, "NoEatReaction", 1.5f);
+        Reaction(body, "EatEnd", 1.6f);
+        Reaction(body, "Potion", 2.2f);
+        Reaction(body, "NightmareReactionDog", 2f);
+
+        AddOverlays(c, body);
+        return c;
+    }
+
+    /// <summary>Set 7: pops in, waves, jumps for joy and bows, then asks to leave the introduction.</summary>
+    public static AnimatorController Intro()
+    {
+        var c = new AnimatorController("PetIntro");
+        AddParameters(c);
+        var body = c.AddLayer(LayerNames[0]);
+        body.defaultState = IntroStates[0];
+        body.AddState("IntroStart", 1.2f).nextState = "IntroWave";
+        body.AddState("IntroWave", 2f).nextState = "IntroJump";
+        body.AddState("IntroJump", 1.6f).nextState = "IntroBow";
+        body.AddState("IntroBow", 1.8f).AddEvent(1f, ExitIntro);
+        for (var i = 1; i < LayerNames.Length; i++)
+        {
+            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
+        }
+
+        return c;
+    }
+
+    private static void AddParameters(AnimatorController c) => c
+        .AddParameter(NightMare, AnimatorParameterType.Int)
+        .AddParameter(CanDoBubbles, AnimatorParameterType.Bool)
+        .AddParameter(RandomAnim, AnimatorParameterType.Bool)
+        .AddParameter(LikeDislike, AnimatorParameterType.Int)
+        .AddParameter(LookAtKitchenX, AnimatorParameterType.Float)
+        .AddParameter(LookAtKitchenY, AnimatorParameterType.Float);
+
+    /// <summary>A looping idle that asks for the mood again at the end of every cycle.</summary>
+    private static void Idle(AnimatorLayer layer, string name, float length) =>
+        layer.AddState(name, length, loop: true).AddEvent(IdleCycleEnd, CheckIddleState, One);
+
+    /// <summary>A one-off reaction: at its end the mood picks the idle to go back to.</summary>
+    private static AnimatorState Reaction(AnimatorLayer layer, string name, float length) =>
+        layer.AddState(name, length).AddEvent(1f, CheckIddleState, One);
+
+    /// <summary>A fall: the pet is back on its feet just before the end, then picks its idle.</summary>
+    private static void Fall(AnimatorLayer layer, string name, float length) =>
+        Reaction(layer, name, length).AddEvent(0.9f, IsUp, One);
+
+    private static void AddOverlays(AnimatorController c, AnimatorLayer body)
+    {
+        for (var i = 0; i < OverlayStates.Length; i++)
+        {
+            var layer = c.AddLayer(LayerNames[i + 1], 0f);
+            layer.defaultState = Empty;
+            layer.AddState(Empty, 1f, loop: true);
+            foreach (var name in OverlayStates[i])
+            {
+                var source = body.FindState(name)!;
+                layer.AddState(name, source.length, source.loop);
+            }
+
+            // A copy follows its original where the layer has the next state; a reaction that would hand the
+            // mood back ends on "Empty" instead, and a clip that holds its last pose (Eat_Start) still holds.
+            foreach (var copy in layer.states)
+            {
+                var source = body.FindState(copy.name)!;
+                copy.nextState = source.nextState is not null && layer.FindState(source.nextState) is not null
+                    ? source.nextState
+                    : source.loop || source.events.Count == 0 ? null : Empty;
+            }
+        }
+    }
+}
