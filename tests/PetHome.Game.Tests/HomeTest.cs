@@ -1,16 +1,23 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Pet;
 
 namespace PetHome.Game.Tests;
 
 /// <summary>Boots the real game headless in a fresh data folder, on a wall clock that moves only when told.</summary>
 public abstract class HomeTest : IDisposable
 {
-    protected HomeTest()
+    /// <summary>A returning player's home; <paramref name="firstLaunch"/> starts a fresh install instead (the intro plays).</summary>
+    protected HomeTest(bool firstLaunch = false)
     {
         Log.ToConsole = false;
         Game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 7), Start);
+        if (!firstLaunch)
+        {
+            FinishTutorial();
+        }
+
         EnterHome();
     }
 
@@ -21,6 +28,15 @@ public abstract class HomeTest : IDisposable
     protected static ValueManager Meters => ValueManager.instance ?? throw new InvalidOperationException("no home scene");
 
     protected static RoomValue Meter(int room) => Meters.RoomValues[room];
+
+    protected static CharacterControll Pet => RoomManager.instance?.Main ?? throw new InvalidOperationException("no pet");
+
+    /// <summary>The state the pet is in, or fading into.</summary>
+    protected static string PetState(int layer = 0)
+    {
+        var anim = Pet.Anim!;
+        return anim.IsInTransition(layer) ? anim.GetNextAnimatorStateInfo(layer).name : anim.GetCurrentAnimatorStateInfo(layer).name;
+    }
 
     /// <summary>A later launch: the game quits (its quit rule runs) and starts again on the same folder.</summary>
     protected void Relaunch()

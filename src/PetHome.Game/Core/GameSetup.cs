@@ -14,6 +14,7 @@ public static class GameSetup
     {
         SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         SceneManager.Register("gallery:drawing", DrawingGallery.Build);
         RoomGallery.RegisterAll();
         PetGallery.RegisterAll();

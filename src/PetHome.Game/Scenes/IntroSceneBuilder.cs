@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
@@ -10,7 +11,7 @@ namespace PetHome.Game.Scenes;
 public static class IntroSceneBuilder
 {
     private static readonly Color[] BalloonColours = [Color.Hex("#F27E9C"), Color.Hex("#6FC3F0"), Color.Hex("#FFD43B")];
-    private static readonly Vector3[] BalloonSpots = [new(-3.2f, 2.2f, -1f), new(3.0f, 2.6f, -1f), new(0.3f, 3.1f, -1f)];
+    private static readonly Vector3[] BalloonSpots = [new(-3.2f, 1.5f, -1f), new(3.0f, 1.9f, -1f), new(0.4f, 2.2f, -1f)];
 
     public static void Build(Scene scene)
     {
@@ -30,6 +31,21 @@ public static class IntroSceneBuilder
             .AddEvent(0.4f, nameof(BirdControll.BallonED), 1)
             .AddEvent(0.6f, nameof(BirdControll.BallonED), 2);
         birds.gameObject.AddComponent<Animator>().runtimeAnimatorController = timeline;
+
+        // The rooms are hidden during the intro: a floor and a greeting stand in for them.
+        var floor = new GameObject("IntroFloor").AddComponent<RectangleShape>();
+        floor.transform.position = new Vector3(0f, -4.4f, 6f);
+        floor.size = new Vector2(20f, 2.6f);
+        floor.fillColor = Color.Hex("#C98F68");
+        floor.outlineWidth = 0f;
+
+        var canvas = GameObject.CreateUI("IntroCanvas");
+        canvas.AddComponent<Canvas>().sortingOrder = 5;
+        var title = Ui.Label(Ui.Rect("IntroTitle", canvas.transform, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(1200f, 140f)), "Welcome home!", 96f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        title.color = Color.white;
+        title.outlineColor = Ui.Ink;
+        title.outlineWidth = 5f;
+        title.gameObject.AddComponent<tx_LOC>();
     }
 
     private static GameObject Balloon(int i)

@@ -65,6 +65,7 @@ public static class MainSceneBuilder
         pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];
         pet.Leafs = parts.Leafs;
         SoundSetup.AddPetVoice(parts.Root);
+        PetTouchZones.Build(parts.Root, parts.Rig, pet);
         return pet;
     }
 

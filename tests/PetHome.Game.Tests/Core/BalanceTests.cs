@@ -3,7 +3,7 @@ using PetHome.Game.Core;
 
 namespace PetHome.Game.Tests.Core;
 
-public sealed class BalanceTests : HomeTest
+public sealed class BalanceTests() : HomeTest(firstLaunch: true)
 {
     [Fact]
     public void AFreshInstallShows2000CoinsAndConvertsNothing()

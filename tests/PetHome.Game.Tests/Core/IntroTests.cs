@@ -1,0 +1,40 @@
+using PetHome.Engine;
+using PetHome.Game.Core;
+using PetHome.Game.Home;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.Tests.Core;
+
+public sealed class IntroTests() : HomeTest(firstLaunch: true)
+{
+    [Fact]
+    public void TheFirstLaunchPlaysTheIntroWhichEndsInTheLivingRoom()
+    {
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Intro));
+        Assert.Null(GameHarness.Find("HUD"));
+        Assert.Equal(EnumControl.What.UI, EnumControl.CurrectState);
+
+        Game.Seconds(0.7f);
+        Assert.Equal(0f, GameHarness.Find("Ballon0")!.transform.localScale.X, 3);
+        Game.Seconds(0.6f);
+        Assert.Equal("IntroStart", PetState());
+
+        Game.Seconds(20f);
+        Assert.Null(SceneManager.GetSceneByName(SceneNames.Intro));
+        Assert.Equal(1, SettingsStore.GetInt(SaveKeys.IsTutorial));
+        Assert.Equal(1, SettingsStore.GetInt(SaveKeys.NotFirstLaunch));
+        Assert.NotNull(GameHarness.Find("HUD"));
+        Assert.Equal(ValueManager.Living, PrefsSave.LastRoom);
+        Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
+    }
+
+    [Fact]
+    public void QuittingMidIntroBringsTheIntroBackWithTheStartingCoins()
+    {
+        PrefsSave.instance!.AdCoins(-700);
+        Game.Seconds(1f);
+        Relaunch();
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Intro));
+        Assert.Equal(PrefsSave.StartCoins, PrefsSave.Coins);
+    }
+}
