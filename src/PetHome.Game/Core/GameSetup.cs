@@ -1,5 +1,4 @@
 using PetHome.Engine;
-using PetHome.Game.Art.Pet;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Core;
@@ -14,7 +13,7 @@ public static class GameSetup
         SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
         SceneManager.Register(DrawingGallery.SceneName, DrawingGallery.Build);
-        PetGallery.RegisterAll();
+        Art.Pet.PetGallery.RegisterAll();
     }
 
     public static GameOptions CreateOptions(string dataPath, IWallClock? clock = null, int? seed = null, bool logToFile = true) => new()

@@ -806,7 +806,8 @@ public static class PetPoses
 
         // "Hi!": a big wave with a cocked head.
         var wave = Hold(t, 0f, 0.12f, 0.85f, 1f);
-        p.ArmR = Mathf.Lerp(12f, 148f + (24f * Wave(s, 0.5f)), wave);
+        p.ArmR = Mathf.Lerp(12f, 112f + (22f * Wave(s, 0.5f)), wave);
+        p.ArmRStretch = 1f + (0.15f * wave);
         p.HeadTilt = 9f * wave;
         p.Smile = 1f;
         p.Open = 0.3f * wave;
@@ -831,7 +832,7 @@ public static class PetPoses
         p.FootL = p.FootR = 12f * air;
         p.FootLAngle = -15f * air;
         p.FootRAngle = 15f * air;
-        p.Happy = 0.3f + (0.7f * air);
+        p.Happy = air;
         p.Open = 0.55f * air;
         p.Width = 0.85f;
         p.Smile = 1f;
