@@ -145,8 +145,8 @@ public static class PetPoses
         Idle(ref p, s, 1.2f, 0.6f);
 
         // Itchy: scratching behind the ear, wriggling, stamping a foot.
-        p.ArmR = 152f + (12f * Wave(s, 0.22f));
-        p.ArmRStretch = 1.1f;
+        p.ArmR = 126f + (12f * Wave(s, 0.22f));
+        p.ArmRStretch = 1.18f;
         p.Tilt = 3.5f * Wave(s, 0.6f);
         p.HeadTilt = -8f + (3f * Wave(s, 0.3f));
         p.Smile = -0.35f;
