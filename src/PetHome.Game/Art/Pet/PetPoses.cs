@@ -827,7 +827,7 @@ public static class PetPoses
         var air = Bump(local, 0.2f, 0.8f);
         var land = Bump(local, 0.78f, 1f);
         p.BodyY = 130f * air;
-        p.Squash += (-0.09f * crouch) + (0.1f * air * (1f - air)) * 2f - (0.1f * land);
+        p.Squash += (-0.09f * crouch) + (0.2f * air * (1f - air)) - (0.1f * land);
         p.ArmL = p.ArmR = 30f + (100f * air);
         p.FootL = p.FootR = 12f * air;
         p.FootLAngle = -15f * air;
