@@ -580,7 +580,7 @@ public static class PetPoses
         p = PetPose.Lerp(patted, happy, Ramp(t, 0f, 0.35f));
     }
 
-    /// <summary>Blissful under a stroking hand: head pressed up into it, eyes shut, blushing.</summary>
+    /// <summary>Blissful under a stroking hand: head pressed up into it, eyes smiling shut, blushing.</summary>
     private static void Patted(ref PetPose p, float s)
     {
         Breathe(ref p, s, 1.4f, 1f);
@@ -588,7 +588,7 @@ public static class PetPoses
         p.Tilt = 3f * Wave(s, 1.4f);
         p.HeadTilt = 7f * Wave(s, 1.4f, 0.15f);
         p.HeadY = -14f;
-        p.LidL = p.LidR = 1f;
+        p.Happy = 1f;
         p.Smile = 1f;
         p.Blush = 1f;
         p.EarL = 52f - (6f * Wave(s, 1.4f));
