@@ -55,7 +55,9 @@ internal sealed class PetPainter
 
         var c = canvas;
         c.Begin(frame);
-        if (!c.Visible)
+
+        // Popping in from nothing: until it has some size there is nothing but outline to draw.
+        if (!c.Visible || 1f + p.Scale < 0.05f)
         {
             return;
         }

@@ -145,8 +145,8 @@ public static class PetPoses
         Idle(ref p, s, 1.2f, 0.6f);
 
         // Itchy: scratching behind the ear, wriggling, stamping a foot.
-        p.ArmR = 152f + (12f * Wave(s, 0.22f));
-        p.ArmRStretch = 1.1f;
+        p.ArmR = 126f + (12f * Wave(s, 0.22f));
+        p.ArmRStretch = 1.18f;
         p.Tilt = 3.5f * Wave(s, 0.6f);
         p.HeadTilt = -8f + (3f * Wave(s, 0.3f));
         p.Smile = -0.35f;
@@ -580,7 +580,7 @@ public static class PetPoses
         p = PetPose.Lerp(patted, happy, Ramp(t, 0f, 0.35f));
     }
 
-    /// <summary>Blissful under a stroking hand: head pressed up into it, eyes shut, blushing.</summary>
+    /// <summary>Blissful under a stroking hand: head pressed up into it, eyes smiling shut, blushing.</summary>
     private static void Patted(ref PetPose p, float s)
     {
         Breathe(ref p, s, 1.4f, 1f);
@@ -588,7 +588,7 @@ public static class PetPoses
         p.Tilt = 3f * Wave(s, 1.4f);
         p.HeadTilt = 7f * Wave(s, 1.4f, 0.15f);
         p.HeadY = -14f;
-        p.LidL = p.LidR = 1f;
+        p.Happy = 1f;
         p.Smile = 1f;
         p.Blush = 1f;
         p.EarL = 52f - (6f * Wave(s, 1.4f));
@@ -806,7 +806,8 @@ public static class PetPoses
 
         // "Hi!": a big wave with a cocked head.
         var wave = Hold(t, 0f, 0.12f, 0.85f, 1f);
-        p.ArmR = Mathf.Lerp(12f, 148f + (24f * Wave(s, 0.5f)), wave);
+        p.ArmR = Mathf.Lerp(12f, 112f + (22f * Wave(s, 0.5f)), wave);
+        p.ArmRStretch = 1f + (0.15f * wave);
         p.HeadTilt = 9f * wave;
         p.Smile = 1f;
         p.Open = 0.3f * wave;
@@ -826,12 +827,12 @@ public static class PetPoses
         var air = Bump(local, 0.2f, 0.8f);
         var land = Bump(local, 0.78f, 1f);
         p.BodyY = 130f * air;
-        p.Squash += (-0.09f * crouch) + (0.1f * air * (1f - air)) * 2f - (0.1f * land);
+        p.Squash += (-0.09f * crouch) + (0.2f * air * (1f - air)) - (0.1f * land);
         p.ArmL = p.ArmR = 30f + (100f * air);
         p.FootL = p.FootR = 12f * air;
         p.FootLAngle = -15f * air;
         p.FootRAngle = 15f * air;
-        p.Happy = 0.3f + (0.7f * air);
+        p.Happy = air;
         p.Open = 0.55f * air;
         p.Width = 0.85f;
         p.Smile = 1f;
