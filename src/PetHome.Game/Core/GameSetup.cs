@@ -1,6 +1,6 @@
 using PetHome.Engine;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Art.Pet;
+using PetHome.Game.Art.Rooms;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Core;

@@ -9,8 +9,8 @@ public sealed class BalanceTests() : HomeTest(firstLaunch: true)
     public void AFreshInstallShows2000CoinsAndConvertsNothing()
     {
         Assert.Equal(2000, PrefsSave.Coins);
-        Assert.Equal("2000", GameHarness.Get<Text>("CoinCount")!.text);
-        Assert.Equal("0", GameHarness.Get<Text>("DiamondCount")!.text);
+        Assert.Equal("2000", PrefsSave.instance!.CoinCount!.text);
+        Assert.Equal("0", PrefsSave.instance!.DiamondCount!.text);
         Assert.Equal(0, SettingsStore.GetInt(SaveKeys.ConvertIsDone));
     }
 
@@ -25,7 +25,7 @@ public sealed class BalanceTests() : HomeTest(firstLaunch: true)
         Assert.Equal(1, SettingsStore.GetInt(SaveKeys.ConvertIsDone));
         Assert.Equal(1900 + 40, PrefsSave.Coins);
         Assert.Equal(10, PrefsSave.Diamonds);
-        Assert.Equal("10", GameHarness.Get<Text>("DiamondCount")!.text);
+        Assert.Equal("10", PrefsSave.instance!.DiamondCount!.text);
 
         Relaunch();
         Assert.Equal(1940, PrefsSave.Coins);
@@ -48,7 +48,7 @@ public sealed class BalanceTests() : HomeTest(firstLaunch: true)
         prefs.AdCoins(delta);
         Assert.Equal(expected, PrefsSave.Coins);
         Assert.Equal(expected, SettingsStore.GetInt(SaveKeys.Coins));
-        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), GameHarness.Get<Text>("CoinCount")!.text);
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), PrefsSave.instance!.CoinCount!.text);
     }
 
     [Fact]

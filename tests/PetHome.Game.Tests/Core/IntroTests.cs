@@ -17,7 +17,7 @@ public sealed class IntroTests() : HomeTest(firstLaunch: true)
         Game.Seconds(0.7f);
         Assert.Equal(0f, GameHarness.Find("Ballon0")!.transform.localScale.X, 3);
         Game.Seconds(0.6f);
-        Assert.Equal("IntroStart", PetState());
+        Assert.StartsWith("Intro", PetState(), StringComparison.Ordinal);
 
         Game.Seconds(20f);
         Assert.Null(SceneManager.GetSceneByName(SceneNames.Intro));

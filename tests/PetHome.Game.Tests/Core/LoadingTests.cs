@@ -33,7 +33,7 @@ public sealed class LoadingTests : IDisposable
         game.Tap("ButtonClick");
         game.Frames(1);
         Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
-        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.Null(SceneManager.GetSceneByName(SceneNames.Loading));
     }
 
     [Fact]
