@@ -61,6 +61,22 @@ public sealed class MoodTests : HomeTest
         Assert.DoesNotContain(voice.AudioSrc, s => s.isPlaying);
     }
 
+    [Fact]
+    public void AHungryPetAsksForFoodAloud()
+    {
+        var voice = Pet.GetComponent<CharacterAudio>()!;
+        SetMeters(50f, 10f, 50f, 50f);
+        Pet.CheckIddleState(1);
+        var heard = false;
+        for (var i = 0; i < 60 && !heard; i++)
+        {
+            Game.Frames(1);
+            heard = voice.AudioSrc.Any(s => s.isPlaying && voice.KitchenCharacter.ListOfSounds.Contains(s.clip!));
+        }
+
+        Assert.True(heard);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 2)]

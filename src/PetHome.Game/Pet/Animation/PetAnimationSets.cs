@@ -55,6 +55,59 @@ public static class PetAnimationSets
 
     private static readonly string[] LayerNames = ["Base", "Head", "Mouth", "Arms"];
 
+    // What the pet says in each state, and when: (state, normalised time, voice operation, clip index).
+    // The contented idle stays quiet under the music; needy idles keep asking, so the need is heard.
+    private static readonly (string State, float At, string Voice, int Clip)[] HomeVoice =
+    [
+        ("Normal_Bedroom", 0.4f, "PlayNormal", 3),
+        ("Sad_Iddle", 0.3f, "PlayGlobal", 4),
+        ("Kitchen_Iddle", 0.15f, "PlayKitchenCharacter", 0),
+        ("DirtyIddle", 0.2f, "PlayWcIddleCharacter", 0),
+        ("Teeth_Iddle", 0.4f, "PlayWcIddleCharacter", 3),
+        ("Bedroom_Iddle", 0.2f, "PlaySleepy", 0),
+        ("SleepStart", 0.1f, "PlaySleepy", 1),
+        ("SleepIddle", 0.1f, "PlaySleep", 0),
+        ("SleepIddle", 0.6f, "PlaySleep", 1),
+        ("Light_On", 0.5f, "PlaySleepy", 2),
+        ("Wake_Up", 0.2f, "PlaySleepy", 0),
+        ("NightmareReactionDog", 0.05f, "PlaySleep", 3),
+        ("Sleep_HeadPunch", 0f, "PlayFxCharacter", 5),
+        ("Sleep_HeadPunch", 0.3f, "PlaySleep", 2),
+        ("Head1", 0f, "PlayFxCharacter", 0),
+        ("Head1", 0.1f, "PlayGlobal", 3),
+        ("Head2", 0f, "PlayFxCharacter", 0),
+        ("Head2", 0.1f, "PlayGlobal", 3),
+        ("Head3", 0f, "PlayFxCharacter", 0),
+        ("Head3", 0.1f, "PlayGlobal", 3),
+        ("Fall", 0.35f, "PlayFxCharacter", 3),
+        ("Fall", 0.45f, "PlayGlobal", 3),
+        ("Fall2", 0.35f, "PlayFxCharacter", 3),
+        ("Fall2", 0.45f, "PlayGlobal", 3),
+        ("LegL1", 0.1f, "PlayGlobal", 2),
+        ("LegL2", 0.1f, "PlayGlobal", 0),
+        ("LegR1", 0.1f, "PlayGlobal", 2),
+        ("LegR2", 0.1f, "PlayGlobal", 0),
+        ("Stomach", 0.1f, "PlayGlobal", 0),
+        ("Patting_Start", 0f, "PlayFxCharacter", 5),
+        ("Patting_Iddle", 0.3f, "PlayGlobal", 5),
+        ("CheckIddle", 0.3f, "PlayListenTalk", 0),
+        ("Eat_Start", 0.1f, "PlayKitchenCharacter", 2),
+        ("EatEnd", 0.1f, "PlayEat", 0),
+        ("EatEnd", 0.6f, "PlayEat", 3),
+        ("EatEnd", 0.9f, "PlayEat", 5),
+        ("NoEat", 0.2f, "PlayEat", 6),
+        ("NoEatReaction", 0.1f, "PlayKitchenCharacter", 4),
+        ("Potion", 0.1f, "PlayFxCharacter", 4),
+        ("Potion", 0.6f, "PlayGlobal", 2),
+    ];
+
+    private static readonly (string State, float At, string Voice, int Clip)[] IntroVoice =
+    [
+        ("IntroStart", 0f, "PlayGlobal", 7),
+        ("IntroStart", 0.3f, "PlayBirthday", 0),
+        ("IntroJump", 0.2f, "PlayBirthday", 1),
+    ];
+
     /// <summary>Set 0: the pet at home.</summary>
     public static AnimatorController Home()
     {
@@ -105,6 +158,7 @@ public static class PetAnimationSets
         Reaction(body, "Potion", 2.2f);
         Reaction(body, "NightmareReactionDog", 2f);
 
+        AddVoice(body, HomeVoice);
         AddOverlays(c, body);
         return c;
     }
@@ -120,12 +174,22 @@ public static class PetAnimationSets
         body.AddState("IntroWave", 2f).nextState = "IntroJump";
         body.AddState("IntroJump", 1.6f).nextState = "IntroBow";
         body.AddState("IntroBow", 1.8f).AddEvent(1f, ExitIntro);
+        AddVoice(body, IntroVoice);
         for (var i = 1; i < LayerNames.Length; i++)
         {
             c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
         }
 
         return c;
+    }
+
+    private static void AddVoice(AnimatorLayer layer, (string State, float At, string Voice, int Clip)[] lines)
+    {
+        foreach (var (state, at, voice, clip) in lines)
+        {
+            var s = layer.FindState(state) ?? throw new InvalidOperationException($"The pet has no state {state} to voice");
+            s.AddEvent(at, voice, clip);
+        }
     }
 
     private static void AddParameters(AnimatorController c) => c
