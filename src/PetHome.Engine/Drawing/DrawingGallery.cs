@@ -19,11 +19,7 @@ public static class DrawingGallery
 
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = Color.Hex("#FFE9D6");
+        Camera.CreateMain(Color.Hex("#FFE9D6"));
 
         var rect = Cell<RectangleShape>(0, 0);
         rect.size = new Vector2(2f, 1.4f);

@@ -39,6 +39,20 @@ public sealed class Camera : Behaviour
 
     public static float aspect => (float)Screen.width / Screen.height;
 
+    /// <summary>
+    /// The usual camera of a 2D scene: "Main Camera", tagged "MainCamera", ten units back, showing
+    /// <paramref name="size"/> world units above and below the centre over <paramref name="background"/>.
+    /// </summary>
+    public static Camera CreateMain(Color background, float size = 5f)
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = go.AddComponent<Camera>();
+        cam.orthographicSize = size;
+        cam.backgroundColor = background;
+        return cam;
+    }
+
     protected override void OnEnable() => Enabled.Add(this);
 
     protected override void OnDisable() => Enabled.Remove(this);

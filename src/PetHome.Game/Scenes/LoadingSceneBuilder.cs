@@ -17,11 +17,7 @@ public static class LoadingSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0, 0, -10);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = Color.Hex("#FFE9D6");
+        Camera.CreateMain(Color.Hex("#FFE9D6"));
 
         var floor = new GameObject("Floor").AddComponent<RectangleShape>();
         floor.transform.position = new Vector3(0, -4.7f, 5);

@@ -15,11 +15,7 @@ public static class MainSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = RoomPalette.Wall(ValueManager.Living);
+        Camera.CreateMain(RoomPalette.Wall(ValueManager.Living));
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
         SoundSetup.Build(null);

@@ -61,11 +61,7 @@ public static class PetGallery
 
     private static void Stage(string title, AnimatorController controller, string state, Action<PetParts>? dress)
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = Wall;
+        Camera.CreateMain(Wall);
 
         var floor = new GameObject("Floor").AddComponent<RectangleShape>();
         floor.transform.position = new Vector3(0f, -4.1f, 5f);

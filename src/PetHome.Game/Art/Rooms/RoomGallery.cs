@@ -43,11 +43,7 @@ public static class RoomGallery
     /// <summary>The room with the pet's stand-in, and the named hidden parts shown.</summary>
     private static void Build(int room, (float X, float Y, float Scale) pet, params string[] shown)
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = RoomPalette.Wall(room);
+        Camera.CreateMain(RoomPalette.Wall(room));
 
         var scenery = RoomArt.Build(room, null);
         foreach (var part in shown)
