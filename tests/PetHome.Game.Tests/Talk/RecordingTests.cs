@@ -136,6 +136,40 @@ public sealed class RecordingTests : TalkTest
         Assert.True(Log.Contains("stopped after"));
     }
 
+    [Fact]
+    public void ThePetsIdleAskingAgainNeitherRestartsTheMicrophoneNorListensDuringTheReplay()
+    {
+        TryListen(Speech);
+        var microphone = Live.clip;
+        RunUntil(() => Recorder.State == RecordingState.Record, 3f);
+        Loop.ClickButtonStart();
+        Assert.Equal(RecordingState.Record, Recorder.State);
+        Assert.Same(microphone, Live.clip);
+
+        RunUntil(() => Voice.isPlaying, 10f);
+        Loop.ClickButtonStart();
+        Assert.Equal(RecordingState.Stop, Recorder.State);
+        Assert.True(Voice.isPlaying);
+    }
+
+    [Fact]
+    public void ListeningAndRecordingAllocateNothingFrameByFrame()
+    {
+        var hush = Wav("silence.wav");
+        TryListen(Join(hush, hush, hush, Wav("speech-3s.wav")));
+        Game.Frames(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Frames(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        RunUntil(() => Recorder.State == RecordingState.Record, 3f);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Frames(30);
+        var recording = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(RecordingState.Record, Recorder.State);
+        Assert.Equal(0, recording);
+    }
+
     [Theory]
     [InlineData("TalkIddle", false, "CheckIddle")]
     [InlineData("TalkIddle", true, "TalkIddle")]

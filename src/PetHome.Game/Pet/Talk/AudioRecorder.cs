@@ -16,14 +16,14 @@ public sealed class AudioRecorder : Behaviour
     private const float OnsetLead = 0.2f;
     private const float SilenceToStop = 2f;
 
-    /// <summary>A microphone gets this long to deliver its first sample before listening is given up.</summary>
-    private static readonly TimeSpan FirstSampleWait = TimeSpan.FromSeconds(1);
-
     /// <summary>After a microphone failed to start, starts are refused this long, so an idle pet does not stall the game on every try.</summary>
     private const float RetryPause = 10f;
 
     /// <summary>Listening starts over (or a recording ends) this many seconds before the buffer is full.</summary>
     private const int BufferMargin = 2;
+
+    /// <summary>A microphone gets this long to deliver its first sample before listening is given up.</summary>
+    private static readonly TimeSpan FirstSampleWait = TimeSpan.FromSeconds(1);
 
     public float noiseMin = 0.1f;
     public int frequency = 44100;

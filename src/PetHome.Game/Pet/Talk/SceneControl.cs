@@ -47,12 +47,20 @@ public sealed class SceneControl : Behaviour
         }
     }
 
-    /// <summary>Starts the loop when talking is on and allowed now; otherwise a running loop stops.</summary>
+    /// <summary>
+    /// Starts the loop when talking is on and allowed now; otherwise a running loop stops. The pet's idle
+    /// asks again and again: a loop that is listening goes on listening (a fresh microphone would lose what
+    /// is being said), and one that is replaying lets the pet finish, so it never hears itself.
+    /// </summary>
     public void ClickButtonStart()
     {
         if (MicOn && TalkingAllowed())
         {
-            StartRecording();
+            if (!Busy)
+            {
+                StartRecording();
+            }
+
             isRec = true;
         }
         else if (isRec)
@@ -67,7 +75,9 @@ public sealed class SceneControl : Behaviour
         isRec = false;
     }
 
-    /// <summary>A start while the loop runs restarts the microphone; each end is still handled once.</summary>
+    private bool Busy => (recorder is not null && recorder.State != RecordingState.Stop) || (player is not null && player.isPlaying);
+
+    /// <summary>Each end is handled once, however often the loop was started.</summary>
     private void StartRecording()
     {
         if (recorder is not null)

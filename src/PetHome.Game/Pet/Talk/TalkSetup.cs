@@ -35,9 +35,10 @@ public static class TalkSetup
 
     /// <summary>
     /// Creates the talking objects under <paramref name="parent"/> (an object that stays active in the
-    /// home) for <paramref name="pet"/>; the replay goes to <paramref name="voiceGroup"/> when given.
+    /// home) for <paramref name="pet"/>, which turns to listen and talks (none: talking without a pet to
+    /// show it); the replay goes to <paramref name="voiceGroup"/> when given.
     /// </summary>
-    public static SceneControl Build(Transform parent, CharacterControll pet, AudioMixerGroup? voiceGroup = null)
+    public static SceneControl Build(Transform parent, CharacterControll? pet, AudioMixerGroup? voiceGroup = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var recorderObject = new GameObject(nameof(AudioRecorder), parent);
