@@ -1,5 +1,6 @@
 using System.Text;
 using PetHome.Engine;
+using PetHome.Game.Host;
 using Raylib_cs;
 using StbImageWriteSharp;
 
@@ -41,6 +42,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private readonly RaylibFonts fonts;
     private readonly RaylibDrawContext context;
     private readonly RaylibAudioOutput audio = new();
+    private readonly DesktopHostBridge bridge = new();
+    private Sdl3Microphone? microphone;
+    private bool microphoneTried;
     private bool audioTried;
     private Letterbox box;
     private Vector2 pointer = new(float.NaN);
@@ -98,6 +102,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         FeedPointer();
         FeedKeys();
         FeedText();
+        InstallTalking();
         Runtime.Frame(realDeltaSeconds);
         if (!audioTried)
         {
@@ -157,9 +162,36 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public void Dispose()
     {
         audio.Dispose();
+        microphone?.Dispose();
         context.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// A game start puts the headless microphone (none) and host back, so the desktop's go in again before
+    /// the first frame of every start, when the game first asks for them.
+    /// </summary>
+    private void InstallTalking()
+    {
+        if (!microphoneTried)
+        {
+            // Opened once the game runs, so the game's log lists the recording devices.
+            microphoneTried = true;
+            microphone = Sdl3Microphone.TryOpen();
+        }
+
+        if (microphone is not null && Microphone.Backend != microphone)
+        {
+            Microphone.Backend = microphone;
+        }
+
+        if (HostBridge.Current != bridge)
+        {
+            HostBridge.Current = bridge;
+        }
+
+        bridge.Pump();
     }
 
     private void ApplyFrameRate()

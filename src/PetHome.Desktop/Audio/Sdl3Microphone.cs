@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using PetHome.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace PetHome.Desktop;
+
+/// <summary>
+/// The system's recording devices through SDL3's audio subsystem alone (raylib draws the window and plays
+/// the sound; it cannot record). The default device comes first and is opened as SDL's default, so it
+/// follows the system when its default changes. SDL captures on its own thread into a stream converted to
+/// mono float at the rate asked for; the engine drains that stream on the main thread each frame.
+/// </summary>
+public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
+{
+    /// <summary>SDL converts any device to any rate; these are the rates worth asking for.</summary>
+    public const int MinRate = 16000;
+    public const int MaxRate = 48000;
+
+    /// <summary>How often the device list is looked at: a plugged or unplugged device shows within this.</summary>
+    private static readonly TimeSpan ListCheck = TimeSpan.FromSeconds(0.5);
+
+    private string[] names = [];
+    private SDL_AudioDeviceID[] ids = [];
+    private SDL_AudioDeviceID[] seen = [];
+    private byte[] seenDefault = [];
+    private long checkedAt;
+    private SDL_AudioStream* stream;
+    private string? streaming;
+
+    /// <summary>A device whose stream failed; it is left out until the system's device list changes.</summary>
+    private string? broken;
+
+    private Sdl3Microphone()
+    {
+    }
+
+    public string[] Devices
+    {
+        get
+        {
+            if (Stopwatch.GetElapsedTime(checkedAt) >= ListCheck)
+            {
+                checkedAt = Stopwatch.GetTimestamp();
+                Refresh();
+            }
+
+            return names;
+        }
+    }
+
+    /// <summary>Starts SDL's audio; null, with one line logged, when it cannot (the pet then has no microphone).</summary>
+    public static Sdl3Microphone? TryOpen()
+    {
+        try
+        {
+            if (!SDL_Init(SDL_InitFlags.SDL_INIT_AUDIO))
+            {
+                Log.Warning($"Microphone: SDL audio did not start ({SDL_GetError()}); the pet cannot listen");
+                return null;
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Microphone: SDL3 is missing ({e.Message}); the pet cannot listen");
+            return null;
+        }
+
+        var microphone = new Sdl3Microphone();
+        microphone.checkedAt = Stopwatch.GetTimestamp();
+        microphone.Refresh();
+        var list = microphone.names.Length == 0 ? "none" : string.Join(", ", microphone.names);
+        Log.Info($"Microphone: SDL {SDL_GetCurrentAudioDriver()}, recording devices: {list}");
+        return microphone;
+    }
+
+    public void GetDeviceCaps(string device, out int minFreq, out int maxFreq)
+    {
+        minFreq = MinRate;
+        maxFreq = MaxRate;
+    }
+
+    public bool Start(string device, int frequency)
+    {
+        var index = Array.IndexOf(names, device);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        Close();
+        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = frequency };
+        var opened = SDL_OpenAudioDeviceStream(ids[index], &spec, null, IntPtr.Zero);
+        if (opened is null)
+        {
+            return false;
+        }
+
+        if (!SDL_ResumeAudioStreamDevice(opened))
+        {
+            SDL_DestroyAudioStream(opened);
+            return false;
+        }
+
+        stream = opened;
+        streaming = device;
+        return true;
+    }
+
+    public int Read(string device, Span<float> buffer)
+    {
+        if (stream is null || device != streaming)
+        {
+            return 0;
+        }
+
+        int bytes;
+        fixed (float* p = buffer)
+        {
+            bytes = SDL_GetAudioStreamData(stream, (IntPtr)p, buffer.Length * sizeof(float));
+        }
+
+        if (bytes < 0)
+        {
+            // The game hears of it as the device leaving the list, and stops listening.
+            Log.Warning($"Microphone: reading {device} failed ({SDL_GetError()})");
+            broken = device;
+            Close();
+            Rebuild();
+            return 0;
+        }
+
+        return bytes / sizeof(float);
+    }
+
+    public void Stop(string device)
+    {
+        if (device == streaming)
+        {
+            Close();
+        }
+    }
+
+    public void Dispose()
+    {
+        Close();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    private void Close()
+    {
+        if (stream is not null)
+        {
+            SDL_DestroyAudioStream(stream);
+            stream = null;
+        }
+
+        streaming = null;
+    }
+
+    /// <summary>
+    /// Looks at SDL's devices and its default; the names are rebuilt only when something changed, so an
+    /// unchanged system costs no allocation.
+    /// </summary>
+    private void Refresh()
+    {
+        int count;
+        var found = SDL_GetAudioRecordingDevices(&count);
+        var defaultName = MemoryMarshal.CreateReadOnlySpanFromNullTerminated(Unsafe_SDL_GetAudioDeviceName(SDL_AUDIO_DEVICE_DEFAULT_RECORDING));
+        var same = count == seen.Length && defaultName.SequenceEqual(seenDefault);
+        for (var i = 0; same && i < count; i++)
+        {
+            same = found[i] == seen[i];
+        }
+
+        if (!same)
+        {
+            seen = new SDL_AudioDeviceID[count];
+            for (var i = 0; i < count; i++)
+            {
+                seen[i] = found[i];
+            }
+
+            seenDefault = defaultName.ToArray();
+            broken = null;
+            Rebuild();
+        }
+
+        SDL_free(found);
+    }
+
+    /// <summary>The names the game sees: the default device first (opened as SDL's default), then the others.</summary>
+    private void Rebuild()
+    {
+        var defaultName = System.Text.Encoding.UTF8.GetString(seenDefault);
+        var list = new List<(string Name, SDL_AudioDeviceID Id)>();
+        foreach (var id in seen)
+        {
+            var name = SDL_GetAudioDeviceName(id);
+            if (string.IsNullOrEmpty(name) || name == broken || list.Exists(d => d.Name == name))
+            {
+                continue;
+            }
+
+            if (name == defaultName)
+            {
+                list.Insert(0, (name, SDL_AUDIO_DEVICE_DEFAULT_RECORDING));
+            }
+            else
+            {
+                list.Add((name, id));
+            }
+        }
+
+        names = [.. list.Select(d => d.Name)];
+        ids = [.. list.Select(d => d.Id)];
+    }
+}

@@ -1,0 +1,289 @@
+using System.Diagnostics;
+using PetHome.Engine;
+
+namespace PetHome.Game.Pet;
+
+/// <summary>
+/// Listens through the microphone: a source on this object plays the live microphone clip, and each frame
+/// its spectrum tells whether someone speaks. Speech is recorded from 0.2 s before it was first heard until
+/// 2 s of silence, and handed out as a clip named "audio" without the last (silent) second.
+/// </summary>
+public sealed class AudioRecorder : Behaviour
+{
+    public const string NoMicrophoneLine = "Microphone was not find";
+
+    private const int SpectrumBins = 1024;
+    private const float OnsetLead = 0.2f;
+    private const float SilenceToStop = 2f;
+
+    /// <summary>After a microphone failed to start, starts are refused this long, so an idle pet does not stall the game on every try.</summary>
+    private const float RetryPause = 10f;
+
+    /// <summary>Listening starts over (or a recording ends) this many seconds before the buffer is full.</summary>
+    private const int BufferMargin = 2;
+
+    /// <summary>A microphone gets this long to deliver its first sample before listening is given up.</summary>
+    private static readonly TimeSpan FirstSampleWait = TimeSpan.FromSeconds(1);
+
+    public float noiseMin = 0.1f;
+    public int frequency = 44100;
+    public int timeForRecording = 600;
+    public float timeForSilence = 2f;
+
+    /// <summary>The pet, which turns to listen when a voice starts (optional).</summary>
+    public CharacterControll? Character;
+
+    private AudioSource _sourceRecording = null!;
+    private RecordingState _state = RecordingState.Stop;
+    private readonly float[] _clipSampleData = new float[SpectrumBins];
+    private float _time;
+    private int _frequency = 16000;
+    private int _startSample;
+    private string _micName = "";
+    private bool _reportedNoMicrophone;
+    private float _retryAt = float.NegativeInfinity;
+
+    public event Action? OnRecordingStart;
+
+    public event Action<AudioClip>? OnRecordingEnd;
+
+    /// <summary>Loudness of the last frame.</summary>
+    public float currentFrameAverage { get; private set; }
+
+    public RecordingState State => _state;
+
+    protected override void Awake() => _sourceRecording = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+
+    protected override void Update()
+    {
+        currentFrameAverage = 0f;
+        if (!SceneControl.TalkingAllowed())
+        {
+            if (SceneControl.isRec)
+            {
+                // The loop lets go of the recorder's end first, so whatever was being said is dropped unheard.
+                SceneControl.instance?.ClickButtonStop();
+                StopRecording();
+                Character?.PlayAnim("CheckIddle", 0f, 0, 0);
+            }
+
+            return;
+        }
+
+        if (_state == RecordingState.Stop || !KeepListening())
+        {
+            return;
+        }
+
+        var a = GetCurrentFrameAverage();
+        if (_state == RecordingState.Sleep && a > noiseMin)
+        {
+            Character?.PlayAnim("ListenStart", 0.01f, 0, 0);
+            _state = RecordingState.Record;
+            _startSample = Math.Max(0, (int)(_sourceRecording.timeSamples - (_frequency * OnsetLead)));
+        }
+
+        if (_state == RecordingState.Record)
+        {
+            if (a > noiseMin)
+            {
+                _time = 0f;
+            }
+            else
+            {
+                // The microphone runs in real time, whatever the game's time scale.
+                _time += Time.unscaledDeltaTime;
+                if (_time > SilenceToStop && _sourceRecording.timeSamples > timeForSilence * _frequency)
+                {
+                    StopRecording();
+                }
+            }
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_state != RecordingState.Stop)
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Starts the microphone and listens; false when there is none or it stays silent.</summary>
+    public bool StartRecording()
+    {
+        var list = Microphone.devices;
+        if (list.Length == 0)
+        {
+            ReportNoMicrophone(NoMicrophoneLine, error: true);
+            return false;
+        }
+
+        _reportedNoMicrophone = false;
+        if (Time.realtimeSinceStartup < _retryAt)
+        {
+            return false;
+        }
+
+        _micName = list[0];
+        _state = RecordingState.Prepare;
+        _startSample = 0;
+        Microphone.GetDeviceCaps(_micName, out var minFreq, out var maxFreq);
+        minFreq = Math.Max(minFreq, 100);
+        maxFreq = Math.Max(maxFreq, 100);
+        _frequency = Math.Max(minFreq, Math.Min(frequency, maxFreq));
+
+        // The engine logs why a device does not start.
+        var clip = Microphone.Start(_micName, false, timeForRecording, _frequency);
+        if (clip is null)
+        {
+            GiveUp();
+            return false;
+        }
+
+        _sourceRecording.clip = clip;
+        if (!WaitForFirstSample())
+        {
+            Log.Warning($"Microphone {_micName} sent no sound within {FirstSampleWait.TotalSeconds:0} s; the pet does not listen");
+            GiveUp();
+            return false;
+        }
+
+        _state = RecordingState.Sleep;
+        _sourceRecording.Play();
+        OnRecordingStart?.Invoke();
+        return true;
+    }
+
+    /// <summary>Ends listening; a recording in progress becomes a clip for whoever takes the recorder's end.</summary>
+    public void StopRecording()
+    {
+        if (Microphone.devices.Length == 0)
+        {
+            return;
+        }
+
+        _state = RecordingState.Stop;
+        _time = 0f;
+        var n = _sourceRecording.timeSamples - _frequency - _startSample;
+        var microphoneClip = _sourceRecording.clip;
+        var audio = n >= 1 && microphoneClip is not null && OnRecordingEnd is not null ? Cut(microphoneClip, n) : null;
+
+        // Released before the clip goes out: a taker may start listening again at once.
+        Release();
+        if (audio is not null)
+        {
+            Log.Info($"Recorded {audio.length:0.00} s at {audio.frequency} Hz");
+            OnRecordingEnd?.Invoke(audio);
+        }
+    }
+
+    /// <summary>Loudness of what the live source plays now: the mean bin of a 1024-bin spectrum, times 1000.</summary>
+    private float GetCurrentFrameAverage()
+    {
+        _sourceRecording.GetSpectrumData(_clipSampleData, 0, FFTWindow.Rectangular);
+        var sum = 0f;
+        foreach (var bin in _clipSampleData)
+        {
+            sum += MathF.Abs(bin);
+        }
+
+        currentFrameAverage = sum / SpectrumBins * 1000f;
+        return currentFrameAverage;
+    }
+
+    /// <summary>
+    /// The microphone fills its buffer once: before it is full, listening starts over, or a recording ends
+    /// as if silence had come. A microphone that stopped (unplugged, its driver gone) ends the talk loop.
+    /// </summary>
+    private bool KeepListening()
+    {
+        if (!Microphone.IsRecording(_micName))
+        {
+            ReportNoMicrophone($"The microphone {_micName} went away; the pet stops listening", error: false);
+            Release();
+            SceneControl.instance?.ClickButtonStop();
+            return false;
+        }
+
+        var left = _sourceRecording.clip!.samples - Microphone.GetPosition(_micName);
+        if (left > BufferMargin * _frequency)
+        {
+            return true;
+        }
+
+        if (_state == RecordingState.Record)
+        {
+            StopRecording();
+        }
+        else
+        {
+            Log.Info($"Listening starts over: the {timeForRecording} s microphone buffer is nearly full");
+            Release();
+            StartRecording();
+        }
+
+        return false;
+    }
+
+    /// <summary>Holds the frame until the microphone's first sample has arrived, for at most <see cref="FirstSampleWait"/>.</summary>
+    private bool WaitForFirstSample()
+    {
+        var since = Stopwatch.GetTimestamp();
+        while (Microphone.GetPosition(_micName) < 1)
+        {
+            if (Stopwatch.GetElapsedTime(since) >= FirstSampleWait)
+            {
+                return false;
+            }
+
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
+    private AudioClip Cut(AudioClip microphoneClip, int n)
+    {
+        var samples = new float[n * microphoneClip.channels];
+        microphoneClip.GetData(samples, _startSample);
+        var audio = AudioClip.Create("audio", n, microphoneClip.channels, _frequency, stream: false);
+        audio.SetData(samples, 0);
+        return audio;
+    }
+
+    private void GiveUp()
+    {
+        Release();
+        _retryAt = Time.realtimeSinceStartup + RetryPause;
+    }
+
+    /// <summary>Stops the microphone and the live source; the microphone clip goes with them.</summary>
+    private void Release()
+    {
+        _state = RecordingState.Stop;
+        _time = 0f;
+        Microphone.End(_micName);
+        _sourceRecording.Stop();
+        _sourceRecording.clip = null;
+    }
+
+    /// <summary>A missing microphone is said once, not at every try, until one is found again.</summary>
+    private void ReportNoMicrophone(string line, bool error)
+    {
+        if (_reportedNoMicrophone)
+        {
+            return;
+        }
+
+        _reportedNoMicrophone = true;
+        if (error)
+        {
+            Log.Error(line);
+        }
+        else
+        {
+            Log.Warning(line);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using PetHome.Engine;
+
+namespace PetHome.Game.Pet;
+
+/// <summary>
+/// The microphone badge at the top right: shown while the pet listens, glowing and swelling with the voice
+/// while it records.
+/// </summary>
+public sealed class ListeningIndicator : Behaviour
+{
+    private const float Swell = 0.15f;
+
+    /// <summary>Loudness that swells the badge fully; speech close to the microphone reaches it.</summary>
+    private const float LoudVoice = 20f;
+
+    private const float Follow = 12f;
+
+    public static readonly Color Listening = Color.white;
+    public static readonly Color Hearing = Color.Hex("#FFE58A");
+
+    public AudioRecorder? recorder;
+
+    /// <summary>The badge, shown while listening.</summary>
+    public Image? Badge;
+
+    private float _scale = 1f;
+
+    protected override void Update()
+    {
+        if (Badge is null)
+        {
+            return;
+        }
+
+        var state = recorder is null ? RecordingState.Stop : recorder.State;
+        var on = state is RecordingState.Sleep or RecordingState.Record;
+        var badge = Badge.gameObject;
+        if (badge.activeSelf != on)
+        {
+            badge.SetActive(on);
+            _scale = 1f;
+        }
+
+        if (!on)
+        {
+            return;
+        }
+
+        var hearing = state == RecordingState.Record;
+        Badge.color = hearing ? Hearing : Listening;
+        var target = 1f + (hearing ? Mathf.Clamp01(recorder!.currentFrameAverage / LoudVoice) * Swell : 0f);
+        _scale += (target - _scale) * Mathf.Clamp01(Follow * Time.unscaledDeltaTime);
+        badge.transform.localScale = new Vector3(_scale, _scale, 1f);
+    }
+}

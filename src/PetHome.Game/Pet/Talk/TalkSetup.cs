@@ -1,0 +1,163 @@
+using PetHome.Engine;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.Pet;
+
+/// <summary>
+/// Builds the talking of the home: the recorder with its live microphone source, the player with the pet's
+/// voice source, the loop, the permission object the host answers, the listening badge and the consent
+/// question (on a canvas of their own, over the home's UI).
+/// </summary>
+public static class TalkSetup
+{
+    /// <summary>The replay's pitch: high and quick like a cartoon pet, and still clear enough to follow the words.</summary>
+    public const float VoicePitch = 1.6f;
+
+    /// <summary>Speech needs no more; the desktop microphone records at this rate.</summary>
+    public const int RecordingRate = 16000;
+
+    /// <summary>
+    /// A minute of microphone buffer. Listening starts over before it fills, so this only bounds one
+    /// recording, and a short buffer keeps each listening session's clip small.
+    /// </summary>
+    public const int BufferSeconds = 60;
+
+    public const int CanvasOrder = 50;
+
+    private const string MixerName = "TalkMixer";
+    private const string MonitorGroup = "MicMonitor";
+    private const string MonitorVolume = "MicMonitorVolume";
+
+    private static readonly Color MicColour = Color.Hex("#E8667A");
+    private static readonly Color Dim = new(0.1f, 0.06f, 0.12f, 0.45f);
+    private static readonly Color YesColour = Color.Hex("#9BDB7A");
+    private static readonly Color NoColour = Color.Hex("#ECE6F2");
+
+    /// <summary>
+    /// Creates the talking objects under <paramref name="parent"/> (an object that stays active in the
+    /// home) for <paramref name="pet"/>, which turns to listen and talks (none: talking without a pet to
+    /// show it); the replay goes to <paramref name="voiceGroup"/> when given.
+    /// </summary>
+    public static SceneControl Build(Transform parent, CharacterControll? pet, AudioMixerGroup? voiceGroup = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var recorderObject = new GameObject(nameof(AudioRecorder), parent);
+        var live = recorderObject.AddComponent<AudioSource>();
+        live.playOnAwake = false;
+        live.outputAudioMixerGroup = MonitorGroupSilenced();
+        var recorder = recorderObject.AddComponent<AudioRecorder>();
+        recorder.frequency = RecordingRate;
+        recorder.timeForRecording = BufferSeconds;
+        recorder.Character = pet;
+
+        var playerObject = new GameObject(nameof(AudioPlayer), parent);
+        var voice = playerObject.AddComponent<AudioSource>();
+        voice.playOnAwake = false;
+        voice.pitch = VoicePitch;
+        voice.outputAudioMixerGroup = voiceGroup;
+        var player = playerObject.AddComponent<AudioPlayer>();
+        player.Character = pet;
+
+        var control = new GameObject(nameof(SceneControl), parent).AddComponent<SceneControl>();
+        control.recorder = recorder;
+        control.player = player;
+        new GameObject(nameof(PermissionsForTalking), parent).AddComponent<PermissionsForTalking>();
+
+        var canvas = GameObject.CreateUI("TalkCanvas");
+        canvas.AddComponent<Canvas>().sortingOrder = CanvasOrder;
+        BuildIndicator(canvas.transform, recorder);
+        BuildConsentPrompt(canvas.transform);
+        return control;
+    }
+
+    /// <summary>
+    /// The recorder hears what its source plays, so the live microphone must play; this group keeps it out
+    /// of the speakers, where it would echo the room back into the microphone.
+    /// </summary>
+    private static AudioMixerGroup MonitorGroupSilenced()
+    {
+        var mixer = AudioMixer.Find(MixerName) ?? new AudioMixer(MixerName);
+        var group = mixer.FindGroup(MonitorGroup) ?? mixer.AddGroup(MonitorGroup, MonitorVolume);
+        mixer.SetFloat(MonitorVolume, AudioMixerGroup.SilentDecibels);
+        return group;
+    }
+
+    /// <summary>Top right, below the settings button's corner.</summary>
+    private static void BuildIndicator(Transform canvas, AudioRecorder recorder)
+    {
+        var holder = Ui.Rect(nameof(ListeningIndicator), canvas, Vector2.One, new Vector2(-32f, -150f), new Vector2(112f, 112f));
+        var badge = Ui.Centred("ListeningBadge", holder, Vector2.Zero, new Vector2(112f, 112f));
+        var face = Ui.Panel(badge, ListeningIndicator.Listening, 56f, outline: 6f);
+        face.raycastTarget = false;
+        MicGlyph(badge, 112f);
+        badge.gameObject.SetActive(false);
+
+        var indicator = holder.gameObject.AddComponent<ListeningIndicator>();
+        indicator.recorder = recorder;
+        indicator.Badge = face;
+    }
+
+    private static void BuildConsentPrompt(Transform canvas)
+    {
+        var holder = GameObject.CreateUI(nameof(MicConsentPrompt), canvas);
+        ((RectTransform)holder.transform).StretchFull();
+        var prompt = holder.AddComponent<MicConsentPrompt>();
+
+        var panel = GameObject.CreateUI("MicConsentPanel", holder.transform);
+        ((RectTransform)panel.transform).StretchFull();
+
+        // The dimmed screen takes every touch meant for the home below.
+        panel.AddComponent<Image>().color = Dim;
+
+        var card = Ui.Centred("MicConsentCard", panel.transform, new Vector2(0f, 20f), new Vector2(1040f, 560f));
+        Ui.Panel(card, Color.white, 64f);
+        var badge = Ui.Rect("MicConsentBadge", card, new Vector2(0.5f, 1f), new Vector2(0f, 70f), new Vector2(150f, 150f));
+        Ui.Panel(badge, ListeningIndicator.Hearing, 75f, outline: 7f).raycastTarget = false;
+        MicGlyph(badge, 150f);
+
+        var question = Ui.Centred("MicConsentText", card, new Vector2(0f, 60f), new Vector2(900f, 220f));
+        var text = Ui.Label(question, MicConsentPrompt.Question, 58f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+
+        AnswerButton(card, "MicConsentYes", "Yes", new Vector2(-210f, -160f), YesColour, () => prompt.Answer(1));
+        AnswerButton(card, "MicConsentNo", "No", new Vector2(210f, -160f), NoColour, () => prompt.Answer(0));
+
+        prompt.Panel = panel;
+        prompt.Card = card;
+        panel.SetActive(false);
+    }
+
+    private static void AnswerButton(RectTransform card, string name, string label, Vector2 at, Color fill, Action onClick)
+    {
+        var pill = Ui.Centred(name, card, at, new Vector2(340f, 130f));
+        var face = Ui.Panel(pill, fill, 65f);
+        var button = pill.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.onClick.AddListener(onClick);
+        var caption = Ui.Centred(name + "Label", pill, Vector2.Zero, new Vector2(300f, 110f));
+        Ui.Label(caption, label, 60f, FontStyle.Bold, TextAnchor.MiddleCenter);
+    }
+
+    /// <summary>A studio microphone drawn in the game's outlined style, filling a square of <paramref name="size"/> pixels.</summary>
+    private static void MicGlyph(RectTransform parent, float size)
+    {
+        var s = size / 112f;
+        var head = Ui.Centred("MicHead", parent, new Vector2(0f, 12f * s), new Vector2(38f * s, 56f * s));
+        Ui.Panel(head, MicColour, 19f * s, outline: 5f * s, shadow: false).raycastTarget = false;
+        var shine = Ui.Centred("MicShine", head, new Vector2(-7f * s, 6f * s), new Vector2(7f * s, 22f * s));
+        Ui.Panel(shine, new Color(1f, 1f, 1f, 0.7f), 3.5f * s, outline: 0f, shadow: false).raycastTarget = false;
+
+        // The holder is a ring cut to its lower half: a U around the head.
+        var holder = Ui.Centred("MicHolder", parent, new Vector2(0f, 4f * s), new Vector2(58f * s, 58f * s));
+        var ring = Ui.Panel(holder, Color.clear, 29f * s, outline: 5f * s, shadow: false);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Vertical;
+        ring.fillAmount = 0.55f;
+        ring.raycastTarget = false;
+
+        var stem = Ui.Centred("MicStem", parent, new Vector2(0f, -33f * s), new Vector2(6f * s, 16f * s));
+        Ui.Panel(stem, Ui.Ink, 0f, outline: 0f, shadow: false).raycastTarget = false;
+        var foot = Ui.Centred("MicFoot", parent, new Vector2(0f, -42f * s), new Vector2(34f * s, 7f * s));
+        Ui.Panel(foot, Ui.Ink, 3.5f * s, outline: 0f, shadow: false).raycastTarget = false;
+    }
+}
