@@ -453,6 +453,15 @@ public sealed class CharacterControll : Behaviour
         }
     }
 
+    /// <summary>The idles' event: the pet starts listening when talking may run (or stops when it may not).</summary>
+    public void TryListen() => SceneControl.instance?.ClickButtonStart();
+
+    /// <summary>Busy states' event: the pet stops listening.</summary>
+    public void StopListen() => SceneControl.instance?.ClickButtonStop();
+
+    /// <summary>The talking states' event, passed to the voice player.</summary>
+    public void PlayAnimEnd() => SceneControl.instance?.player?.PlayAnimEnd();
+
     /// <summary>The falls' last event: the pet is up and its zones answer again.</summary>
     public void IsUp(int up)
     {

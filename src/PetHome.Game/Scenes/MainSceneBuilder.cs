@@ -34,6 +34,7 @@ public static class MainSceneBuilder
         meters.RoomMng = rooms;
 
         rooms.Main = Pet();
+        TalkSetup.Build(managers.transform, rooms.Main, SoundMixers.FxGroup);
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();

@@ -75,6 +75,16 @@ public sealed class TouchTests : HomeTest
     }
 
     [Fact]
+    public void TouchingThePetEndsTheTalkLoop()
+    {
+        SceneControl.MicOn = true;
+        SceneControl.instance!.ClickButtonStart();
+        Assert.True(SceneControl.isRec);
+        Game.Tap("LegR");
+        Assert.False(SceneControl.isRec);
+    }
+
+    [Fact]
     public void ZonesRefuseUnderAPanelOrInTheWrongMode()
     {
         PunchControl.AllColliders = 3;

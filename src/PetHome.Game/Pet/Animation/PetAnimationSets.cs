@@ -26,6 +26,8 @@ public static class PetAnimationSets
 
     /// <summary>Where each idle cycle ends: the mood is looked at again here.</summary>
     private const float IdleCycleEnd = 0.99f;
+    private const string TryListen = "TryListen";
+    private const string StopListen = "StopListen";
 
     // Built once, so firing the events never boxes.
     private static readonly object One = 1;
@@ -101,6 +103,12 @@ public static class PetAnimationSets
         ("Potion", 0.6f, "PlayGlobal", 2),
     ];
 
+    // Idles are when the pet may listen; busy states stop it.
+    private static readonly string[] ListeningStates =
+        ["Normal_Iddle", "Sad_Iddle", "Kitchen_Iddle", "DirtyIddle", "Teeth_Iddle", "Bedroom_Iddle", "Normal_Bedroom", "CheckIddle"];
+
+    private static readonly string[] BusyStates = ["SleepStart", "Eat_Start", "Fall", "Fall2", "Potion"];
+
     private static readonly (string State, float At, string Voice, int Clip)[] IntroVoice =
     [
         ("IntroStart", 0f, "PlayGlobal", 7),
@@ -159,6 +167,16 @@ public static class PetAnimationSets
         Reaction(body, "NightmareReactionDog", 2f);
 
         AddVoice(body, HomeVoice);
+        foreach (var idle in ListeningStates)
+        {
+            body.FindState(idle)!.AddEvent(0.05f, TryListen);
+        }
+
+        foreach (var busy in BusyStates)
+        {
+            body.FindState(busy)!.AddEvent(0f, StopListen);
+        }
+
         AddOverlays(c, body);
         return c;
     }

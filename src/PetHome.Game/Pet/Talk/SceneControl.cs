@@ -37,6 +37,15 @@ public sealed class SceneControl : Behaviour
         instance = this;
         _onRecordingEnd = OnRecordingEnd;
         _onPlayingEnd = OnPlayingEnd;
+
+        // Touching or stroking the pet ends the talk loop.
+        PunchControl.StopTalking = static () =>
+        {
+            if (isRec)
+            {
+                instance?.ClickButtonStop();
+            }
+        };
     }
 
     protected override void OnDestroy()
