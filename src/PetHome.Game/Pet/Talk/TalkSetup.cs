@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.UI;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Pet;
@@ -118,6 +119,7 @@ public static class TalkSetup
         var question = Ui.Centred("MicConsentText", card, new Vector2(0f, 60f), new Vector2(900f, 220f));
         var text = Ui.Label(question, MicConsentPrompt.Question, 58f, FontStyle.Bold, TextAnchor.MiddleCenter);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        text.gameObject.AddComponent<tx_LOC>();
 
         AnswerButton(card, "MicConsentYes", "Yes", new Vector2(-210f, -160f), YesColour, () => prompt.Answer(1));
         AnswerButton(card, "MicConsentNo", "No", new Vector2(210f, -160f), NoColour, () => prompt.Answer(0));
@@ -135,7 +137,7 @@ public static class TalkSetup
         button.targetGraphic = face;
         button.onClick.AddListener(onClick);
         var caption = Ui.Centred(name + "Label", pill, Vector2.Zero, new Vector2(300f, 110f));
-        Ui.Label(caption, label, 60f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        Ui.Label(caption, label, 60f, FontStyle.Bold, TextAnchor.MiddleCenter).gameObject.AddComponent<tx_LOC>();
     }
 
     /// <summary>A studio microphone drawn in the game's outlined style, filling a square of <paramref name="size"/> pixels.</summary>
