@@ -1,6 +1,6 @@
 using PetHome.Engine;
-using PetHome.Game.UI;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Pet;
 
