@@ -34,7 +34,10 @@ public static class MainSceneBuilder
         meters.RoomMng = rooms;
 
         rooms.Main = Pet();
-        TalkSetup.Build(managers.transform, rooms.Main, SoundMixers.FxGroup);
+        var talk = TalkSetup.Build(managers.transform, rooms.Main, SoundMixers.FxGroup);
+        var mouth = rooms.Main.gameObject.AddComponent<TalkMouth>();
+        mouth.rig = rooms.Main.GetComponent<PetRig>();
+        mouth.player = talk.player;
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();

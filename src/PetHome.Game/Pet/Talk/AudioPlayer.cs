@@ -22,7 +22,30 @@ public sealed class AudioPlayer : Behaviour
     /// <summary>Raised with true when a clip played to its end, with false when it was stopped.</summary>
     public event Action<bool>? OnPlaybackEnd;
 
+    private readonly float[] recent = new float[256];
+
     public bool isPlaying => _sourcePlayback is not null && _sourcePlayback.isPlaying;
+
+    /// <summary>How loud the replay is right now (root mean square of its latest samples, 0..1).</summary>
+    public float Loudness
+    {
+        get
+        {
+            if (!isPlaying)
+            {
+                return 0f;
+            }
+
+            _sourcePlayback.GetOutputData(recent, 0);
+            var sum = 0f;
+            foreach (var v in recent)
+            {
+                sum += v * v;
+            }
+
+            return MathF.Sqrt(sum / recent.Length);
+        }
+    }
 
     protected override void Awake() => _sourcePlayback = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
 
