@@ -29,6 +29,12 @@ public sealed class Image : Graphic
     /// <summary>Shows the whole texture at its own aspect ratio, centred, instead of stretching it.</summary>
     public bool preserveAspect;
 
+    /// <summary>
+    /// A horizontal or vertical fill shrinks the rounded shape toward its origin instead of cutting it, so a
+    /// meter keeps its round end; the shape never gets shorter than it is thick.
+    /// </summary>
+    public bool fillRoundEnds;
+
     /// <summary>Corner radius in pixels: 0 is square, half the height or more makes a pill.</summary>
     public float cornerRadius;
 
@@ -77,8 +83,14 @@ public sealed class Image : Graphic
         // The outline is stroked along its middle line, so the path sits half a width inside the rectangle.
         var inset = outlined ? MathF.Min(outlineWidth * 0.5f, MathF.Min(r.Width, r.Height) * 0.5f) : 0f;
         var body = new RectF(r.X + inset, r.Y + inset, r.Width - (2f * inset), r.Height - (2f * inset));
+        var shrink = filled && fillRoundEnds && fillMethod != FillMethod.Radial360;
+        if (shrink)
+        {
+            body = Shrunk(body);
+        }
+
         var ring = UiShapes.Outline(body, MathF.Max(0f, cornerRadius - inset), frame.Transform.PixelsPerUnit);
-        if (filled)
+        if (filled && !shrink)
         {
             ring = Cut(ring, body);
         }
@@ -105,6 +117,18 @@ public sealed class Image : Graphic
             shapes.Stroke(UiShapes.AsSpan(ring), outlineWidth, closed: true);
             shapes.Draw(frame, Tinted(outlineColor));
         }
+    }
+
+    private RectF Shrunk(RectF b)
+    {
+        if (fillMethod == FillMethod.Horizontal)
+        {
+            var w = b.Height + ((b.Width - b.Height) * amount);
+            return fillOrigin == 1 ? b with { X = b.X + b.Width - w, Width = w } : b with { Width = w };
+        }
+
+        var h = b.Width + ((b.Height - b.Width) * amount);
+        return fillOrigin == 1 ? b with { Y = b.Y + b.Height - h, Height = h } : b with { Height = h };
     }
 
     private List<Vector2> Cut(List<Vector2> ring, RectF r) => fillMethod switch

@@ -89,6 +89,7 @@ internal static class HudBuilder
         var img = Ui.Panel(fill, barColour, 20f, outline: 0f, shadow: false);
         img.type = ImageType.Filled;
         img.fillMethod = FillMethod.Horizontal;
+        img.fillRoundEnds = true;
         img.raycastTarget = false;
 
         var percent = Ui.Rect("Value" + room, parent, Vector2.Zero, new Vector2(x, 8f), new Vector2(BarWidth, 56f));

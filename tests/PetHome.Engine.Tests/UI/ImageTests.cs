@@ -54,6 +54,25 @@ public sealed class ImageTests : UiTest
         }
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.1f)]
+    public void ABarWithRoundEndsShrinksIntoAShorterPill(float fill)
+    {
+        var image = FilledSquare(FillMethod.Horizontal, 0, fill);
+        image.rectTransform.sizeDelta = new Vector2(200, 20);
+        image.cornerRadius = 10f;
+        image.fillRoundEnds = true;
+
+        Draw(image);
+
+        // A pill 20 px thick and 20 + 180 x fill long: two half discs and the straight part between (less what
+        // the curves' flat steps shave off, most on the smallest pill).
+        var length = 20f + (180f * fill);
+        var expected = ((length - 20f) * 20f) + (MathF.PI * 100f);
+        Assert.InRange(recorder.AreaIn(Color.white), expected * 0.98f, expected);
+    }
+
     [Fact]
     public void RoundedBarFilledToThirtyPercentKeepsItsRoundLeftEnd()
     {
