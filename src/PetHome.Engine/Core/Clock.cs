@@ -19,6 +19,4 @@ public static class Clock
         get => source;
         set => source = value ?? SystemClock.Instance;
     }
-
-    internal static void Reset() => source = SystemClock.Instance;
 }

@@ -56,7 +56,7 @@ internal static class Cloner
         }
         finally
         {
-            World.EndDeferred(null);
+            World.EndDeferred();
         }
 
         World.EndDeferredActivate(copy);

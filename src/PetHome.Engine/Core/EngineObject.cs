@@ -102,7 +102,7 @@ public abstract class EngineObject
         };
         if (go is not null)
         {
-            SceneManager.MoveToPersistent(go.transform.root.gameObject);
+            World.MoveToPersistent(go.transform.root.gameObject);
         }
     }
 }

@@ -58,12 +58,6 @@ public sealed class RectTransform : Transform
         anchoredPosition = Vector2.Zero;
     }
 
-    public void SetSizeWithCurrentAnchors(Vector2 newSize)
-    {
-        var p = parentRect;
-        sizeDelta = newSize - (p.Size * (anchorMax - anchorMin));
-    }
-
     /// <summary>True when a point in canvas space lies inside this rectangle, rotation and scale included.</summary>
     public bool ContainsCanvasPoint(Vector2 canvasPoint)
     {

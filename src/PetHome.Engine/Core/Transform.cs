@@ -174,26 +174,6 @@ public class Transform : Component
         return t;
     }
 
-    /// <summary>Depth-first search of all descendants for the first with this name.</summary>
-    public Transform? FindDeep(string childName)
-    {
-        foreach (var c in childList)
-        {
-            if (c.gameObject.name == childName)
-            {
-                return c;
-            }
-
-            var deeper = c.FindDeep(childName);
-            if (deeper is not null)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
-
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.parentTransform)

@@ -305,17 +305,10 @@ internal static class World
         }
     }
 
-    /// <summary>While deferred, new components wait; <see cref="EndDeferred"/> wakes a finished tree.</summary>
+    /// <summary>While deferred, new components wait; <see cref="EndDeferredActivate"/> wakes a finished tree.</summary>
     public static void BeginDeferred() => deferActivation++;
 
-    public static void EndDeferred(GameObject? root)
-    {
-        deferActivation--;
-        if (root is not null)
-        {
-            EndDeferredActivate(root);
-        }
-    }
+    public static void EndDeferred() => deferActivation--;
 
     /// <summary>Wakes a tree that was built while activation was deferred, once nothing defers any more.</summary>
     public static void EndDeferredActivate(GameObject root)

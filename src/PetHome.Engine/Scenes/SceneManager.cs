@@ -89,8 +89,6 @@ public static class SceneManager
         return op;
     }
 
-    internal static void MoveToPersistent(GameObject root) => World.MoveToPersistent(root);
-
     /// <summary>End of frame: unloads first, then the loads in the order they were asked for.</summary>
     internal static void ProcessPending()
     {
