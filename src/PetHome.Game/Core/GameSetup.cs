@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Pet;
+using PetHome.Game.Art.Promo;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Scenes;
 
@@ -17,6 +18,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         SceneManager.Register("gallery:drawing", DrawingGallery.Build);
         RoomGallery.RegisterAll();
+        PromoGallery.RegisterAll();
         PetGallery.RegisterAll();
     }
 

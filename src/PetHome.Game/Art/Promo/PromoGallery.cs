@@ -1,0 +1,43 @@
+using PetHome.Engine;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.Art.Promo;
+
+/// <summary>
+/// A scene per promoted app, "gallery:promo/&lt;key&gt;": its picture large, and beside it its badge large and
+/// both at the size the panel shows them, to check them by eye.
+/// </summary>
+public static class PromoGallery
+{
+    public const string Prefix = "gallery:promo/";
+
+    private static readonly Color Background = Color.Hex("#F3EEF6");
+
+    public static void RegisterAll()
+    {
+        foreach (var key in PromoArt.Keys)
+        {
+            var shown = key;
+            SceneManager.Register(Prefix + shown, _ => Build(shown));
+        }
+    }
+
+    private static void Build(string key)
+    {
+        Camera.CreateMain(Background);
+        var canvas = GameObject.CreateUI("PromoCanvas").transform;
+        canvas.gameObject.AddComponent<Canvas>();
+        Ui.Label(Ui.Centred("PromoTitle", canvas, new Vector2(0f, 470f), new Vector2(1200f, 80f)), key, 48f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        Show(canvas, "PromoPicture", key, logo: false, new Vector2(-300f, -10f), new Vector2(1120f, 700f));
+        Show(canvas, "PromoLogo", key, logo: true, new Vector2(620f, 220f), new Vector2(300f, 300f));
+        Show(canvas, "PromoLogoSmall", key, logo: true, new Vector2(620f, -20f), new Vector2(150f, 150f));
+        Show(canvas, "PromoPictureSmall", key, logo: false, new Vector2(620f, -250f), new Vector2(320f, 200f));
+    }
+
+    private static void Show(Transform canvas, string name, string key, bool logo, Vector2 at, Vector2 size)
+    {
+        var art = Ui.Centred(name, canvas, at, size).gameObject.AddComponent<PromoPicture>();
+        art.picture = key;
+        art.logo = logo;
+    }
+}
