@@ -21,7 +21,13 @@ internal static class BubbleGardenArt
     public static PromoArtwork Picture()
     {
         var s = PromoSketch.Picture(Sky);
-        s.Circle(-238f, 122f, 36f, Sun);
+        for (var i = 0; i < 8; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / 8f);
+            s.Stroke([new(-232f + (cos * 44f), 116f + (sin * 44f)), new(-232f + (cos * 53f), 116f + (sin * 53f))], 6f, Sun, 3f);
+        }
+
+        s.Circle(-232f, 116f, 33f, Sun);
         s.Clipped(Ground(new(-330f, -22f), new(-210f, 12f), new(-70f, -28f), new(80f, 4f), new(220f, -34f), new(330f, -8f)), FarHill);
         Flower(s, -262f, -40f, 70f, 0.15f, Lilac, 22f);
         Flower(s, 146f, -36f, 62f, -0.1f, Pink, 20f);
@@ -30,6 +36,19 @@ internal static class BubbleGardenArt
         Flower(s, -40f, -130f, 92f, 0.1f, White, 28f);
         Flower(s, 84f, -118f, 124f, -0.05f, Coral, 34f);
         Flower(s, 238f, -126f, 96f, 0.14f, Lilac, 28f);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = -270f + (i * 90f);
+            var y = -150f - ((i % 2) * 18f);
+            s.Stroke([new(x - 10f, y), new(x - 14f, y + 14f)], 4f, Stem);
+            s.Stroke([new(x, y), new(x, y + 18f)], 4f, Stem);
+            s.Stroke([new(x + 10f, y), new(x + 14f, y + 14f)], 4f, Stem);
+        }
+
+        Head(s, -110f, -160f, 13f, White, 3f);
+        Head(s, 10f, -172f, 12f, Pink, 3f);
+        Head(s, 160f, -158f, 13f, Lilac, 3f);
+        Head(s, 262f, -166f, 11f, Coral, 3f);
         s.Bubble(-92f, 118f, 34f);
         s.Bubble(-8f, 48f, 18f);
         s.Bubble(44f, 132f, 26f);
@@ -43,8 +62,8 @@ internal static class BubbleGardenArt
     public static PromoArtwork Logo()
     {
         var s = PromoSketch.Badge(Badge);
-        s.Stroke([new(-10f, -58f), new(-12f, -30f), new(-8f, -4f)], 9f, Stem, 3.5f);
-        s.Shape(Ellipse(8f, -38f, 14f, 7f, 0.5f), Leaf, Detail);
+        s.Stroke([new(-10f, -48f), new(-12f, -28f), new(-8f, -4f)], 9f, Stem, 3.5f);
+        s.Shape(Ellipse(6f, -34f, 13f, 6.5f, 0.5f), Leaf, Detail);
         Head(s, -8f, -4f, 34f, Pink, Detail);
         s.Bubble(28f, 36f, 20f);
         s.Bubble(42f, -2f, 9f, 3f);

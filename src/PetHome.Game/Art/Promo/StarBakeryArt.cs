@@ -29,7 +29,7 @@ internal static class StarBakeryArt
         var s = PromoSketch.Picture(Wall);
         for (var row = 0; row < 2; row++)
         {
-            for (var col = 0; col < 6; col++)
+            for (var col = 0; col < 6 - row; col++)
             {
                 s.Flat(Star(-270f + (col * 108f) + (row * 54f), 72f - (row * 78f), 13f, 6f, 0.2f), WallStar);
             }
@@ -57,7 +57,7 @@ internal static class StarBakeryArt
     public static PromoArtwork Logo()
     {
         var s = PromoSketch.Badge(Badge);
-        Cupcake(s, 0f, -50f, 0.78f, Blue, Vanilla, cherry: false, shade: false);
+        Cupcake(s, 0f, -50f, 0.7f, Blue, Vanilla, cherry: false, shade: false);
         return s.Finish();
     }
 

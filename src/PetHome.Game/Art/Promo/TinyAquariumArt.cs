@@ -46,13 +46,13 @@ internal static class TinyAquariumArt
         Pebble(s, -20f, -170f, 11f, 1);
         Fish(s, -96f, 30f, 1.3f, Orange, OrangeFin, right: true, stripes: true);
         Fish(s, 118f, -30f, 1f, Pink, PinkFin, right: false, stripes: false);
-        Fish(s, 60f, 96f, 0.62f, Yellow, YellowFin, right: true, stripes: false);
-        s.Bubble(-4f, 68f, 8f, 3f);
-        s.Bubble(10f, 96f, 11f, 3.5f);
-        s.Bubble(-2f, 128f, 7f, 3f);
-        s.Bubble(-40f, 100f, 5f, 3f);
-        s.Flat([new(-290f, 120f), new(-262f, 120f), new(-300f, 30f), new(-318f, 30f)], Glass);
-        s.Flat([new(-250f, 120f), new(-238f, 120f), new(-272f, 40f), new(-282f, 40f)], Glass);
+        Fish(s, 150f, 104f, 0.62f, Yellow, YellowFin, right: true, stripes: false);
+        s.Bubble(-34f, 58f, 7f, 3f);
+        s.Bubble(-22f, 88f, 10f, 3.5f);
+        s.Bubble(-36f, 122f, 6f, 3f);
+        s.Bubble(-4f, 118f, 4f, 3f);
+        s.Flat([new(-262f, 124f), new(-236f, 124f), new(-270f, 40f), new(-296f, 40f)], Glass);
+        s.Flat([new(-224f, 124f), new(-212f, 124f), new(-246f, 40f), new(-258f, 40f)], Glass);
         return s.Finish();
     }
 
@@ -61,8 +61,8 @@ internal static class TinyAquariumArt
         var s = PromoSketch.Badge(Badge);
         s.Clipped(Ground(new(-80f, -34f), new(-30f, -28f), new(20f, -40f), new(80f, -30f)), Sand, Detail);
         Fish(s, 6f, 4f, 0.78f, Orange, OrangeFin, right: true, stripes: true);
-        s.Bubble(44f, 38f, 9f, 3f);
-        s.Bubble(32f, 56f, 6f, 3f);
+        s.Bubble(36f, 34f, 8f, 3f);
+        s.Bubble(24f, 50f, 5f, 3f);
         return s.Finish();
     }
 
@@ -81,10 +81,9 @@ internal static class TinyAquariumArt
         Part(Ellipse(0f, 0f, 48f * k, 33f * k), body);
         if (stripes)
         {
-            Part(Ellipse(-16f * k, 0f, 7f * k, 28f * k), White, 3.5f * k);
+            Part(Ellipse(-20f * k, 0f, 8f * k, 27f * k), White, 3.5f * k);
         }
 
-        Part(Smooth([new(-6f * k, -6f * k), new(8f * k, -20f * k), new(10f * k, -4f * k)], 2), fin, 3.5f * k);
         Part(Ellipse(28f * k, 12f * k, 6f * k, 4f * k), Blush, 0f);
         Part(Ellipse(22f * k, 8f * k, 11f * k, 11f * k), White, 3.5f * k);
         Part(Ellipse(25f * k, 8f * k, 6f * k, 6f * k), Ink, 0f);
