@@ -3,14 +3,19 @@ using PetHome.Game.Art.Pet;
 
 namespace PetHome.Game.Tests.Art;
 
-/// <summary>A fresh engine instance with the pet's gallery registered, a camera over the world and a recording backend.</summary>
+/// <summary>A fresh engine instance with the pet's gallery (or the given scenes) registered and a recording backend.</summary>
 public abstract class ArtTest : IDisposable
 {
     protected ArtTest()
+        : this(PetGallery.RegisterAll)
+    {
+    }
+
+    protected ArtTest(Action registerScenes)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "pethome-art-tests", Guid.NewGuid().ToString("N"));
         Log.ToConsole = false;
-        Runtime.Start(new GameOptions { DataPath = DataDir, Seed = 99, RegisterScenes = PetGallery.RegisterAll });
+        Runtime.Start(new GameOptions { DataPath = DataDir, Seed = 99, RegisterScenes = registerScenes });
     }
 
     protected string DataDir { get; }

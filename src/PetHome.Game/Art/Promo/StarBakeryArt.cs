@@ -58,6 +58,8 @@ internal static class StarBakeryArt
     {
         var s = PromoSketch.Badge(Badge);
         Cupcake(s, 0f, -50f, 0.7f, Blue, Vanilla, cherry: false, shade: false);
+        s.Shape(Star(-42f, 30f, 10f, 4.5f, 0.2f), Gold, 3f);
+        s.Shape(Star(46f, 16f, 8f, 3.6f, -0.2f), Gold, 3f);
         return s.Finish();
     }
 
