@@ -102,7 +102,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         FeedPointer();
         FeedKeys();
         FeedText();
-        InstallTalking();
+        InstallHost();
         Runtime.Frame(realDeltaSeconds);
         if (!audioTried)
         {
@@ -172,7 +172,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     /// A game start puts the headless microphone (none) and host back, so the desktop's go in again before
     /// the first frame of every start, when the game first asks for them.
     /// </summary>
-    private void InstallTalking()
+    private void InstallHost()
     {
         if (!microphoneTried)
         {
@@ -190,6 +190,8 @@ public sealed class DesktopHost : IGameHost, IDisposable
         {
             HostBridge.Current = bridge;
         }
+
+        Application.urlOpener ??= SystemBrowser.Open;
 
         bridge.Pump();
     }

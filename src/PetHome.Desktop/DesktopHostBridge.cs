@@ -5,7 +5,8 @@ using PetHome.Game.Pet;
 namespace PetHome.Desktop;
 
 /// <summary>
-/// The desktop as the game's host. Recording is granted when a recording device exists and the player
+/// The desktop as the game's host. It has no advert network: the banner's place is only remembered, and
+/// analytics go to a local file (<see cref="AnalyticsLog"/>). Recording is granted when a recording device exists and the player
 /// agreed once to the game's own question; a request with the answer known is answered on the next frame,
 /// as a phone's permission dialog would answer later.
 /// </summary>
@@ -13,10 +14,16 @@ public sealed class DesktopHostBridge : IHostBridge
 {
     private bool? pendingAnswer;
 
-    public bool Call(string method) => method switch
+    /// <summary>The game wants its banner advert shown.</summary>
+    public bool BannerShown { get; private set; }
+
+    public bool Call(string method, string? argument = null) => method switch
     {
         PermissionsForTalking.HasPermissionCall => Microphone.devices.Length > 0 && SaveStore.GetInt(MicConsentPrompt.ConsentKey, -1) == 1,
         PermissionsForTalking.RequestPermissionCall => RequestRecording(),
+        Ads.ShowBannerCall => Banner(true),
+        Ads.HideBannerCall => Banner(false),
+        Ads.FlurryCall or Ads.Flurry2Call => Record(method, argument),
         _ => throw new NotSupportedException($"The desktop host has no call {method}"),
     };
 
@@ -28,6 +35,18 @@ public sealed class DesktopHostBridge : IHostBridge
             pendingAnswer = null;
             Answer(granted);
         }
+    }
+
+    private bool Banner(bool shown)
+    {
+        BannerShown = shown;
+        return false;
+    }
+
+    private static bool Record(string call, string? argument)
+    {
+        AnalyticsLog.Append(call, argument);
+        return false;
     }
 
     private bool RequestRecording()

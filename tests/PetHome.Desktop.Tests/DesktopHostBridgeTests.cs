@@ -1,9 +1,15 @@
+using System.Text.Json;
 using PetHome.Engine;
+using PetHome.Game.Core;
+using PetHome.Game.Host;
 using PetHome.Game.Pet;
 
 namespace PetHome.Desktop.Tests;
 
-/// <summary>The desktop's recording permission: a device and the player's yes, asked once in the game.</summary>
+/// <summary>
+/// The desktop as the host: the recording permission (a device and the player's yes, asked once in the
+/// game), the banner's place and the local analytics file.
+/// </summary>
 public sealed class DesktopHostBridgeTests : IDisposable
 {
     private readonly GameHarness game;
@@ -48,6 +54,37 @@ public sealed class DesktopHostBridgeTests : IDisposable
         Assert.False(PermissionsForTalking.hasRecPremission);
         bridge.Pump();
         Assert.True(PermissionsForTalking.hasRecPremission);
+    }
+
+    [Fact]
+    public void AnalyticsEventsAreAppendedToTheDataFolderOneLineEach()
+    {
+        Ads.Flurry2("DisplayPromoApp Living : ", "Star Bakery");
+        Ads.Flurry("RateOnBack");
+        HostBridge.Current = bridge;
+        Ads.Flurry2("DisplayPromoApp Living : ", "Star \"Bakery\"");
+        Ads.Flurry("RateOnBack");
+
+        var lines = File.ReadAllLines(Path.Combine(Application.persistentDataPath, AnalyticsLog.FileName));
+        Assert.Equal(2, lines.Length);
+        using var first = JsonDocument.Parse(lines[0]);
+        Assert.Equal("DisplayPromoApp Living : ", first.RootElement.GetProperty("event").GetString());
+        Assert.Equal("Star \"Bakery\"", first.RootElement.GetProperty("detail").GetString());
+        using var second = JsonDocument.Parse(lines[1]);
+        Assert.Equal("RateOnBack", second.RootElement.GetProperty("event").GetString());
+        Assert.Equal(JsonValueKind.Null, second.RootElement.GetProperty("detail").ValueKind);
+    }
+
+    [Fact]
+    public void TheBannerFollowsTheGamesShowAndHide()
+    {
+        HostBridge.Current = bridge;
+        SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
+        Ads.ShowBanner("UP");
+        Assert.True(bridge.BannerShown);
+        Ads.HideBanner();
+        Assert.False(bridge.BannerShown);
+        Assert.Throws<NotSupportedException>(() => bridge.Call("ShowRocket"));
     }
 
     public void Dispose() => game.Dispose();

@@ -5,5 +5,5 @@ internal sealed class HeadlessHostBridge : IHostBridge
 {
     public static readonly HeadlessHostBridge Instance = new();
 
-    public bool Call(string method) => false;
+    public bool Call(string method, string? argument = null) => false;
 }

@@ -7,8 +7,9 @@ namespace PetHome.Game.Host;
 public interface IHostBridge
 {
     /// <summary>
-    /// Calls the host's <paramref name="method"/> and returns its answer (calls that answer nothing return
-    /// false). A call the host cannot serve throws or returns false.
+    /// Calls the host's <paramref name="method"/> with its one text <paramref name="argument"/> (null for a
+    /// call that takes none) and returns its answer (calls that answer nothing return false). A call the
+    /// host cannot serve throws or returns false.
     /// </summary>
-    bool Call(string method);
+    bool Call(string method, string? argument = null);
 }

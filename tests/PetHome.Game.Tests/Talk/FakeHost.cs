@@ -8,12 +8,16 @@ public sealed class FakeHost : IHostBridge
 {
     public List<string> Calls { get; } = [];
 
+    /// <summary>Every call with its argument, as "Method(argument)".</summary>
+    public List<string> Sent { get; } = [];
+
     /// <summary>The answer to "HasAudioRecordingPremission"; null makes the call fail.</summary>
     public bool? Granted { get; set; }
 
-    public bool Call(string method)
+    public bool Call(string method, string? argument = null)
     {
         Calls.Add(method);
+        Sent.Add($"{method}({argument})");
         return method == PermissionsForTalking.HasPermissionCall
             ? Granted ?? throw new InvalidOperationException("the host has no activity")
             : false;
