@@ -13,16 +13,10 @@ public sealed class MicConsentPrompt : Behaviour
     public const string ConsentKey = "MicConsent";
     public const string Question = "Let your pet listen through the microphone?";
 
-    private const float PopFrom = 0.8f;
-    private const float PopTime = 0.3f;
-
     public static MicConsentPrompt? instance;
 
     /// <summary>The dimmed screen with the question card, shown while asking.</summary>
     public GameObject? Panel;
-
-    /// <summary>The card that pops in.</summary>
-    public Transform? Card;
 
     private Action<bool>? _answered;
     private bool _coveredBefore;
@@ -64,11 +58,6 @@ public sealed class MicConsentPrompt : Behaviour
         UIManager.InUI = true;
         EnumControl.CurrectState = EnumControl.What.UI;
         Panel.SetActive(true);
-        if (Card is not null)
-        {
-            Card.localScale = new Vector3(PopFrom, PopFrom, 1f);
-            Card.DOScale(1f, PopTime).SetEase(Ease.OutBack).SetUpdate(true);
-        }
     }
 
     /// <summary>The Yes (non-zero) or No (zero) button.</summary>

@@ -112,6 +112,7 @@ public static class TalkSetup
 
         var card = Ui.Centred("MicConsentCard", panel.transform, new Vector2(0f, 20f), new Vector2(1040f, 560f));
         Ui.Panel(card, Color.white, 64f);
+        card.gameObject.AddComponent<PanelPop>();
         var badge = Ui.Rect("MicConsentBadge", card, new Vector2(0.5f, 1f), new Vector2(0f, 70f), new Vector2(150f, 150f));
         Ui.Panel(badge, ListeningIndicator.Hearing, 75f, outline: 7f).raycastTarget = false;
         MicGlyph(badge, 150f);
@@ -125,7 +126,6 @@ public static class TalkSetup
         AnswerButton(card, "MicConsentNo", "No", new Vector2(210f, -160f), NoColour, () => prompt.Answer(0));
 
         prompt.Panel = panel;
-        prompt.Card = card;
         panel.SetActive(false);
     }
 
