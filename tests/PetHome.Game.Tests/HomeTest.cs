@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Host;
 using PetHome.Game.Pet;
 
 namespace PetHome.Game.Tests;
@@ -8,9 +9,14 @@ namespace PetHome.Game.Tests;
 /// <summary>Boots the real game headless in a fresh data folder, on a wall clock that moves only when told.</summary>
 public abstract class HomeTest : IDisposable
 {
-    /// <summary>A returning player's home; <paramref name="firstLaunch"/> starts a fresh install instead (the intro plays).</summary>
-    protected HomeTest(bool firstLaunch = false)
+    /// <summary>
+    /// A returning player's home; <paramref name="firstLaunch"/> starts a fresh install instead (the intro
+    /// plays). The panel promoting our other apps counts as seen in every run unless
+    /// <paramref name="promoSeen"/> is false, so it does not cover the home of tests about something else.
+    /// </summary>
+    protected HomeTest(bool firstLaunch = false, bool promoSeen = true)
     {
+        this.promoSeen = promoSeen;
         Log.ToConsole = false;
         Game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 7), Start);
         if (!firstLaunch)
@@ -20,6 +26,8 @@ public abstract class HomeTest : IDisposable
 
         EnterHome();
     }
+
+    private readonly bool promoSeen;
 
     protected static DateTime Start { get; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
 
@@ -48,6 +56,7 @@ public abstract class HomeTest : IDisposable
     /// <summary>From the loading screen into the home, as a player does: wait for the button, press it.</summary>
     private void EnterHome()
     {
+        Ads.PromoPanelShowed = promoSeen;
         Game.RealSeconds(1.1f);
         Game.Tap("ButtonClick");
         Game.Frames(2);

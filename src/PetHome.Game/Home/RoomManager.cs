@@ -1,6 +1,7 @@
 using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.Scenes;
 using PetHome.Game.UI;
@@ -16,6 +17,15 @@ public sealed class RoomManager : Behaviour
 {
     public const int KitchenLowMeter = 20;
 
+    /// <summary>Seconds in the living room before the cross-promotion panel opens.</summary>
+    public const float PromoDelay = 1f;
+
+    /// <summary>Seconds the living room's controls take to fade in.</summary>
+    public const float CaseFade = 0.2f;
+
+    /// <summary>Where the promotion of our other apps is shown from the home.</summary>
+    public const string PromoPlace = "Living";
+
     public static RoomManager? instance;
 
     /// <summary>The rooms in index order: living room, kitchen, bathroom, bedroom, wardrobe.</summary>
@@ -29,6 +39,9 @@ public sealed class RoomManager : Behaviour
 
     /// <summary>The top bar of the head-up display (the balances).</summary>
     public GameObject? CaseUp;
+
+    /// <summary>The panel promoting our other apps.</summary>
+    public GameObject? PromoPanel;
 
     protected override void Awake()
     {
@@ -190,6 +203,37 @@ public sealed class RoomManager : Behaviour
         CaseUp?.SetActive(true);
     }
 
+    /// <summary>
+    /// Opens the panel promoting our other apps, once a run, and never over a panel or a side scene.
+    /// </summary>
+    public void DisplayPromo()
+    {
+        if (UIManager.InUI || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null)
+        {
+            return;
+        }
+
+        Ads.PromoPanelShowed = true;
+        UIManager.instance?.AddClassToButton(PromoPlace);
+        Ads.HideBanner();
+        PromoPanel.SetActive(true);
+        EnumControl.CurrectState = EnumControl.What.UI;
+        UIManager.InUI = true;
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
+    }
+
+    public void ClosePromoPanel()
+    {
+        PromoPanel?.SetActive(false);
+        Ads.ShowBanner("UP");
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
+        EnumControl.CurrectState = EnumControl.What.None;
+        UIManager.InUI = false;
+    }
+
+    /// <summary>Brings the banner back at the top; side scenes call it as they close.</summary>
+    public static void MoveCaseUp_DOWN() => Ads.ShowBanner("UP");
+
     /// <summary>Opens the cooking scene over the home, unless a panel covers it.</summary>
     public void GoToCooking() => OpenSide(SceneNames.Cooking);
 
@@ -278,6 +322,26 @@ public sealed class RoomManager : Behaviour
         else
         {
             Main.GoToRoom(ValueManager.IsSleeping ? CharacterControll.InBed : room);
+        }
+
+        if (room == ValueManager.Living)
+        {
+            EnterLiving();
+        }
+    }
+
+    /// <summary>The living room's controls fade in; a player past the tutorial is offered our other apps a moment later.</summary>
+    private void EnterLiving()
+    {
+        if (Rooms[ValueManager.Living].RoomCaseCanvas?.GetComponent<CanvasGroup>() is { } controls)
+        {
+            controls.DOFade(1f, CaseFade);
+            controls.interactable = true;
+        }
+
+        if (SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !UIManager.InUI)
+        {
+            Invoke(nameof(DisplayPromo), PromoDelay);
         }
     }
 }

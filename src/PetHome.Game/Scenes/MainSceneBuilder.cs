@@ -5,6 +5,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
@@ -24,6 +25,8 @@ public static class MainSceneBuilder
         var prefs = managers.AddComponent<PrefsSave>();
         var meters = managers.AddComponent<ValueManager>();
         var rooms = managers.AddComponent<RoomManager>();
+        var ui = managers.AddComponent<UIManager>();
+        ui.Links = Links.Load();
 
         for (var i = 0; i < RoomPalette.Count; i++)
         {
@@ -42,6 +45,7 @@ public static class MainSceneBuilder
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
+        PromoPanelBuilder.Build(canvas.transform, rooms, ui);
 
         var tuning = MeterTuning.Load();
         for (var room = 0; room < meters.RoomValues.Count; room++)

@@ -5,7 +5,7 @@ using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.Core;
 
-public sealed class IntroTests() : HomeTest(firstLaunch: true)
+public sealed class IntroTests() : HomeTest(firstLaunch: true, promoSeen: false)
 {
     [Fact]
     public void TheFirstLaunchPlaysTheIntroWhichEndsInTheLivingRoom()
@@ -25,6 +25,10 @@ public sealed class IntroTests() : HomeTest(firstLaunch: true)
         Assert.Equal(1, SettingsStore.GetInt(SaveKeys.NotFirstLaunch));
         Assert.NotNull(GameHarness.Find("HUD"));
         Assert.Equal(ValueManager.Living, PrefsSave.LastRoom);
+
+        // A moment into the living room our other apps are offered; closing the offer gives the home back.
+        Assert.True(GameHarness.Find("PromoPanel")!.activeSelf);
+        Game.Tap("PromoClose");
         Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
     }
 
