@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using PetHome.Engine;
 using PetHome.Game.Host;
@@ -12,6 +13,9 @@ public static class AnalyticsLog
 {
     public const string FileName = "events.jsonl";
 
+    // The file is read by people and tools, never embedded in a page: keep letters and signs as they are.
+    private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
     /// <summary>Appends <paramref name="argument"/> of a one- or two-part event call; a file that cannot be written costs the event, not the game.</summary>
@@ -22,7 +26,8 @@ public static class AnalyticsLog
         var line = JsonSerializer.Serialize(new AnalyticsEvent(
             DateTime.Now.ToString("o"),
             split < 0 ? text : text[..split],
-            split < 0 ? null : text[(split + Ads.EventSeparator.Length)..]));
+            split < 0 ? null : text[(split + Ads.EventSeparator.Length)..]),
+            Options);
         try
         {
             File.AppendAllText(FilePath, line + "\n");

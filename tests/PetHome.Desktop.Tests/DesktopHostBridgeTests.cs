@@ -62,14 +62,15 @@ public sealed class DesktopHostBridgeTests : IDisposable
         Ads.Flurry2("DisplayPromoApp Living : ", "Star Bakery");
         Ads.Flurry("RateOnBack");
         HostBridge.Current = bridge;
-        Ads.Flurry2("DisplayPromoApp Living : ", "Star \"Bakery\"");
+        Ads.Flurry2("DisplayPromoApp Living : ", "Star \"Bakery\" Пекарня");
         Ads.Flurry("RateOnBack");
 
         var lines = File.ReadAllLines(Path.Combine(Application.persistentDataPath, AnalyticsLog.FileName));
         Assert.Equal(2, lines.Length);
         using var first = JsonDocument.Parse(lines[0]);
         Assert.Equal("DisplayPromoApp Living : ", first.RootElement.GetProperty("event").GetString());
-        Assert.Equal("Star \"Bakery\"", first.RootElement.GetProperty("detail").GetString());
+        Assert.Equal("Star \"Bakery\" Пекарня", first.RootElement.GetProperty("detail").GetString());
+        Assert.Contains("Пекарня", lines[0], StringComparison.Ordinal);
         using var second = JsonDocument.Parse(lines[1]);
         Assert.Equal("RateOnBack", second.RootElement.GetProperty("event").GetString());
         Assert.Equal(JsonValueKind.Null, second.RootElement.GetProperty("detail").ValueKind);
