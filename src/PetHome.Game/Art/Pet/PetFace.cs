@@ -10,6 +10,10 @@ internal sealed class PetFace
 {
     private const float Outline = 7f;
     private const float Pen = 6f;
+
+    // Brows sit well above the eyes and are drawn finer than the outline: low, heavy brows read as a frown.
+    private const float BrowHeight = 96f;
+    private const float BrowPen = 4.5f;
     private const int EyeSamples = 22;
     private const int LineSamples = 16;
     private const float HeadRadius = 165f;
@@ -136,8 +140,8 @@ internal sealed class PetFace
     {
         var shift = Shift(p);
         var lift = p.BrowY + ((p.EyeSize - 1f) * 50f);
-        Brow(c, head, new Vector2(-62f + shift, 86f + lift), p.BrowAngle, 1f);
-        Brow(c, head, new Vector2(62f + shift, 86f + lift), p.BrowAngle, -1f);
+        Brow(c, head, new Vector2(-64f + shift, BrowHeight + lift), p.BrowAngle, 1f);
+        Brow(c, head, new Vector2(64f + shift, BrowHeight + lift), p.BrowAngle, -1f);
     }
 
     public void DrawMouth(RigCanvas c, in Matrix3x2 head, in PetPose p, float film)
@@ -412,17 +416,17 @@ internal sealed class PetFace
     {
         // Side +1 is the left brow, whose inner end is toward +x: a sad brow lifts it, an angry one drops it.
         var turn = Matrix3x2.CreateRotation(side * angle * 20f * Mathf.Deg2Rad);
-        var arch = 12f * (1f - (0.75f * MathF.Min(1f, MathF.Abs(angle))));
+        var arch = 14f * (1f - (0.75f * MathF.Min(1f, MathF.Abs(angle))));
         var path = c.Path;
         path.Clear();
         for (var i = 0; i < 10; i++)
         {
             var u = (i / 9f * 2f) - 1f;
-            var local = new Vector2(u * 33f, arch * (1f - (u * u)));
+            var local = new Vector2(u * 30f, arch * (1f - (u * u)));
             path.Add(Vector2.Transform(centre + Vector2.Transform(local, turn), head));
         }
 
-        c.Line(Pen, PetPalette.Outline);
+        c.Line(BrowPen, PetPalette.Outline);
     }
 
     private static void DrawDrool(RigCanvas c, in Matrix3x2 head, Vector2 from, float amount)
