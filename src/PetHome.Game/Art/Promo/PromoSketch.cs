@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Rooms;
 
 namespace PetHome.Game.Art.Promo;
 
@@ -114,18 +115,8 @@ internal sealed class PromoSketch
     }
 
     /// <summary>A star with rounded tips, one tip pointing up when <paramref name="turn"/> is 0.</summary>
-    public static Vector2[] Star(float x, float y, float outer, float inner, float turn = 0f)
-    {
-        var p = new Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var a = (MathF.PI * 0.5f) + turn + (i * MathF.PI / 5f);
-            var r = i % 2 == 0 ? outer : inner;
-            p[i] = new Vector2(x + (MathF.Cos(a) * r), y + (MathF.Sin(a) * r));
-        }
-
-        return Smooth(p, 2);
-    }
+    public static Vector2[] Star(float x, float y, float outer, float inner, float turn = 0f) =>
+        Smooth(Offset(Patterns.Star(outer, inner, turn), new Vector2(x, y)), 2);
 
     /// <summary>
     /// Rounds a closed polygon by cutting its corners (Chaikin), <paramref name="passes"/> times; every pass

@@ -38,13 +38,13 @@ internal static class Patterns
             .Close();
     }
 
-    /// <summary>A five-pointed star: its outer and inner radii, tip up.</summary>
-    public static Vector2[] Star(float outer, float inner)
+    /// <summary>A five-pointed star: its outer and inner radii, tip up, or turned by <paramref name="turn"/> radians.</summary>
+    public static Vector2[] Star(float outer, float inner, float turn = 0f)
     {
         var points = new Vector2[10];
         for (var i = 0; i < points.Length; i++)
         {
-            var a = (MathF.PI * 0.5f) + (i * MathF.PI / 5f);
+            var a = (MathF.PI * 0.5f) + turn + (i * MathF.PI / 5f);
             var r = i % 2 == 0 ? outer : inner;
             points[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }
