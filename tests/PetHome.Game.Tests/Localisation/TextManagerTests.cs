@@ -65,7 +65,12 @@ public sealed class TextManagerTests : IDisposable
         var english = Load("en");
         foreach (var lang in Languages)
         {
+            // The format commits an entry at the line after it: a file whose last entry has no line after
+            // it loses that entry in every language alike.
+            var raw = Resources.LoadText(TextManager.Folder + "local_" + lang)!;
+            var entries = raw.Split('\n').Count(l => l.StartsWith("msgid \"", StringComparison.Ordinal));
             var table = Load(lang);
+            Assert.True(table.Count == entries, $"local_{lang} has {entries} entries, {table.Count} load");
             var missing = english.Keys.Where(k => !table.TryGetValue(k, out var v) || v.Length == 0).ToList();
             Assert.True(missing.Count == 0, $"local_{lang} lacks: {string.Join(", ", missing)}");
         }
