@@ -31,7 +31,7 @@ internal static class PromoPanelBuilder
         card.gameObject.AddComponent<PanelPop>();
 
         var title = Ui.Rect("PromoTitle", card, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1000f, 110f));
-        Ui.Label(title, Title, 64f, FontStyle.Bold, TextAnchor.MiddleCenter).gameObject.AddComponent<tx_LOC>();
+        Fit(Ui.Label(title, Title, 64f, FontStyle.Bold, TextAnchor.MiddleCenter)).gameObject.AddComponent<tx_LOC>();
 
         var picture = Ui.Rect(nameof(UIManager.PromoAppBtn), card, new Vector2(0f, 0f), new Vector2(60f, 70f), new Vector2(720f, 450f));
         var art = picture.gameObject.AddComponent<PromoPicture>();
@@ -44,12 +44,12 @@ internal static class PromoPanelBuilder
         ui.PromoLogoImg.raycastTarget = false;
 
         var name = Ui.Rect(nameof(UIManager.PromoName), card, new Vector2(1f, 0f), new Vector2(-60f, 220f), new Vector2(400f, 110f));
-        ui.PromoName = Ui.Label(name, string.Empty, 50f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        ui.PromoName = Fit(Ui.Label(name, string.Empty, 50f, FontStyle.Bold, TextAnchor.MiddleCenter));
         ui.PromoName.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         ui.PromoDownload = Pill(card, nameof(UIManager.PromoDownload), new Vector2(1f, 0f), new Vector2(-80f, 80f), new Vector2(360f, 130f), DownloadColour);
         var caption = Ui.Centred("PromoDownloadLabel", (RectTransform)ui.PromoDownload.transform, Vector2.Zero, new Vector2(330f, 110f));
-        Ui.Label(caption, Download, 52f, FontStyle.Bold, TextAnchor.MiddleCenter).gameObject.AddComponent<tx_LOC>();
+        Fit(Ui.Label(caption, Download, 52f, FontStyle.Bold, TextAnchor.MiddleCenter)).gameObject.AddComponent<tx_LOC>();
 
         var close = Pill(card, "PromoClose", new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(120f, 120f), CloseColour);
         close.onClick.AddListener(rooms.ClosePromoPanel);
@@ -57,6 +57,15 @@ internal static class PromoPanelBuilder
 
         rooms.PromoPanel = panel;
         panel.SetActive(false);
+    }
+
+    /// <summary>Long words (a language's, an app's name) shrink to their box instead of running out of it.</summary>
+    private static Text Fit(Text label)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = label.fontSize * 0.5f;
+        return label;
     }
 
     private static Button Pill(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color fill)
