@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using PetHome.Engine;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Desktop;
 
@@ -19,7 +20,8 @@ public sealed record CommandLine
           --headless             run without a window (nothing is drawn)
           --script FILE          play a scenario file, then exit with its result
           --scene NAME           start in the named scene instead of the first one
-          --gallery [NAME]       show one item of the gallery (a pet state, a look, "drawing") alone
+          --gallery              browse the gallery: every room, panel, look and pet state (arrow keys step)
+          --gallery NAME         show one item of the gallery alone (a name from --gallery --list)
           --gallery --list       print the names of the gallery's items, one a line
           --help                 show this help
         Exit codes: 0 done, 1 bad arguments, 2 no display, 3 stopped by an error, 4 screenshot not saved.
@@ -50,7 +52,7 @@ public sealed record CommandLine
     public bool ListGallery { get; init; }
 
     /// <summary>The prefix of the scenes that show one gallery item each.</summary>
-    public const string GalleryPrefix = "gallery:";
+    public const string GalleryPrefix = Gallery.Prefix;
 
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out CommandLine? result, out string error)
     {
@@ -75,9 +77,9 @@ public sealed record CommandLine
 
             if (name == "--gallery")
             {
-                // The item name is optional: a bare --gallery shows the drawing components.
-                var item = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "drawing";
-                options = options with { Scene = GalleryPrefix + item };
+                // With an item name the item alone; without, the browser of them all.
+                var item = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+                options = options with { Scene = item is null ? GalleryBrowser.SceneName : GalleryPrefix + item };
                 continue;
             }
 

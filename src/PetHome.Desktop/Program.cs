@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Desktop;
 
@@ -28,10 +29,9 @@ public static class Program
 
         if (options.ListGallery)
         {
-            GameSetup.RegisterScenes();
-            foreach (var scene in SceneManager.BuilderNames.Where(n => n.StartsWith(CommandLine.GalleryPrefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+            foreach (var (name, _) in Gallery.Items)
             {
-                Console.Out.WriteLine(scene[CommandLine.GalleryPrefix.Length..]);
+                Console.Out.WriteLine(name);
             }
 
             return ExitCode.Ok;
@@ -77,10 +77,15 @@ public static class Program
             var game = GameSetup.CreateOptions(options.DataDir);
             if (options.Scene is not null)
             {
+                var registerGame = game.RegisterScenes;
                 game = new GameOptions
                 {
                     DataPath = game.DataPath,
-                    RegisterScenes = game.RegisterScenes,
+                    RegisterScenes = () =>
+                    {
+                        registerGame?.Invoke();
+                        SceneManager.Register(GalleryBrowser.SceneName, GalleryBrowser.Build);
+                    },
                     FirstScene = options.Scene,
                     LogToFile = game.LogToFile,
                 };

@@ -1,7 +1,4 @@
 using PetHome.Engine;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Promo;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Core;
@@ -16,10 +13,7 @@ public static class GameSetup
         SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
         SceneManager.Register(SceneNames.Intro, IntroSceneBuilder.Build);
-        SceneManager.Register("gallery:drawing", DrawingGallery.Build);
-        RoomGallery.RegisterAll();
-        PromoGallery.RegisterAll();
-        PetGallery.RegisterAll();
+        Gallery.RegisterAll();
     }
 
     public static GameOptions CreateOptions(string dataPath, IWallClock? clock = null, int? seed = null, bool logToFile = true) => new()

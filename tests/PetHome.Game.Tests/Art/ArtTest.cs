@@ -1,13 +1,14 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Pet;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.Art;
 
-/// <summary>A fresh engine instance with the pet's gallery (or the given scenes) registered and a recording backend.</summary>
+/// <summary>A fresh engine instance with the gallery (or the given scenes) registered and a recording backend.</summary>
 public abstract class ArtTest : IDisposable
 {
     protected ArtTest()
-        : this(PetGallery.RegisterAll)
+        : this(Gallery.RegisterAll)
     {
     }
 

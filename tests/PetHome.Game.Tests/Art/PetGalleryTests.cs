@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.Art;
 
@@ -14,7 +15,7 @@ public sealed class PetGalleryTests : ArtTest
             .Concat(PetAnimationSets.IntroStates.Select(s => "set7/" + s))
             .Concat(["look/plain", "look/dirt", "look/ice", "look/birthday", "look/teeth", "look/hue0", "look/hue0.5", "look/painted"]);
         Assert.Equal(expected, names);
-        Assert.All(names, n => Assert.True(SceneManager.HasBuilder(PetGallery.Prefix + n), n));
+        Assert.All(names, n => Assert.True(SceneManager.HasBuilder(Gallery.Prefix + n), n));
     }
 
     [Theory]
@@ -24,7 +25,7 @@ public sealed class PetGalleryTests : ArtTest
     [InlineData("look/teeth", "Eat_Start")]
     public void AnItemKeepsThePetInItsStateAndDrawsIt(string item, string state)
     {
-        SceneManager.LoadScene(PetGallery.Prefix + item);
+        SceneManager.LoadScene(Gallery.Prefix + item);
         for (var i = 0; i < 120; i++)
         {
             Frames(1);

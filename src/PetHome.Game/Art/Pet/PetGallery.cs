@@ -6,26 +6,15 @@ namespace PetHome.Game.Art.Pet;
 
 /// <summary>
 /// One scene for every state and look of the pet, to check them by eye: "set0/State" and "set7/State"
-/// play that state over and over, "look/..." shows a look on the idling pet. Scene names are "gallery:"
-/// and the item's name.
+/// play that state over and over, "look/..." shows a look on the idling pet.
 /// </summary>
 public static class PetGallery
 {
-    public const string Prefix = "gallery:";
-
     private static readonly Color Wall = Color.Hex("#FFE9D6");
     private static readonly Color Floor = Color.Hex("#C9906B");
     private static readonly Color Skirting = Color.Hex("#E7B48D");
 
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } = CreateItems();
-
-    public static void RegisterAll()
-    {
-        foreach (var (name, build) in Items)
-        {
-            SceneManager.Register(Prefix + name, build);
-        }
-    }
 
     private static List<(string Name, Action<Scene> Build)> CreateItems()
     {

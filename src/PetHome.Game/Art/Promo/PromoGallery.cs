@@ -4,23 +4,19 @@ using PetHome.Game.Scenes;
 namespace PetHome.Game.Art.Promo;
 
 /// <summary>
-/// A scene per promoted app, "gallery:promo/&lt;key&gt;": its picture large, and beside it its badge large and
+/// A gallery item per promoted app, "promo/&lt;key&gt;": its picture large, and beside it its badge large and
 /// both at the size the panel shows them, to check them by eye.
 /// </summary>
 public static class PromoGallery
 {
-    public const string Prefix = "gallery:promo/";
+    private const string Promo = "promo/";
+
+    public const string Prefix = Gallery.Prefix + Promo;
 
     private static readonly Color Background = Color.Hex("#F3EEF6");
 
-    public static void RegisterAll()
-    {
-        foreach (var key in PromoArt.Keys)
-        {
-            var shown = key;
-            SceneManager.Register(Prefix + shown, _ => Build(shown));
-        }
-    }
+    public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
+        [.. PromoArt.Keys.Select(key => (Promo + key, (Action<Scene>)(_ => Build(key))))];
 
     private static void Build(string key)
     {

@@ -1,18 +1,23 @@
 using PetHome.Engine;
 using PetHome.Game.Home;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Art.Rooms;
 
 /// <summary>
-/// Gallery scenes of the rooms alone, each with a stand-in for the pet where it stands:
-/// "gallery:room/0" … "gallery:room/4", the bedroom at night with the pet in bed ("gallery:room/3-night"), and
-/// the kitchen and the bathroom with their warning lights on ("gallery:room/1-lights", "gallery:room/2-lights").
+/// Gallery items of the rooms alone, each with a stand-in for the pet where it stands:
+/// "room/0" … "room/4", the bedroom at night with the pet in bed ("room/3-night"), and the kitchen and the
+/// bathroom with their warning lights on ("room/1-lights", "room/2-lights").
 /// </summary>
 public static class RoomGallery
 {
-    public const string Prefix = "gallery:room/";
+    private const string Room = "room/";
 
-    public const string BedroomAtNight = Prefix + "3-night";
+    public const string Prefix = Gallery.Prefix + Room;
+
+    private const string Night = "3-night";
+
+    public const string BedroomAtNight = Prefix + Night;
 
     /// <summary>Added to a room's scene name for the room with its warning lights on.</summary>
     public const string LightsOn = "-lights";
@@ -25,20 +30,13 @@ public static class RoomGallery
 
     private static readonly (float X, float Y, float Scale) InBed = (2.6f, -1.6f, 0.9f);
 
-    public static void RegisterAll()
-    {
-        for (var room = 0; room < RoomPalette.Count; room++)
-        {
-            var shown = room;
-            SceneManager.Register(Prefix + room, _ => Build(shown, Spots[shown]));
-        }
-
-        SceneManager.Register(BedroomAtNight, _ => Build(ValueManager.Bedroom, InBed, RoomArt.Night));
-        SceneManager.Register(Prefix + ValueManager.Kitchen + LightsOn, _ => Build(ValueManager.Kitchen, Spots[ValueManager.Kitchen], RoomArt.KitchenLight));
-        SceneManager.Register(
-            Prefix + ValueManager.Wc + LightsOn,
-            _ => Build(ValueManager.Wc, Spots[ValueManager.Wc], RoomArt.BathLight + "0", RoomArt.BathLight + "1"));
-    }
+    public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
+    [
+        .. Enumerable.Range(0, RoomPalette.Count).Select(room => (Room + room, (Action<Scene>)(_ => Build(room, Spots[room])))),
+        (Room + Night, _ => Build(ValueManager.Bedroom, InBed, RoomArt.Night)),
+        (Room + ValueManager.Kitchen + LightsOn, _ => Build(ValueManager.Kitchen, Spots[ValueManager.Kitchen], RoomArt.KitchenLight)),
+        (Room + ValueManager.Wc + LightsOn, _ => Build(ValueManager.Wc, Spots[ValueManager.Wc], RoomArt.BathLight + "0", RoomArt.BathLight + "1")),
+    ];
 
     /// <summary>The room with the pet's stand-in, and the named hidden parts shown.</summary>
     private static void Build(int room, (float X, float Y, float Scale) pet, params string[] shown)

@@ -1,0 +1,36 @@
+using PetHome.Engine;
+using PetHome.Game.Art.Pet;
+using PetHome.Game.Art.Promo;
+using PetHome.Game.Art.Rooms;
+
+namespace PetHome.Game.Scenes;
+
+/// <summary>
+/// Every item of the gallery, in the order the browser steps through them. Each is a scene of its own,
+/// "gallery:" and the item's name, that shows one drawing, room, panel, look or pet state alone. A panel
+/// joins with one line here, usually <c>("panel/name", PanelGallery.OverHome(canvas => ...Builder.Build(canvas, ...)))</c>.
+/// </summary>
+public static class Gallery
+{
+    public const string Prefix = "gallery:";
+
+    public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
+    [
+        ("drawing", DrawingGallery.Build),
+        .. RoomGallery.Items,
+        .. PromoGallery.Items,
+        ("hud", PanelGallery.Hud),
+        ("hud/room-bar", PanelGallery.RoomBar),
+        ("panel/mic-consent", PanelGallery.OverHome(_ => PanelGallery.MicConsent())),
+        ("panel/promo", PanelGallery.OverHome(PanelGallery.Promo)),
+        .. PetGallery.Items,
+    ];
+
+    public static void RegisterAll()
+    {
+        foreach (var (name, build) in Items)
+        {
+            SceneManager.Register(Prefix + name, build);
+        }
+    }
+}
