@@ -12,10 +12,11 @@ namespace PetHome.Game.Pet.Animation;
 public static class PetAnimationSets
 {
     public const string Empty = "Empty";
-    public const string CheckIddleState = "CheckIddleState";
-    public const string IsUp = "IsUp";
-    public const string PlayAnimEnd = "PlayAnimEnd";
-    public const string ExitIntro = "ExitIntro";
+    // The events call these operations on the pet (SendMessage, by name): nameof keeps each name bound to its receiver.
+    public const string CheckIddleState = nameof(CharacterControll.CheckIddleState);
+    public const string IsUp = nameof(CharacterControll.IsUp);
+    public const string PlayAnimEnd = nameof(CharacterControll.PlayAnimEnd);
+    public const string ExitIntro = nameof(CharacterControll.ExitIntro);
 
     public const string NightMare = "NightMare";
     public const string CanDoBubbles = "CanDoBubbles";
@@ -26,8 +27,8 @@ public static class PetAnimationSets
 
     /// <summary>Where each idle cycle ends: the mood is looked at again here.</summary>
     private const float IdleCycleEnd = 0.99f;
-    private const string TryListen = "TryListen";
-    private const string StopListen = "StopListen";
+    private const string TryListen = nameof(CharacterControll.TryListen);
+    private const string StopListen = nameof(CharacterControll.StopListen);
 
     // Built once, so firing the events never boxes.
     private static readonly object One = 1;
@@ -61,46 +62,46 @@ public static class PetAnimationSets
     // The contented idle stays quiet under the music; needy idles keep asking, so the need is heard.
     private static readonly (string State, float At, string Voice, int Clip)[] HomeVoice =
     [
-        ("Normal_Bedroom", 0.4f, "PlayNormal", 3),
-        ("Sad_Iddle", 0.3f, "PlayGlobal", 4),
-        ("Kitchen_Iddle", 0.15f, "PlayKitchenCharacter", 0),
-        ("DirtyIddle", 0.2f, "PlayWcIddleCharacter", 0),
-        ("Teeth_Iddle", 0.4f, "PlayWcIddleCharacter", 3),
-        ("Bedroom_Iddle", 0.2f, "PlaySleepy", 0),
-        ("SleepStart", 0.1f, "PlaySleepy", 1),
-        ("SleepIddle", 0.1f, "PlaySleep", 0),
-        ("SleepIddle", 0.6f, "PlaySleep", 1),
-        ("Light_On", 0.5f, "PlaySleepy", 2),
-        ("Wake_Up", 0.2f, "PlaySleepy", 0),
-        ("NightmareReactionDog", 0.05f, "PlaySleep", 3),
-        ("Sleep_HeadPunch", 0f, "PlayFxCharacter", 5),
-        ("Sleep_HeadPunch", 0.3f, "PlaySleep", 2),
-        ("Head1", 0f, "PlayFxCharacter", 0),
-        ("Head1", 0.1f, "PlayGlobal", 3),
-        ("Head2", 0f, "PlayFxCharacter", 0),
-        ("Head2", 0.1f, "PlayGlobal", 3),
-        ("Head3", 0f, "PlayFxCharacter", 0),
-        ("Head3", 0.1f, "PlayGlobal", 3),
-        ("Fall", 0.35f, "PlayFxCharacter", 3),
-        ("Fall", 0.45f, "PlayGlobal", 3),
-        ("Fall2", 0.35f, "PlayFxCharacter", 3),
-        ("Fall2", 0.45f, "PlayGlobal", 3),
-        ("LegL1", 0.1f, "PlayGlobal", 2),
-        ("LegL2", 0.1f, "PlayGlobal", 0),
-        ("LegR1", 0.1f, "PlayGlobal", 2),
-        ("LegR2", 0.1f, "PlayGlobal", 0),
-        ("Stomach", 0.1f, "PlayGlobal", 0),
-        ("Patting_Start", 0f, "PlayFxCharacter", 5),
-        ("Patting_Iddle", 0.3f, "PlayGlobal", 5),
-        ("CheckIddle", 0.3f, "PlayListenTalk", 0),
-        ("Eat_Start", 0.1f, "PlayKitchenCharacter", 2),
-        ("EatEnd", 0.1f, "PlayEat", 0),
-        ("EatEnd", 0.6f, "PlayEat", 3),
-        ("EatEnd", 0.9f, "PlayEat", 5),
-        ("NoEat", 0.2f, "PlayEat", 6),
-        ("NoEatReaction", 0.1f, "PlayKitchenCharacter", 4),
-        ("Potion", 0.1f, "PlayFxCharacter", 4),
-        ("Potion", 0.6f, "PlayGlobal", 2),
+        ("Normal_Bedroom", 0.4f, nameof(CharacterAudio.PlayNormal), 3),
+        ("Sad_Iddle", 0.3f, nameof(CharacterAudio.PlayGlobal), 4),
+        ("Kitchen_Iddle", 0.15f, nameof(CharacterAudio.PlayKitchenCharacter), 0),
+        ("DirtyIddle", 0.2f, nameof(CharacterAudio.PlayWcIddleCharacter), 0),
+        ("Teeth_Iddle", 0.4f, nameof(CharacterAudio.PlayWcIddleCharacter), 3),
+        ("Bedroom_Iddle", 0.2f, nameof(CharacterAudio.PlaySleepy), 0),
+        ("SleepStart", 0.1f, nameof(CharacterAudio.PlaySleepy), 1),
+        ("SleepIddle", 0.1f, nameof(CharacterAudio.PlaySleep), 0),
+        ("SleepIddle", 0.6f, nameof(CharacterAudio.PlaySleep), 1),
+        ("Light_On", 0.5f, nameof(CharacterAudio.PlaySleepy), 2),
+        ("Wake_Up", 0.2f, nameof(CharacterAudio.PlaySleepy), 0),
+        ("NightmareReactionDog", 0.05f, nameof(CharacterAudio.PlaySleep), 3),
+        ("Sleep_HeadPunch", 0f, nameof(CharacterAudio.PlayFxCharacter), 5),
+        ("Sleep_HeadPunch", 0.3f, nameof(CharacterAudio.PlaySleep), 2),
+        ("Head1", 0f, nameof(CharacterAudio.PlayFxCharacter), 0),
+        ("Head1", 0.1f, nameof(CharacterAudio.PlayGlobal), 3),
+        ("Head2", 0f, nameof(CharacterAudio.PlayFxCharacter), 0),
+        ("Head2", 0.1f, nameof(CharacterAudio.PlayGlobal), 3),
+        ("Head3", 0f, nameof(CharacterAudio.PlayFxCharacter), 0),
+        ("Head3", 0.1f, nameof(CharacterAudio.PlayGlobal), 3),
+        ("Fall", 0.35f, nameof(CharacterAudio.PlayFxCharacter), 3),
+        ("Fall", 0.45f, nameof(CharacterAudio.PlayGlobal), 3),
+        ("Fall2", 0.35f, nameof(CharacterAudio.PlayFxCharacter), 3),
+        ("Fall2", 0.45f, nameof(CharacterAudio.PlayGlobal), 3),
+        ("LegL1", 0.1f, nameof(CharacterAudio.PlayGlobal), 2),
+        ("LegL2", 0.1f, nameof(CharacterAudio.PlayGlobal), 0),
+        ("LegR1", 0.1f, nameof(CharacterAudio.PlayGlobal), 2),
+        ("LegR2", 0.1f, nameof(CharacterAudio.PlayGlobal), 0),
+        ("Stomach", 0.1f, nameof(CharacterAudio.PlayGlobal), 0),
+        ("Patting_Start", 0f, nameof(CharacterAudio.PlayFxCharacter), 5),
+        ("Patting_Iddle", 0.3f, nameof(CharacterAudio.PlayGlobal), 5),
+        ("CheckIddle", 0.3f, nameof(CharacterAudio.PlayListenTalk), 0),
+        ("Eat_Start", 0.1f, nameof(CharacterAudio.PlayKitchenCharacter), 2),
+        ("EatEnd", 0.1f, nameof(CharacterAudio.PlayEat), 0),
+        ("EatEnd", 0.6f, nameof(CharacterAudio.PlayEat), 3),
+        ("EatEnd", 0.9f, nameof(CharacterAudio.PlayEat), 5),
+        ("NoEat", 0.2f, nameof(CharacterAudio.PlayEat), 6),
+        ("NoEatReaction", 0.1f, nameof(CharacterAudio.PlayKitchenCharacter), 4),
+        ("Potion", 0.1f, nameof(CharacterAudio.PlayFxCharacter), 4),
+        ("Potion", 0.6f, nameof(CharacterAudio.PlayGlobal), 2),
     ];
 
     // Idles are when the pet may listen; busy states stop it.
@@ -111,9 +112,9 @@ public static class PetAnimationSets
 
     private static readonly (string State, float At, string Voice, int Clip)[] IntroVoice =
     [
-        ("IntroStart", 0f, "PlayGlobal", 7),
-        ("IntroStart", 0.3f, "PlayBirthday", 0),
-        ("IntroJump", 0.2f, "PlayBirthday", 1),
+        ("IntroStart", 0f, nameof(CharacterAudio.PlayGlobal), 7),
+        ("IntroStart", 0.3f, nameof(CharacterAudio.PlayBirthday), 0),
+        ("IntroJump", 0.2f, nameof(CharacterAudio.PlayBirthday), 1),
     ];
 
     /// <summary>Set 0: the pet at home.</summary>
