@@ -15,12 +15,12 @@ public sealed class GalleryBrowser : Behaviour
     public const string SceneName = "Gallery";
 
     /// <summary>Over every canvas an item may bring (the talking's is 50).</summary>
-    public const int CanvasOrder = 1000;
+    private const int CanvasOrder = 1000;
 
     /// <summary>Entries the list shows at a time; it scrolls to keep the one on show in the middle.</summary>
-    public const int Rows = 20;
+    private const int Rows = 20;
 
-    public const string Hint = "Arrows or a click: step   Tab: hide   Esc: quit";
+    private const string Hint = "Arrows or a click: step   Tab: hide   Esc: quit";
 
     private const float Width = 440f;
     private const float Margin = 20f;
@@ -37,7 +37,7 @@ public sealed class GalleryBrowser : Behaviour
     private int first;
 
     /// <summary>The index in <see cref="Gallery.Items"/> of the item on show.</summary>
-    public int current { get; private set; }
+    private int current;
 
     /// <summary>The scene builder: the browser's canvas, which shows the first item once it runs.</summary>
     public static void Build(Scene scene)
@@ -112,94 +112,56 @@ public sealed class GalleryBrowser : Behaviour
 
     private void Lay(Transform canvas)
     {
-        bar = GameObject.CreateUI("GalleryBar", canvas);
-        var sheet = (RectTransform)bar.transform;
+        var sheet = Ui.Rect("GalleryBar", canvas, new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(Width, 0f));
         sheet.anchorMin = Vector2.Zero;
         sheet.anchorMax = new Vector2(0f, 1f);
-        sheet.pivot = new Vector2(0f, 0.5f);
-        sheet.anchoredPosition = new Vector2(Margin, 0f);
         sheet.sizeDelta = new Vector2(Width, -2f * Margin);
-        Face(sheet, Color.white, 36f, 6f);
+        Ui.Panel(sheet, Color.white, 36f, outline: 6f);
+        bar = sheet.gameObject;
 
-        Label(Place("GalleryHeading", sheet, 28f, Width - 60f, 44f), "Gallery", 30f, FontStyle.Bold, Muted);
-        title = Label(Place("GalleryItemName", sheet, 74f, Width - 60f, 64f), "", 40f, FontStyle.Bold, Graphic.OutlineColor);
-        title.resizeTextForBestFit = true;
-        title.resizeTextMinSize = 20f;
-        title.resizeTextMaxSize = 40f;
+        Ui.Label(Place("GalleryHeading", sheet, 28f, Width - 60f, 44f), "Gallery", 30f, FontStyle.Bold, TextAnchor.MiddleCenter).color = Muted;
+        title = Shrinking(Ui.Label(Place("GalleryItemName", sheet, 74f, Width - 60f, 64f), "", 40f, FontStyle.Bold, TextAnchor.MiddleCenter));
 
         Step(sheet, nameof(ShowPrevious), "«", -140f, ShowPrevious);
         Step(sheet, nameof(ShowNext), "»", 140f, ShowNext);
-        count = Label(Place("GalleryCount", sheet, 150f, 160f, 60f), "", 30f, FontStyle.Bold, Graphic.OutlineColor);
+        count = Ui.Label(Place("GalleryCount", sheet, 150f, 160f, 60f), "", 30f, FontStyle.Bold, TextAnchor.MiddleCenter);
 
         for (var r = 0; r < Rows; r++)
         {
             var row = Place(nameof(Show) + r.ToString(CultureInfo.InvariantCulture), sheet, ListTop + (r * RowHeight), Width - 40f, RowHeight - 4f);
-            var face = Face(row, Color.white, 14f, 0f);
+            var face = Ui.Panel(row, Color.white, 14f, outline: 0f, shadow: false);
             var button = row.gameObject.AddComponent<Button>();
             button.targetGraphic = face;
             var at = r;
             button.onClick.AddListener(() => Show(first + at));
-            var label = Label(Fill("Label", row), "", 24f, FontStyle.Regular, Graphic.OutlineColor);
-            label.rectTransform.sizeDelta = new Vector2(-24f, 0f);
-            label.alignment = TextAnchor.MiddleLeft;
-            label.resizeTextForBestFit = true;
-            label.resizeTextMinSize = 14f;
-            label.resizeTextMaxSize = 24f;
-            rows.Add((button, face, label));
+            var label = Ui.Centred("Label", row, Vector2.Zero, new Vector2(Width - 64f, RowHeight - 4f));
+            rows.Add((button, face, Shrinking(Ui.Label(label, "", 24f, FontStyle.Regular, TextAnchor.MiddleLeft))));
         }
 
-        var hint = Label(Place("GalleryHint", sheet, ListTop + (Rows * RowHeight) + 10f, Width - 40f, 40f), Hint, 19f, FontStyle.Regular, Muted);
-        hint.resizeTextForBestFit = true;
-        hint.resizeTextMinSize = 12f;
-        hint.resizeTextMaxSize = 19f;
+        var hint = Place("GalleryHint", sheet, ListTop + (Rows * RowHeight) + 10f, Width - 40f, 40f);
+        Shrinking(Ui.Label(hint, Hint, 19f, FontStyle.Regular, TextAnchor.MiddleCenter)).color = Muted;
     }
 
     private void Step(RectTransform sheet, string name, string mark, float x, Action step)
     {
         var pill = Place(name, sheet, 150f, 96f, 60f);
         pill.anchoredPosition += new Vector2(x, 0f);
-        var face = Face(pill, Highlight, 30f, 5f);
         var button = pill.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
+        button.targetGraphic = Ui.Panel(pill, Highlight, 30f, outline: 5f, shadow: false);
         button.onClick.AddListener(step);
-        Label(Fill(name + "Mark", pill), mark, 40f, FontStyle.Bold, Graphic.OutlineColor);
+        Ui.Label(Ui.Centred(name + "Mark", pill, Vector2.Zero, pill.sizeDelta), mark, 40f, FontStyle.Bold, TextAnchor.MiddleCenter);
     }
 
     /// <summary>A child centred across its parent, its top <paramref name="top"/> pixels below the parent's top.</summary>
-    private static RectTransform Place(string name, Transform parent, float top, float width, float height)
-    {
-        var rt = (RectTransform)GameObject.CreateUI(name, parent).transform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 1f);
-        rt.anchoredPosition = new Vector2(0f, -top);
-        rt.sizeDelta = new Vector2(width, height);
-        return rt;
-    }
+    private static RectTransform Place(string name, Transform parent, float top, float width, float height) =>
+        Ui.Rect(name, parent, new Vector2(0.5f, 1f), new Vector2(0f, -top), new Vector2(width, height));
 
-    /// <summary>A child filling its parent.</summary>
-    private static RectTransform Fill(string name, Transform parent)
+    /// <summary>Long item names shrink to their line instead of running out of the bar.</summary>
+    private static Text Shrinking(Text label)
     {
-        var rt = (RectTransform)GameObject.CreateUI(name, parent).transform;
-        rt.StretchFull();
-        return rt;
-    }
-
-    private static Image Face(RectTransform rt, Color fill, float radius, float outline)
-    {
-        var img = rt.gameObject.AddComponent<Image>();
-        img.color = fill;
-        img.cornerRadius = radius;
-        img.outlineWidth = outline;
-        return img;
-    }
-
-    private static Text Label(RectTransform rt, string text, float size, FontStyle style, Color colour)
-    {
-        var t = rt.gameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.fontStyle = style;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.color = colour;
-        return t;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = label.fontSize * 0.5f;
+        return label;
     }
 }

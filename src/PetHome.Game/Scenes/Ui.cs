@@ -3,7 +3,7 @@ using PetHome.Engine;
 namespace PetHome.Game.Scenes;
 
 /// <summary>Short hands for scene builders laying out UI in canvas pixels.</summary>
-internal static class Ui
+public static class Ui
 {
     public static readonly Color Ink = Color.Hex("#3B2A3F");
 
