@@ -83,6 +83,8 @@ public static class Program
                     RegisterScenes = game.RegisterScenes,
                     FirstScene = options.Scene,
                     LogToFile = game.LogToFile,
+                    SettingsLayout = game.SettingsLayout,
+                    SaveLayout = game.SaveLayout,
                 };
             }
 

@@ -17,6 +17,12 @@ public sealed class GameOptions
     /// <summary>Seed of the random source; a fresh seed when null.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The type of each settings key the game knows (null for others); a file that stores one under another type is damaged.</summary>
+    public Func<string, StoreValueKind?>? SettingsLayout { get; init; }
+
+    /// <summary>As <see cref="SettingsLayout"/>, for the save store.</summary>
+    public Func<string, StoreValueKind?>? SaveLayout { get; init; }
+
     /// <summary>Write the log to pethome.log in the data folder.</summary>
     public bool LogToFile { get; init; }
 }

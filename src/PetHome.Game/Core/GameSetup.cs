@@ -30,5 +30,7 @@ public static class GameSetup
         Clock = clock,
         Seed = seed,
         LogToFile = logToFile,
+        SettingsLayout = StoreLayouts.SettingsKind,
+        SaveLayout = StoreLayouts.SaveKind,
     };
 }
