@@ -37,6 +37,12 @@ public static class Program
             return ExitCode.Ok;
         }
 
+        if (DataFolder.Problem(options.DataDir) is { } problem)
+        {
+            Console.Error.WriteLine($"PetHome: {problem}");
+            return ExitCode.DataFolderUnusable;
+        }
+
         if (options.Headless)
         {
             return Run(new HeadlessHost(), options);
