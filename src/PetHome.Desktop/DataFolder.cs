@@ -15,13 +15,21 @@ internal static class DataFolder
             return $"the data folder {full} is a file, not a folder.";
         }
 
+        for (var parent = Path.GetDirectoryName(full); parent is not null; parent = Path.GetDirectoryName(parent))
+        {
+            if (File.Exists(parent))
+            {
+                return $"the data folder {full} cannot be made: {parent} is a file.";
+            }
+        }
+
         try
         {
             Directory.CreateDirectory(full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"the data folder {full} cannot be made ({e.Message}).";
+            return $"the data folder {full} cannot be made ({Reason(e, full)}).";
         }
 
         // Only trying tells: permissions say nothing for root, nor for a read-only mount or an immutable folder.
@@ -34,9 +42,13 @@ internal static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"the data folder {full} cannot be written in ({e.Message}).";
+            return $"the data folder {full} cannot be written in ({Reason(e, probe)}).";
         }
 
         return null;
     }
+
+    // The system's words, without the path they quote (for the write check, a file the player never sees).
+    private static string Reason(Exception e, string path) =>
+        e is UnauthorizedAccessException ? "permission denied" : e.Message.Replace($" : '{path}'", "", StringComparison.Ordinal);
 }

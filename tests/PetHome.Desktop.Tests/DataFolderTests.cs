@@ -12,7 +12,7 @@ public sealed class DataFolderTests : IDisposable
 
     [Theory]
     [InlineData("a file", "is a file, not a folder.")]
-    [InlineData("inside a file", "cannot be made (")]
+    [InlineData("inside a file", "cannot be made: ")]
     [InlineData("read-only", "cannot be written in (")]
     public void AnUnusableDataFolderIsNamedInOneLineExitsFiveAndNothingIsTouched(string what, string says)
     {
