@@ -4,8 +4,6 @@ namespace PetHome.Desktop.Tests;
 
 public sealed class DataFolderTests : IDisposable
 {
-    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
-
     private readonly TempFolder temp = new();
 
     public void Dispose() => temp.Dispose();
@@ -30,7 +28,7 @@ public sealed class DataFolderTests : IDisposable
         AppProcess.Result run;
         using (what == "read-only" ? ReadOnly.Make(temp["locked"]) : null)
         {
-            run = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], NoDisplay);
+            run = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], AppTests.NoDisplay);
         }
 
         Assert.Equal(ExitCode.DataFolderUnusable, run.ExitCode);

@@ -74,7 +74,8 @@ internal static class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
-            return $"Could not write {path}: {e.Message} {LastGoodCopy(path)}";
+            // The system's messages end with a full stop or without one.
+            return $"Could not write {path}: {e.Message.TrimEnd('.')}. {LastGoodCopy(path)}";
         }
     }
 
