@@ -67,7 +67,7 @@ internal sealed class TypedStore
         return values.ContainsKey(key);
     }
 
-    /// <summary>Stores the value under the key, replacing a value of any type.</summary>
+    /// <summary>Stores the value under the key, replacing a value of any type the layout allows.</summary>
     public void Set(string key, StoreValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -75,6 +75,12 @@ internal sealed class TypedStore
         {
             // JSON would write the lone half as U+FFFD, so two such keys would come back as one.
             throw new ArgumentException("A store key cannot hold half of a surrogate pair.", nameof(key));
+        }
+
+        if (layout?.Invoke(key) is { } kind && kind != value.Kind)
+        {
+            // Written, it would make the file and then its backup unreadable at the next start.
+            throw new ArgumentException($"The store keeps \"{key}\" as {kind}, not as {value.Kind}.", nameof(value));
         }
 
         if (!values.TryGetValue(key, out var old) || !old.IsSameAs(value))

@@ -95,7 +95,7 @@ public sealed class StoreRecoveryTests : StoreTest
     }
 
     [Fact]
-    public void KeysTheLayoutDoesNotKnowAndKeysOfTheirOwnTypeLoad()
+    public void KnownKeysOfTheirOwnTypeAndUnknownKeysLoadAndAKnownKeyIsNeverWrittenUnderAnotherType()
     {
         SaveStore.SetString("Coins", "5");
         SaveStore.SetInt("Level", 3);
@@ -109,6 +109,11 @@ public sealed class StoreRecoveryTests : StoreTest
         Assert.Equal(3, SaveStore.GetInt("Level"));
         Assert.Equal("5", SaveStore.GetString("Coins"));
         Assert.Equal("x", SaveStore.GetString("Mystery"));
+
+        // Nor can the game itself write a known key under another type, which would damage both copies.
+        Assert.Throws<ArgumentException>(() => SaveStore.SetString("Level", "3"));
+        Assert.Throws<ArgumentException>(() => SettingsStore.SetFloat("Level", 3f));
+        Assert.Equal(3, SaveStore.GetInt("Level"));
     }
 
     [Fact]
