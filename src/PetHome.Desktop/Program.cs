@@ -83,15 +83,7 @@ public static class Program
             var game = GameSetup.CreateOptions(options.DataDir);
             if (options.Scene is not null)
             {
-                game = new GameOptions
-                {
-                    DataPath = game.DataPath,
-                    RegisterScenes = game.RegisterScenes,
-                    FirstScene = options.Scene,
-                    LogToFile = game.LogToFile,
-                    SettingsLayout = game.SettingsLayout,
-                    SaveLayout = game.SaveLayout,
-                };
+                game = game with { FirstScene = options.Scene };
             }
 
             // A clock of its own, so a scenario can move it without touching the machine's time.

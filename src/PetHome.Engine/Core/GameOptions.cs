@@ -1,7 +1,7 @@
 namespace PetHome.Engine;
 
-/// <summary>What a game instance starts with.</summary>
-public sealed class GameOptions
+/// <summary>What a game instance starts with (a record, so a variation is a <c>with</c> that keeps every other option).</summary>
+public sealed record GameOptions
 {
     /// <summary>Folder of the stores, the log and the game's files.</summary>
     public string DataPath { get; init; } = Application.DefaultDataPath();
