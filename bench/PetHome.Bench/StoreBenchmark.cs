@@ -3,11 +3,16 @@ using PetHome.Engine;
 
 namespace PetHome.Bench;
 
-/// <summary>Writing both stores to disk with a game's worth of keys (about 150 in each).</summary>
+/// <summary>
+/// Writing the stores to disk with a game's worth of keys (about 150 in each). The baseline writes each of the
+/// four meters as it is set, as the clock's update did when every set wrote the file; the frame's way writes
+/// them once at its end.
+/// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class StoreBenchmark
 {
+    private static readonly string[] Meters = ["ValueLiving", "ValueKitchen", "ValueWc", "ValueBedroom"];
     private string dataPath = "";
     private int round;
 
@@ -23,16 +28,42 @@ public class StoreBenchmark
             SaveStore.SetFloat("Room" + (i % 4) + "Class" + i + "Asset" + i, i * 0.5f);
         }
 
-        SettingsStore.Save();
+        SettingsStore.Flush();
+        SaveStore.Flush();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void FourMetersWrittenOneByOne()
+    {
+        round++;
+        foreach (var meter in Meters)
+        {
+            SaveStore.SetFloat(meter, round);
+            SaveStore.Flush();
+        }
     }
 
     [Benchmark]
-    public void SaveBothStores()
+    public void FourMetersInOneFrame()
+    {
+        round++;
+        foreach (var meter in Meters)
+        {
+            SaveStore.SetFloat(meter, round);
+        }
+
+        SaveStore.EndFrame();
+    }
+
+    [Benchmark]
+    public void SaveBothStoresInOneFrame()
     {
         round++;
         SettingsStore.SetInt("Coins", round);
         SettingsStore.Save();
         SaveStore.SetFloat("ValueLiving", round);
+        SettingsStore.EndFrame();
+        SaveStore.EndFrame();
     }
 
     [GlobalCleanup]

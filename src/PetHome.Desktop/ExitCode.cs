@@ -11,4 +11,7 @@ public static class ExitCode
     public const int Crashed = 3;
 
     public const int ScreenshotFailed = 4;
+
+    /// <summary>The data folder is a file, or cannot be made or written in; nothing in it was touched.</summary>
+    public const int DataFolderUnusable = 5;
 }

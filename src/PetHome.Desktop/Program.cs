@@ -37,6 +37,12 @@ public static class Program
             return ExitCode.Ok;
         }
 
+        if (DataFolder.Problem(options.DataDir) is { } problem)
+        {
+            Console.Error.WriteLine($"PetHome: {problem}");
+            return ExitCode.DataFolderUnusable;
+        }
+
         if (options.Headless)
         {
             return Run(new HeadlessHost(), options);
@@ -78,16 +84,14 @@ public static class Program
             if (options.Scene is not null)
             {
                 var registerGame = game.RegisterScenes;
-                game = new GameOptions
+                game = game with
                 {
-                    DataPath = game.DataPath,
                     RegisterScenes = () =>
                     {
                         registerGame?.Invoke();
                         SceneManager.Register(GalleryBrowser.SceneName, GalleryBrowser.Build);
                     },
                     FirstScene = options.Scene,
-                    LogToFile = game.LogToFile,
                 };
             }
 

@@ -5,7 +5,7 @@ namespace PetHome.Desktop.Tests;
 /// <summary>The built app as a player or a script starts it.</summary>
 public sealed class AppTests : IDisposable
 {
-    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+    internal static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
     private readonly TempFolder temp = new();
 

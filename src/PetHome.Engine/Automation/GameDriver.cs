@@ -18,15 +18,7 @@ public sealed class GameDriver
     {
         Host = host;
         Clock = clock;
-        this.options = new GameOptions
-        {
-            DataPath = options.DataPath,
-            RegisterScenes = options.RegisterScenes,
-            FirstScene = options.FirstScene,
-            Seed = options.Seed,
-            LogToFile = options.LogToFile,
-            Clock = clock,
-        };
+        this.options = options with { Clock = clock };
     }
 
     public IGameHost Host { get; }

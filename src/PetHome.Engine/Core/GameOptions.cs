@@ -1,7 +1,7 @@
 namespace PetHome.Engine;
 
-/// <summary>What a game instance starts with.</summary>
-public sealed class GameOptions
+/// <summary>What a game instance starts with (a record, so a variation is a <c>with</c> that keeps every other option).</summary>
+public sealed record GameOptions
 {
     /// <summary>Folder of the stores, the log and the game's files.</summary>
     public string DataPath { get; init; } = Application.DefaultDataPath();
@@ -16,6 +16,12 @@ public sealed class GameOptions
 
     /// <summary>Seed of the random source; a fresh seed when null.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The type of each settings key the game knows (null for others); a file that stores one under another type is damaged.</summary>
+    public Func<string, StoreValueKind?>? SettingsLayout { get; init; }
+
+    /// <summary>As <see cref="SettingsLayout"/>, for the save store.</summary>
+    public Func<string, StoreValueKind?>? SaveLayout { get; init; }
 
     /// <summary>Write the log to pethome.log in the data folder.</summary>
     public bool LogToFile { get; init; }

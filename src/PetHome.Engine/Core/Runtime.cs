@@ -28,8 +28,8 @@ public static class Runtime
         StaticReset.RunAll(assemblies);
 
         // After the resets, which leave both stores closed and empty.
-        SettingsStore.Open(options.DataPath);
-        SaveStore.Open(options.DataPath);
+        SettingsStore.Open(options.DataPath, options.SettingsLayout);
+        SaveStore.Open(options.DataPath, options.SaveLayout);
         options.RegisterScenes?.Invoke();
         Application.isPlaying = true;
         IsRunning = true;
@@ -39,8 +39,13 @@ public static class Runtime
         }
     }
 
-    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
-    public static void Frame(float realDeltaSeconds) => World.Frame(realDeltaSeconds);
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds; the stores write what it changed as it ends.</summary>
+    public static void Frame(float realDeltaSeconds)
+    {
+        World.Frame(realDeltaSeconds);
+        SettingsStore.EndFrame();
+        SaveStore.EndFrame();
+    }
 
     /// <summary>
     /// Ends the instance: the quit callbacks run, then the stores are written and the log is closed.
@@ -56,7 +61,7 @@ public static class Runtime
         Application.isQuitting = true;
         World.RaiseQuit();
         Application.RaiseQuitting();
-        SettingsStore.Save();
+        SettingsStore.Flush();
         SaveStore.Flush();
         IsRunning = false;
         Application.isPlaying = false;

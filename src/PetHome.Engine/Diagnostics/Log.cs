@@ -9,14 +9,22 @@ public enum LogLevel
 
 /// <summary>
 /// The game's one log: every line goes to the console, to the log file of the data folder when one is
-/// open, and to a short in-memory history that tests read.
+/// open, and to a short in-memory history that tests read. Logging never throws: it runs inside the error
+/// handlers, so a file that cannot be opened or written (a full disk) is dropped with one line on standard
+/// error and the game goes on. The file is kept short: past <see cref="FileLimit"/> bytes it becomes
+/// <c>NAME.1</c> (replacing the one before) and a new file starts, so two files at most are kept.
 /// </summary>
 public static class Log
 {
+    /// <summary>The size one log file grows to before it is rotated.</summary>
+    public const long FileLimit = 1 << 20;
+
     private const int HistoryLimit = 2000;
     private static readonly List<(LogLevel Level, string Text)> History = [];
     private static readonly Lock Gate = new();
     private static StreamWriter? file;
+    private static string? filePath;
+    private static long fileLength;
 
     /// <summary>Whether lines are echoed on the console (off in tests to keep their output readable).</summary>
     public static bool ToConsole { get; set; } = true;
@@ -63,14 +71,23 @@ public static class Log
         }
     }
 
-    /// <summary>Appends every later line to this file (the data folder's pethome.log).</summary>
+    /// <summary>Appends every later line to this file (the data folder's pethome.log); when it cannot, logs to the console only.</summary>
     public static void OpenFile(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         lock (Gate)
         {
-            file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            CloseFileLocked();
+            filePath = path;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                OpenLocked();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Drop("cannot be opened", e);
+            }
         }
     }
 
@@ -78,8 +95,7 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFileLocked();
         }
     }
 
@@ -99,12 +115,91 @@ public static class Log
             }
 
             History.Add((level, message));
-            file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            if (file is not null)
+            {
+                WriteToFileLocked($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            }
         }
 
         if (ToConsole)
         {
-            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            try
+            {
+                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A console that went away (a closed pipe) is no reason to stop the game.
+            }
         }
+    }
+
+    private static void WriteToFileLocked(string line)
+    {
+        try
+        {
+            var bytes = file!.Encoding.GetByteCount(line) + file.NewLine.Length;
+            if (fileLength > 0 && fileLength + bytes > FileLimit)
+            {
+                RotateLocked();
+            }
+
+            file!.WriteLine(line);
+            fileLength += bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            Drop("cannot be written", e);
+        }
+    }
+
+    /// <summary>Opens the file for appending, first rotating one that is already full.</summary>
+    private static void OpenLocked()
+    {
+        var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        fileLength = stream.Length;
+        file = new StreamWriter(stream) { AutoFlush = true };
+        if (fileLength >= FileLimit)
+        {
+            RotateLocked();
+        }
+    }
+
+    private static void RotateLocked()
+    {
+        file!.Dispose();
+        file = null;
+        File.Move(filePath!, filePath + ".1", overwrite: true);
+        OpenLocked();
+    }
+
+    private static void Drop(string what, Exception e)
+    {
+        var path = filePath;
+        CloseFileLocked();
+        try
+        {
+            Console.Error.WriteLine($"PetHome: the log file {path} {what} ({e.Message}); logging goes on to the console only.");
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
+        }
+    }
+
+    private static void CloseFileLocked()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last buffered line found no room; it was written as far as it could be.
+        }
+
+        file = null;
+        filePath = null;
+        fileLength = 0;
     }
 }

@@ -19,8 +19,10 @@ public static class Png
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // stb reports a bad file with whatever it tripped over (its reasons come padded); to callers it is all one thing.
-            throw new InvalidDataException($"Not a readable image ({e.Message.Trim()}).", e);
+            // stb reports a bad file with whatever it tripped over, padded with NULs, and for a cut-off file only
+            // a letter ("I") of its reason; to callers it is all one thing.
+            var reason = e.Message.Replace("\0", "", StringComparison.Ordinal).Trim();
+            throw new InvalidDataException(reason.Length > 1 ? $"Not a readable image ({reason})." : "Not a readable image.", e);
         }
 
         var texture = new Texture(image.Width, image.Height);

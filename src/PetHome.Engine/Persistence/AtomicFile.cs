@@ -14,11 +14,17 @@ internal static class AtomicFile
     private const string BackupSuffix = ".bak";
     private const string CorruptSuffix = ".corrupt";
 
+    // Main files found unreadable that could not be set aside: they must never become the backup.
+    private static readonly HashSet<string> DamagedInPlace = new(StringComparer.Ordinal);
+
     /// <summary>
     /// Test seam: called with the target path once the new content is safely in the temporary file, before
     /// it replaces the target. Returning false ends the write there, as a crash at that moment would.
     /// </summary>
     internal static Func<string, bool>? BeforeCommit { get; set; }
+
+    /// <summary>The file system underneath; tests put a full or stubborn one in its place.</summary>
+    internal static StoreDisk Disk { get; set; } = StoreDisk.Real;
 
     /// <summary>
     /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>, keeping the previous copy as
@@ -26,40 +32,50 @@ internal static class AtomicFile
     /// </summary>
     public static bool Write(string path, ReadOnlySpan<byte> bytes)
     {
+        var problem = TryWrite(path, bytes);
+        if (problem is not null)
+        {
+            Log.Error(problem);
+        }
+
+        return problem is null;
+    }
+
+    /// <summary>As <see cref="Write"/>, but hands back the line to log when it failed (null when it landed).</summary>
+    public static string? TryWrite(string path, ReadOnlySpan<byte> bytes)
+    {
         var temp = path + TempSuffix;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-
-            // No stream buffer: the content goes down in one write, then all the way to the disk before the rename.
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            Directory.CreateDirectory(folder);
+            ClearTemp(path);
+            Disk.WriteDurably(temp, bytes);
             if (BeforeCommit is { } commit && !commit(path))
             {
-                return false;
+                return $"The write of {path} stopped before it replaced the file.";
             }
 
-            // The main file is only ever a good copy here (a load sets an unreadable one aside), so it may become the backup.
-            if (File.Exists(path))
+            // Only a good main file may become the backup: an unreadable one that is still in place is
+            // written over, and the backup stays the last good copy.
+            if (File.Exists(path) && !DamagedInPlace.Contains(path))
             {
-                File.Replace(temp, path, path + BackupSuffix, ignoreMetadataErrors: true);
+                Disk.Replace(temp, path, path + BackupSuffix);
             }
             else
             {
-                File.Move(temp, path);
+                Disk.Move(temp, path, overwrite: true);
             }
 
-            return true;
+            DamagedInPlace.Remove(path);
+            Disk.SyncFolder(folder);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not write {path}: {e.Message} The previous copy is kept.");
             TryDelete(temp);
-            return false;
+            // The system's messages end with a full stop or without one.
+            return $"Could not write {path}: {e.Message.TrimEnd('.')}. {LastGoodCopy(path)}";
         }
     }
 
@@ -67,10 +83,11 @@ internal static class AtomicFile
     /// Hands the content of <paramref name="path"/> to <paramref name="accept"/>, which returns null when it took
     /// the content, else what is wrong with it. A missing or rejected file falls back to its backup, with a
     /// warning; when neither is readable the error is logged, the unreadable copies are set aside and nothing
-    /// is accepted.
+    /// is accepted. A leftover unfinished write is removed.
     /// </summary>
     public static void Load(string path, Func<byte[], string?> accept)
     {
+        ClearTemp(path);
         if (TryRead(path, accept, out var mainProblem))
         {
             return;
@@ -81,7 +98,7 @@ internal static class AtomicFile
         {
             Log.Warning(mainProblem is null
                 ? $"{path} is missing; loaded its backup {backup}."
-                : $"{path} is unreadable ({mainProblem}); loaded its backup {backup} and kept the unreadable file as {SetAside(path)}.");
+                : $"{path} is unreadable ({mainProblem}); loaded its backup {backup}; the unreadable file {SetAside(path)}.");
             return;
         }
 
@@ -93,16 +110,16 @@ internal static class AtomicFile
         var kept = new List<string>(2);
         if (mainProblem is not null)
         {
-            kept.Add(SetAside(path));
+            kept.Add($"{path} {SetAside(path)}");
         }
 
         if (backupProblem is not null)
         {
-            kept.Add(SetAside(backup));
+            kept.Add($"{backup} {SetAside(backup)}");
         }
 
         Log.Error($"No readable copy of {path} ({path}: {mainProblem ?? "missing"}; {backup}: {backupProblem ?? "missing"}). "
-            + $"Starting empty; the unreadable files are kept as {string.Join(" and ", kept)}.");
+            + $"Starting empty; {string.Join(" and ", kept)}.");
     }
 
     /// <summary>Removes the file with its backup and any unfinished write; set-aside corrupt copies stay.</summary>
@@ -110,9 +127,10 @@ internal static class AtomicFile
     {
         try
         {
-            File.Delete(path);
-            File.Delete(path + BackupSuffix);
-            File.Delete(path + TempSuffix);
+            Disk.Delete(path);
+            Disk.Delete(path + BackupSuffix);
+            Disk.Delete(path + TempSuffix);
+            DamagedInPlace.Remove(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -120,20 +138,20 @@ internal static class AtomicFile
         }
     }
 
-    /// <summary>False with a null problem when the file does not exist.</summary>
+    /// <summary>False with a null problem when nothing is there. Anything that stops the read makes the file unreadable.</summary>
     private static bool TryRead(string file, Func<byte[], string?> accept, out string? problem)
     {
         problem = null;
-        if (!File.Exists(file))
+        if (!File.Exists(file) && !Directory.Exists(file))
         {
             return false;
         }
 
         try
         {
-            problem = accept(File.ReadAllBytes(file));
+            problem = accept(Disk.ReadAllBytes(file));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             problem = e.Message;
         }
@@ -141,23 +159,56 @@ internal static class AtomicFile
         return problem is null;
     }
 
-    /// <summary>Moves an unreadable file to the first free <c>.corrupt</c> name; returns where it went.</summary>
+    /// <summary>Says where the last good copy is after a write that did not land.</summary>
+    private static string LastGoodCopy(string path)
+    {
+        if (File.Exists(path) && !DamagedInPlace.Contains(path))
+        {
+            return $"The last good copy stays in {path}.";
+        }
+
+        var backup = path + BackupSuffix;
+        return File.Exists(backup) ? $"The last good copy stays in {backup}." : "There is no earlier copy on disk.";
+    }
+
+    /// <summary>
+    /// Moves an unreadable file to the first free <c>.corrupt</c> name and says where it went, or, when it
+    /// cannot be moved, that it stays in place, where it is never taken for a good copy.
+    /// </summary>
     private static string SetAside(string file)
     {
         var target = file + CorruptSuffix;
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
         {
             target = file + CorruptSuffix + n.ToString(CultureInfo.InvariantCulture);
         }
 
         try
         {
-            File.Move(file, target);
-            return target;
+            Disk.Move(file, target, overwrite: false);
+            return $"is kept as {target}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{file} (it could not be moved: {e.Message})";
+            DamagedInPlace.Add(file);
+            return $"could not be set aside ({e.Message}), so it stays in place and is never taken for a good copy";
+        }
+    }
+
+    /// <summary>
+    /// Removes what an interrupted write left; a folder in the temporary file's place, which no write of ours
+    /// makes, is set aside instead, so that it blocks no save.
+    /// </summary>
+    private static void ClearTemp(string path)
+    {
+        var temp = path + TempSuffix;
+        if (Directory.Exists(temp))
+        {
+            Log.Warning($"A folder {temp} was in the way of saving {path}; it {SetAside(temp)}.");
+        }
+        else
+        {
+            TryDelete(temp);
         }
     }
 
@@ -165,7 +216,7 @@ internal static class AtomicFile
     {
         try
         {
-            File.Delete(file);
+            Disk.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -174,5 +225,9 @@ internal static class AtomicFile
     }
 
     [ResetStatics]
-    private static void ResetStatics() => BeforeCommit = null;
+    private static void ResetStatics()
+    {
+        BeforeCommit = null;
+        DamagedInPlace.Clear();
+    }
 }

@@ -2,8 +2,9 @@ namespace PetHome.Engine;
 
 /// <summary>
 /// The player's progress (coins, levels, unlocked things, time stamps): typed values by key in
-/// <c>save.json</c> of the data folder. Every write goes to disk at once, so the save is as fresh as the
-/// last change. Reading a key stored as another type gives the default.
+/// <c>save.json</c> of the data folder. Every write reaches the disk at the end of its frame, all the frame's
+/// writes in one go, and at quit; a crash loses at most the frame it broke. Reading a key stored as another
+/// type gives the default.
 /// </summary>
 public static class SaveStore
 {
@@ -13,27 +14,23 @@ public static class SaveStore
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
 
-    public static void SetInt(string key, int value) => Write(key, StoreValue.Of(value));
+    public static void SetInt(string key, int value) => store.Set(key, StoreValue.Of(value));
 
     public static float GetFloat(string key, float defaultValue = 0f) => store.GetFloat(key, defaultValue);
 
-    public static void SetFloat(string key, float value) => Write(key, StoreValue.Of(value));
+    public static void SetFloat(string key, float value) => store.Set(key, StoreValue.Of(value));
 
     public static bool GetBool(string key, bool defaultValue = false) => store.GetBool(key, defaultValue);
 
-    public static void SetBool(string key, bool value) => Write(key, StoreValue.Of(value));
+    public static void SetBool(string key, bool value) => store.Set(key, StoreValue.Of(value));
 
     public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
 
-    public static void SetString(string key, string value) => Write(key, StoreValue.Of(value));
+    public static void SetString(string key, string value) => store.Set(key, StoreValue.Of(value));
 
     public static bool KeyExists(string key) => store.Contains(key);
 
-    public static void DeleteKey(string key)
-    {
-        store.Remove(key);
-        store.Save();
-    }
+    public static void DeleteKey(string key) => store.Remove(key);
 
     /// <summary>Forgets every value and removes the save file with its backup.</summary>
     public static void DeleteFile() => store.DeleteFile();
@@ -41,16 +38,18 @@ public static class SaveStore
     /// <summary>Every key with its value as it is in memory, sorted by key (for the automation dump).</summary>
     public static IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot() => store.Snapshot();
 
-    internal static void Open(string folder) => store = TypedStore.Open(Path.Combine(folder, FileName));
+    internal static void Open(string folder, Func<string, StoreValueKind?>? layout) =>
+        store = TypedStore.Open(Path.Combine(folder, FileName), layout);
 
-    /// <summary>Retries a write that failed earlier (a full disk that has room again); nothing to do otherwise.</summary>
-    internal static void Flush() => store.Save();
-
-    private static void Write(string key, StoreValue value)
+    /// <summary>Writes what the frame changed.</summary>
+    internal static void EndFrame()
     {
-        store.Set(key, value);
-        store.Save();
+        store.StageChanges();
+        store.Commit();
     }
+
+    /// <summary>Writes what is not on disk yet, also a write that failed earlier (a full disk that has room again).</summary>
+    internal static void Flush() => store.Save();
 
     [ResetStatics]
     private static void ResetStatics() => store = new TypedStore(null);

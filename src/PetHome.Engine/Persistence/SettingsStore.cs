@@ -2,8 +2,9 @@ namespace PetHome.Engine;
 
 /// <summary>
 /// The player's settings (volumes, language, small flags): ints, floats and strings by key in
-/// <c>settings.json</c> of the data folder. Writes stay in memory until <see cref="Save"/>, which also runs
-/// when the game quits; a crash loses only what was written since. Reading a key stored as another type
+/// <c>settings.json</c> of the data folder. Writes stay in memory until <see cref="Save"/>, which takes them
+/// as they are and writes them at the end of the frame (however many saves it made), and until the game
+/// quits; a crash loses only what was not saved in a finished frame. Reading a key stored as another type
 /// gives the default.
 /// </summary>
 public static class SettingsStore
@@ -30,13 +31,20 @@ public static class SettingsStore
 
     public static void DeleteAll() => store.Clear();
 
-    /// <summary>Writes the settings to disk (only when something changed).</summary>
-    public static void Save() => store.Save();
+    /// <summary>Writes the settings as they are now to disk, at the end of the frame (only when something changed).</summary>
+    public static void Save() => store.Stage();
 
     /// <summary>Every key with its value as it is in memory, sorted by key (for the automation dump).</summary>
     public static IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot() => store.Snapshot();
 
-    internal static void Open(string folder) => store = TypedStore.Open(Path.Combine(folder, FileName));
+    internal static void Open(string folder, Func<string, StoreValueKind?>? layout) =>
+        store = TypedStore.Open(Path.Combine(folder, FileName), layout);
+
+    /// <summary>Writes what <see cref="Save"/> took during the frame.</summary>
+    internal static void EndFrame() => store.Commit();
+
+    /// <summary>Writes every setting in memory that is not on disk yet (at quit).</summary>
+    internal static void Flush() => store.Save();
 
     [ResetStatics]
     private static void ResetStatics() => store = new TypedStore(null);

@@ -18,7 +18,8 @@ namespace PetHome.Engine;
 /// they read back bit for bit; NaN and the infinities, which JSON has no number for, are written as the
 /// strings "NaN", "Infinity" and "-Infinity". Letters of every language are written as they are (only
 /// control characters, quotes, backslashes and characters beyond the basic plane such as emoji are escaped),
-/// so the file stays readable.
+/// so the file stays readable. A store may know the type some keys belong to (its layout); an entry of such
+/// a key under another type makes the file unreadable, as any other damage does.
 /// </summary>
 internal static class StoreJson
 {
@@ -68,9 +69,10 @@ internal static class StoreJson
 
     /// <summary>
     /// Reads a whole file into <paramref name="into"/> (which starts empty). Returns null when it loaded, else
-    /// what is wrong with it; the caller drops what a broken file half filled in.
+    /// what is wrong with it; the caller drops what a broken file half filled in. <paramref name="layout"/>
+    /// gives the type a key must have, or null for a key it does not know.
     /// </summary>
-    public static string? Read(ReadOnlySpan<byte> json, Dictionary<string, StoreValue> into)
+    public static string? Read(ReadOnlySpan<byte> json, Dictionary<string, StoreValue> into, Func<string, StoreValueKind?>? layout)
     {
         var reader = new Utf8JsonReader(json);
         try
@@ -102,6 +104,11 @@ internal static class StoreJson
                         return $"\"{key}\" is not a {section}";
                     }
 
+                    if (layout?.Invoke(key) is { } expected && expected != value.Kind)
+                    {
+                        return $"\"{key}\" is under \"{section}\" but belongs under \"{SectionNames[(int)expected]}\"";
+                    }
+
                     if (!into.TryAdd(key, value))
                     {
                         return $"\"{key}\" appears twice";
@@ -115,8 +122,9 @@ internal static class StoreJson
                 return "it does not end where its object ends";
             }
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // The reader throws InvalidOperationException for text that is not UTF-8 or holds half a surrogate pair.
             return e.Message;
         }
 

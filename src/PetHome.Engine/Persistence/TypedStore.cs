@@ -6,8 +6,9 @@ namespace PetHome.Engine;
 
 /// <summary>
 /// The typed key-value map behind <see cref="SettingsStore"/> and <see cref="SaveStore"/>, and its file.
-/// Reads never allocate, so the game may read the stores every frame; a save writes only when something
-/// changed since the last write that landed.
+/// Reads never allocate, so the game may read the stores every frame. Writing is in two steps, so that a
+/// frame that changes many keys writes the file once: <see cref="Stage"/> takes the content as it is now, and
+/// <see cref="Commit"/>, at the end of the frame, puts what was staged on disk.
 /// </summary>
 internal sealed class TypedStore
 {
@@ -15,21 +16,35 @@ internal sealed class TypedStore
     private readonly List<string> sortedKeys = [];
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
     private readonly Utf8JsonWriter writer;
-    private bool dirty;
+    private readonly Func<string, StoreValueKind?>? layout;
 
-    /// <summary>An empty store kept at <paramref name="path"/>, or only in memory when it is null.</summary>
-    public TypedStore(string? path)
+    // The values differ from what was last staged.
+    private bool changed;
+
+    // The buffer holds content that is not on disk yet: staged for the next commit, or left by a failed one.
+    private bool staged;
+    private bool unsaved;
+
+    // A failed write was logged and none has landed since; the log says it once, not at every retry.
+    private bool failing;
+
+    /// <summary>
+    /// An empty store kept at <paramref name="path"/>, or only in memory when it is null. <paramref name="layout"/>
+    /// names the type of the keys it knows; a file with such a key under another type is damaged.
+    /// </summary>
+    public TypedStore(string? path, Func<string, StoreValueKind?>? layout = null)
     {
         FilePath = path;
+        this.layout = layout;
         writer = new Utf8JsonWriter(buffer, StoreJson.WriterOptions);
     }
 
     public string? FilePath { get; }
 
     /// <summary>The store as its file (or the file's backup) holds it; empty when there is none.</summary>
-    public static TypedStore Open(string path)
+    public static TypedStore Open(string path, Func<string, StoreValueKind?>? layout)
     {
-        var store = new TypedStore(path);
+        var store = new TypedStore(path, layout);
         AtomicFile.Load(path, store.Accept);
         return store;
     }
@@ -52,7 +67,7 @@ internal sealed class TypedStore
         return values.ContainsKey(key);
     }
 
-    /// <summary>Stores the value under the key, replacing a value of any type.</summary>
+    /// <summary>Stores the value under the key, replacing a value of any type the layout allows.</summary>
     public void Set(string key, StoreValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -62,45 +77,93 @@ internal sealed class TypedStore
             throw new ArgumentException("A store key cannot hold half of a surrogate pair.", nameof(key));
         }
 
+        if (layout?.Invoke(key) is { } kind && kind != value.Kind)
+        {
+            // Written, it would make the file and then its backup unreadable at the next start.
+            throw new ArgumentException($"The store keeps \"{key}\" as {kind}, not as {value.Kind}.", nameof(value));
+        }
+
         if (!values.TryGetValue(key, out var old) || !old.IsSameAs(value))
         {
             values[key] = value;
-            dirty = true;
+            changed = true;
         }
     }
 
     public void Remove(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        dirty |= values.Remove(key);
+        changed |= values.Remove(key);
     }
 
     public void Clear()
     {
-        dirty |= values.Count > 0;
+        changed |= values.Count > 0;
         values.Clear();
     }
 
-    /// <summary>Writes the file if anything changed; after a failed write the next save tries again.</summary>
-    public void Save()
+    /// <summary>Takes the values as they are now for the next <see cref="Commit"/>, if they changed or the last write failed.</summary>
+    public void Stage()
     {
-        if (!dirty || FilePath is null)
+        if (changed)
+        {
+            SortKeys();
+            buffer.ResetWrittenCount();
+            writer.Reset();
+            StoreJson.Write(writer, values, sortedKeys);
+            changed = false;
+            staged = true;
+        }
+        else
+        {
+            staged |= unsaved;
+        }
+    }
+
+    /// <summary>Takes the values for the next <see cref="Commit"/> only if they changed; a failed write waits for a change or an explicit stage.</summary>
+    public void StageChanges()
+    {
+        if (changed)
+        {
+            Stage();
+        }
+    }
+
+    /// <summary>Writes what was staged. A failure keeps the last good copy on disk and is logged once until a write lands.</summary>
+    public void Commit()
+    {
+        if (!staged || FilePath is null)
         {
             return;
         }
 
-        SortKeys();
-        buffer.ResetWrittenCount();
-        writer.Reset();
-        StoreJson.Write(writer, values, sortedKeys);
-        dirty = !AtomicFile.Write(FilePath, buffer.WrittenSpan);
+        staged = false;
+        var problem = AtomicFile.TryWrite(FilePath, buffer.WrittenSpan);
+        unsaved = problem is not null;
+        if (problem is not null && !failing)
+        {
+            Log.Error(problem + " Later attempts are not logged until one succeeds.");
+        }
+        else if (problem is null && failing)
+        {
+            Log.Info($"{FilePath} is written again.");
+        }
+
+        failing = unsaved;
+    }
+
+    /// <summary>Stages and commits at once (quitting, or a retry asked for by name).</summary>
+    public void Save()
+    {
+        Stage();
+        Commit();
     }
 
     /// <summary>Empties the store and removes its file and backup.</summary>
     public void DeleteFile()
     {
         values.Clear();
-        dirty = false;
+        changed = staged = unsaved = false;
         if (FilePath is not null)
         {
             AtomicFile.Delete(FilePath);
@@ -128,7 +191,7 @@ internal sealed class TypedStore
 
     private string? Accept(byte[] content)
     {
-        var problem = StoreJson.Read(content, values);
+        var problem = StoreJson.Read(content, values, layout);
         if (problem is not null)
         {
             values.Clear();

@@ -24,5 +24,7 @@ public static class GameSetup
         Clock = clock,
         Seed = seed,
         LogToFile = logToFile,
+        SettingsLayout = StoreLayouts.SettingsKind,
+        SaveLayout = StoreLayouts.SaveKind,
     };
 }

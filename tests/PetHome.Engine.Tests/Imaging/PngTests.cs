@@ -81,8 +81,10 @@ public sealed class PngTests : EngineTest
         Assert.Null(Png.Load(garbage));
         Assert.Null(Png.Load(Path.Combine(DataDir, "missing.png")));
 
-        Assert.True(Log.Contains(truncated, LogLevel.Warning));
-        Assert.True(Log.Contains(garbage, LogLevel.Warning));
+        // stb's reasons come padded with NULs, which do not belong in a log line.
+        Assert.Equal(
+            [$"Could not load the image {truncated}: Not a readable image.", $"Could not load the image {garbage}: Not a readable image (unknown image type)."],
+            Log.Lines.Take(2).Select(l => l.Text));
         Assert.True(Log.Contains("missing.png", LogLevel.Warning));
         Assert.Throws<InvalidDataException>(() => Png.Decode(png[..20]));
     }

@@ -11,13 +11,48 @@ public sealed class StoreLifetimeTests : StoreTest
         Assert.False(File.Exists(SettingsFile));
 
         SettingsStore.Save();
+        EndFrame();
         SettingsStore.SetInt("Music", 2);
         SettingsStore.SetString("Lang", "ru");
+        EndFrame();
         Assert.DoesNotContain("ru", File.ReadAllText(SettingsFile), StringComparison.Ordinal);
 
         CrashAndRestart();
         Assert.Equal(1, SettingsStore.GetInt("Music"));
         Assert.False(SettingsStore.HasKey("Lang"));
+    }
+
+    [Fact]
+    public void AFrameWritesEachStoreOnceHoweverManyWritesItMade()
+    {
+        using var disk = FaultyDisk.Install();
+        string[] meters = ["ValueLiving", "ValueKitchen", "ValueWc", "ValueBedroom"];
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            foreach (var meter in meters)
+            {
+                SaveStore.SetFloat(meter, frame * 10);
+            }
+
+            SettingsStore.SetString("sysString", "stamp " + frame);
+            SettingsStore.Save();
+            SettingsStore.SetInt("Coins", frame);
+            SettingsStore.Save();
+            Assert.Equal((frame - 1) * 2, disk.Writes);
+
+            EndFrame();
+            Assert.Equal(frame * 2, disk.Writes);
+        }
+
+        // A save takes the settings as they are when it is called: what the frame sets after it waits for the next.
+        SettingsStore.SetInt("Coins", 99);
+        EndFrame();
+        Assert.Equal(6, disk.Writes);
+
+        CrashAndRestart();
+        Assert.Equal(30f, SaveStore.GetFloat("ValueBedroom"));
+        Assert.Equal("stamp 3", SettingsStore.GetString("sysString"));
+        Assert.Equal(3, SettingsStore.GetInt("Coins"));
     }
 
     [Fact]
@@ -33,12 +68,14 @@ public sealed class StoreLifetimeTests : StoreTest
     }
 
     [Fact]
-    public void SaveStoreKeepsEveryWriteThroughACrash()
+    public void SaveStoreKeepsEveryWriteOfAFinishedFrameThroughACrash()
     {
         SaveStore.SetInt("Coins", 10);
         SaveStore.SetInt("Coins", 20);
         SaveStore.SetString("Pet", "Bo");
+        EndFrame();
         SaveStore.DeleteKey("Pet");
+        EndFrame();
 
         CrashAndRestart();
 
@@ -66,15 +103,18 @@ public sealed class StoreLifetimeTests : StoreTest
         SettingsStore.SetInt("a", 1);
         SettingsStore.SetInt("b", 2);
         SettingsStore.Save();
+        EndFrame();
 
         SettingsStore.DeleteKey("a");
         Assert.False(SettingsStore.HasKey("a"));
+        EndFrame();
         CrashAndRestart();
         Assert.True(SettingsStore.HasKey("a"));
 
         SettingsStore.DeleteAll();
         Assert.Empty(SettingsStore.Snapshot());
         SettingsStore.Save();
+        EndFrame();
         CrashAndRestart();
         Assert.Empty(SettingsStore.Snapshot());
     }
@@ -83,7 +123,9 @@ public sealed class StoreLifetimeTests : StoreTest
     public void DeleteFileForgetsEverythingAndLeavesNoCopyToComeBackFrom()
     {
         SaveStore.SetInt("Coins", 10);
+        EndFrame();
         SaveStore.SetInt("Coins", 20);
+        EndFrame();
         Assert.True(File.Exists(SaveFile + ".bak"));
 
         SaveStore.DeleteFile();
@@ -101,13 +143,18 @@ public sealed class StoreLifetimeTests : StoreTest
     {
         // Otherwise a second identical write would turn the backup into a copy of the main file.
         SaveStore.SetFloat("Volume", 0f);
+        EndFrame();
         SaveStore.SetFloat("Volume", 0.5f);
+        EndFrame();
         SaveStore.SetFloat("Volume", 0.5f);
+        EndFrame();
         Assert.Contains("\"Volume\": 0\n", File.ReadAllText(SaveFile + ".bak"), StringComparison.Ordinal);
 
         // ...but -0 is not 0: floats compare by their bits.
         SaveStore.SetFloat("Volume", 0f);
+        EndFrame();
         SaveStore.SetFloat("Volume", -0f);
+        EndFrame();
         CrashAndRestart();
         Assert.True(float.IsNegative(SaveStore.GetFloat("Volume", 1f)));
     }

@@ -32,6 +32,7 @@ public sealed class StoreRoundTripTests : StoreTest
         }
 
         SettingsStore.Save();
+        EndFrame();
         CrashAndRestart();
 
         Assert.Empty(Log.Lines);
@@ -56,6 +57,7 @@ public sealed class StoreRoundTripTests : StoreTest
             SaveStore.SetString("s" + OddKeys[i], Texts[i % Texts.Length]);
         }
 
+        EndFrame();
         CrashAndRestart();
 
         Assert.Empty(Log.Lines);
@@ -83,6 +85,7 @@ public sealed class StoreRoundTripTests : StoreTest
         Assert.False(SaveStore.KeyExists("coins"));
 
         SaveStore.SetBool("Coins", true);
+        EndFrame();
         CrashAndRestart();
         Assert.Equal(0, SaveStore.GetInt("Coins"));
         Assert.True(SaveStore.GetBool("Coins"));
@@ -110,6 +113,7 @@ public sealed class StoreRoundTripTests : StoreTest
         SaveStore.SetInt("Level", 3);
         SaveStore.SetInt("Coins", 2000);
         SaveStore.SetFloat("Volume", 0.1f);
+        EndFrame();
 
         var expected = """
             {
