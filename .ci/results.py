@@ -1,6 +1,6 @@
 """
-Reads the test results of a CI run and prints its closing line, "N passed, N failed", followed by what
-went wrong. Every test project must have left exactly one TRX file that says its run completed; a test
+Reads the test results of a CI run and prints what went wrong, a line each, then the closing line
+"N passed, N failed (what went wrong)". Every test project must have left exactly one TRX file that says its run completed; a test
 the project lists but that has no result (its test host died or was killed) counts as failed, and so does
 a project without results. Exit 0 only when every listed test passed and nothing else failed.
 
@@ -40,9 +40,26 @@ def run_errors(trx):
     texts = []
     for info in trx.iter(NS + "RunInfo"):
         text = " ".join((info.findtext(NS + "Text") or "").split())
-        if info.get("outcome") == "Error" or "inactivity time" in text:
+        if "inactivity time" in text:
+            texts.append("a test ran past the hang timeout")
+        elif info.get("outcome") == "Error":
             texts.append(text)
     return "; ".join(texts)
+
+
+def unfinished_tests(results_dir):
+    """The tests a test host was running when it was stopped, by project, from the blame collector's sequence files."""
+    found = {}
+    for path in glob.glob(os.path.join(results_dir, "**", "Sequence_*.xml"), recursive=True):
+        try:
+            sequence = ET.parse(path).getroot()
+        except ET.ParseError:
+            continue
+        for test in sequence.iter("Test"):
+            if test.get("Completed") == "False":
+                project = os.path.splitext(os.path.basename(test.get("Source", "")))[0].lower()
+                found.setdefault(project, set()).add(test.get("DisplayName") or test.get("Name", ""))
+    return found
 
 
 def has_result(name, results):
@@ -63,6 +80,7 @@ def main(args):
             continue
         by_project.setdefault(project_of(trx), []).append(trx)
 
+    unfinished = unfinished_tests(results_dir)
     passed = failed = 0
     reasons = []
     for project in projects:
@@ -89,6 +107,8 @@ def main(args):
         passed += ok
         failed += bad
         why = run_errors(trx) or f"outcome {outcome}"
+        if unfinished.get(project.lower()):
+            why += "; stopped while running " + ", ".join(sorted(unfinished[project.lower()]))
         if not_run:
             reasons.append(f"{project}: {len(not_run)} tests did not run ({why})")
         elif outcome != "Completed":
