@@ -27,6 +27,8 @@ public sealed class ScenarioRunnerTests : IDisposable
             "clock +7200",
             "restart",
             "seconds 1",
+            "drag Marker to Target 0.2",
+            "drag Marker 10 -10 0",
             $"dump {Path.Combine(dir, "dump.json")}",
             "quit",
             "frames 100000");
@@ -139,9 +141,18 @@ public sealed class ScenarioRunnerTests : IDisposable
         {
             DataPath = Path.Combine(dir, "data"),
             FirstScene = "Stage",
-            RegisterScenes = () => SceneManager.Register("Stage", _ => new GameObject("Marker").AddComponent<WorldText>().text = "Hello"),
+            RegisterScenes = () => SceneManager.Register("Stage", BuildStage),
         },
         new SystemClock());
+
+    private static void BuildStage(Scene scene)
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().orthographicSize = 5f;
+        new GameObject("Marker").AddComponent<WorldText>().text = "Hello";
+        new GameObject("Target").transform.position = new Vector3(2f, 1f, 0f);
+    }
 
     private string Write(params string[] lines)
     {
