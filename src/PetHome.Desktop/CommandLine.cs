@@ -11,12 +11,15 @@ public sealed record CommandLine
     /// <summary>Frames run before a screenshot when <c>--frames</c> is not given: the first scene has settled.</summary>
     public const int DefaultScreenshotFrames = 10;
 
+    /// <summary>The longest side a window may ask for: past it the X server refuses the window and the game would exit unexplained.</summary>
+    public const int MaxWindowSide = 8192;
+
     public const string Usage = """
         Usage: PetHome [options]
           --data-dir DIR         folder of the saves, settings and log (default: the user's application data)
           --frames N             run N frames, then exit
           --screenshot PATH      after the frames (10 unless --frames says), save the window as a PNG and exit
-          --window-size WxH      open the window at this size (default 1280x720; 1920x1080 for --screenshot)
+          --window-size WxH      open the window at this size, 480x270 to 8192x8192 (default 1280x720; 1920x1080 for --screenshot)
           --headless             run without a window (nothing is drawn)
           --script FILE          play a scenario file, then exit with its result
           --scene NAME           start in the named scene instead of the first one
@@ -129,7 +132,7 @@ public sealed record CommandLine
                     size = ParseSize(value);
                     if (size is null)
                     {
-                        error = $"--window-size needs WIDTHxHEIGHT of at least {DesktopHost.MinWidth}x{DesktopHost.MinHeight}, not '{value}'.";
+                        error = $"--window-size needs WIDTHxHEIGHT from {DesktopHost.MinWidth}x{DesktopHost.MinHeight} to {MaxWindowSide}x{MaxWindowSide}, not '{value}'.";
                         return false;
                     }
 
@@ -146,6 +149,12 @@ public sealed record CommandLine
         if (options.Script is not null && (options.Frames is not null || options.Screenshot is not null))
         {
             error = "--script runs its own frames; it does not combine with --frames or --screenshot.";
+            return false;
+        }
+
+        if (options.Script is not null && Directory.Exists(options.Script))
+        {
+            error = $"script '{options.Script}' is a folder, not a scenario file.";
             return false;
         }
 
@@ -181,7 +190,8 @@ public sealed record CommandLine
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w >= DesktopHost.MinWidth && h >= DesktopHost.MinHeight
+            && w is >= DesktopHost.MinWidth and <= MaxWindowSide
+            && h is >= DesktopHost.MinHeight and <= MaxWindowSide
             ? (w, h)
             : null;
     }

@@ -20,9 +20,6 @@ public sealed class AudioSource : Behaviour
     /// <summary>Starts the clip each time the source is enabled.</summary>
     public bool playOnAwake = true;
 
-    /// <summary>Kept for scene builders; sounds are not placed in space here, so it changes nothing.</summary>
-    public float spatialBlend;
-
     public AudioMixerGroup? outputAudioMixerGroup;
 
     private AudioClip? clipValue;

@@ -12,6 +12,9 @@ public sealed class GameDriver
 {
     public const float FrameSeconds = 1f / 30f;
 
+    /// <summary>The most frames one command runs: an hour at 30 frames a second.</summary>
+    public const int MaxFrames = 108_000;
+
     private readonly GameOptions options;
 
     public GameDriver(IGameHost host, GameOptions options, IMovableClock clock)
@@ -42,7 +45,7 @@ public sealed class GameDriver
     public void Seconds(float seconds)
     {
         var target = Time.time + seconds;
-        var guard = 0;
+        var frames = 0;
         while (Time.time < target - 1e-5f && !Host.ShouldClose)
         {
             if (Time.timeScale <= 0f)
@@ -50,11 +53,12 @@ public sealed class GameDriver
                 throw new InvalidOperationException("game time stands still (time scale 0); use realseconds");
             }
 
-            Host.RunFrame(FrameSeconds);
-            if (++guard > 10_000_000)
+            if (++frames > MaxFrames)
             {
-                throw new InvalidOperationException("game time barely moves at this time scale");
+                throw new InvalidOperationException($"game time barely moves at this time scale: {MaxFrames} frames ran and {target - Time.time:0.##} s are still to go");
             }
+
+            Host.RunFrame(FrameSeconds);
         }
     }
 
@@ -88,19 +92,14 @@ public sealed class GameDriver
     public void Drag(string name, float dx, float dy, float seconds)
     {
         var start = ScreenPointOf(Require(name));
-        WarnIfCovered(name, start);
-        Input.QueuePointerMove(start);
-        Input.QueuePointerDown(start);
-        Frames(1);
-        var steps = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
-        for (var i = 1; i <= steps; i++)
-        {
-            Input.QueuePointerMove(start + (new Vector2(dx, dy) * (i / (float)steps)));
-            Frames(1);
-        }
+        DragFrom(name, start, start + new Vector2(dx, dy), seconds);
+    }
 
-        Input.QueuePointerUp(start + new Vector2(dx, dy));
-        Frames(1);
+    /// <summary>Presses on the first object, moves onto where the second one is now over the given seconds, releases there.</summary>
+    public void DragTo(string name, string target, float seconds)
+    {
+        var start = ScreenPointOf(Require(name));
+        DragFrom(name, start, ScreenPointOf(Require(target)), seconds);
     }
 
     public void Key(KeyCode key)
@@ -261,6 +260,23 @@ public sealed class GameDriver
             : go.transform.position;
         var s = cam.WorldToScreenPoint(target);
         return new Vector2(s.X, s.Y);
+    }
+
+    private void DragFrom(string name, Vector2 start, Vector2 end, float seconds)
+    {
+        WarnIfCovered(name, start);
+        Input.QueuePointerMove(start);
+        Input.QueuePointerDown(start);
+        Frames(1);
+        var steps = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+        for (var i = 1; i <= steps; i++)
+        {
+            Input.QueuePointerMove(Vector2.Lerp(start, end, i / (float)steps));
+            Frames(1);
+        }
+
+        Input.QueuePointerUp(end);
+        Frames(1);
     }
 
     private static GameObject Require(string name) =>

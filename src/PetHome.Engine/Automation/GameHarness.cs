@@ -47,6 +47,8 @@ public sealed class GameHarness : IDisposable
 
     public void Drag(string name, float dx, float dy, float seconds) => Driver.Drag(name, dx, dy, seconds);
 
+    public void DragTo(string name, string target, float seconds) => Driver.DragTo(name, target, seconds);
+
     public void Key(KeyCode key) => Driver.Key(key);
 
     public void Restart() => Driver.Restart();

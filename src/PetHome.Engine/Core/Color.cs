@@ -12,7 +12,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static readonly Color green = new(0f, 1f, 0f);
     public static readonly Color blue = new(0f, 0f, 1f);
     public static readonly Color yellow = new(1f, 0.92f, 0.016f);
-    public static readonly Color gray = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color Hex(string hex)

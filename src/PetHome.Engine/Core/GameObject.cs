@@ -8,7 +8,6 @@ public sealed class GameObject : EngineObject
 
     internal readonly List<Component> components = new(4);
     internal bool activeSelfFlag = true;
-    internal bool awakeDone;
 
     public Transform transform { get; private set; }
 
@@ -194,8 +193,6 @@ public sealed class GameObject : EngineObject
     public static GameObject? Find(string name) => World.FindActive(name);
 
     public static GameObject? FindWithTag(string tag) => World.FindActiveWithTag(tag);
-
-    public static GameObject[] FindGameObjectsWithTag(string tag) => World.FindAllActiveWithTag(tag);
 
     /// <summary>
     /// Calls the operation named <paramref name="methodName"/> on every component of this object that has

@@ -15,8 +15,6 @@ public static class Mathf
 
     public static float Lerp(float a, float b, float t) => a + ((b - a) * Clamp01(t));
 
-    public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
-
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
 
     /// <summary>Moves <paramref name="current"/> toward <paramref name="target"/> by at most <paramref name="maxDelta"/>, stopping exactly on it.</summary>
@@ -32,21 +30,12 @@ public static class Mathf
 
     public static float Repeat(float t, float length) => Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
 
-    public static float PingPong(float t, float length)
-    {
-        t = Repeat(t, length * 2f);
-        return length - MathF.Abs(t - length);
-    }
-
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);
         t = (-2f * t * t * t) + (3f * t * t);
         return (to * t) + (from * (1f - t));
     }
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1.1e-44f * 8f);
 
     public static float DeltaAngle(float current, float target)
     {

@@ -89,8 +89,6 @@ public class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
 
-    public void Translate(Vector3 delta) => position += delta;
-
     public void Rotate(Vector3 eulers) => localEulerAngles += eulers;
 
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
@@ -142,8 +140,6 @@ public class Transform : Component
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 

@@ -630,19 +630,6 @@ internal static class World
         return FindIn(persistent.roots, null, tag);
     }
 
-    public static GameObject[] FindAllActiveWithTag(string tag)
-    {
-        var list = new List<GameObject>();
-        ForEachActive(go =>
-        {
-            if (go.tag == tag)
-            {
-                list.Add(go);
-            }
-        });
-        return [.. list];
-    }
-
     /// <summary>Visits every object active in the hierarchy, scenes in load order, then the kept objects.</summary>
     public static void ForEachActive(Action<GameObject> visit)
     {

@@ -22,7 +22,6 @@ public static class Input
     private static readonly Queue<RawEvent> Queue = new();
     private static readonly HashSet<KeyCode> Held = [];
     private static readonly HashSet<KeyCode> Pressed = [];
-    private static readonly HashSet<KeyCode> Released = [];
     private static readonly System.Text.StringBuilder Typed = new();
     private static Vector2 pointer;
     private static Vector2 previousPointer;
@@ -42,14 +41,7 @@ public static class Input
 
     public static bool GetMouseButtonUp(int button) => button == 0 && buttonUp;
 
-    /// <summary>1 while the pointer is held (a finger on the screen), else 0.</summary>
-    public static int touchCount => buttonHeld || buttonUp ? 1 : 0;
-
     public static bool GetKeyDown(KeyCode key) => Pressed.Contains(key);
-
-    public static bool GetKey(KeyCode key) => Held.Contains(key);
-
-    public static bool GetKeyUp(KeyCode key) => Released.Contains(key);
 
     /// <summary>Characters typed this frame (for text inputs).</summary>
     public static string inputString { get; private set; } = "";
@@ -75,7 +67,6 @@ public static class Input
         buttonDown = false;
         buttonUp = false;
         Pressed.Clear();
-        Released.Clear();
         Typed.Clear();
         var buttonChanged = false;
         while (Queue.Count > 0)
@@ -112,11 +103,7 @@ public static class Input
 
                     break;
                 case Kind.KeyUp:
-                    if (Held.Remove(e.Key))
-                    {
-                        Released.Add(e.Key);
-                    }
-
+                    Held.Remove(e.Key);
                     break;
                 case Kind.Text:
                     Typed.Append(e.Character);
@@ -133,7 +120,6 @@ public static class Input
         Queue.Clear();
         Held.Clear();
         Pressed.Clear();
-        Released.Clear();
         Typed.Clear();
         pointer = previousPointer = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
         buttonHeld = buttonDown = buttonUp = false;

@@ -15,11 +15,6 @@ public readonly struct DrawTransform
         this.perspective = perspective;
     }
 
-    /// <summary>The matrix from local coordinates to screen pixels (before any perspective divide).</summary>
-    public Matrix4x4 Matrix => toClip;
-
-    public bool IsPerspective => perspective;
-
     public Vector2 Apply(Vector2 local) => Apply(new Vector3(local, 0f));
 
     public Vector2 Apply(Vector3 local)

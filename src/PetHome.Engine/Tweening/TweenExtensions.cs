@@ -12,9 +12,6 @@ public static class TweenExtensions
     public static Tween DOMoveY(this Transform transform, float endValue, float duration) =>
         RunAxis(TweenProperty.Position, transform, 1, endValue, duration);
 
-    public static Tween DOMoveZ(this Transform transform, float endValue, float duration) =>
-        RunAxis(TweenProperty.Position, transform, 2, endValue, duration);
-
     /// <summary>On a <see cref="RectTransform"/> this moves the anchored position.</summary>
     public static Tween DOLocalMove(this Transform transform, Vector3 endValue, float duration) =>
         Run(TweenProperty.LocalPosition, transform, endValue, duration);
@@ -24,9 +21,6 @@ public static class TweenExtensions
 
     public static Tween DOLocalMoveY(this Transform transform, float endValue, float duration) =>
         RunAxis(TweenProperty.LocalPosition, transform, 1, endValue, duration);
-
-    public static Tween DOLocalMoveZ(this Transform transform, float endValue, float duration) =>
-        RunAxis(TweenProperty.LocalPosition, transform, 2, endValue, duration);
 
     public static Tween DOScale(this Transform transform, Vector3 endValue, float duration) =>
         Run(TweenProperty.LocalScale, transform, endValue, duration);

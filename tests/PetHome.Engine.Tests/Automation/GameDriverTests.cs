@@ -34,6 +34,19 @@ public sealed class GameDriverTests : IDisposable
     }
 
     [Fact]
+    public void DragToCarriesAnObjectOntoAnotherAndLetsGoThere()
+    {
+        var ball = GameHarness.Get<Follower>("Ball")!;
+        var bowl = GameHarness.Find("Bowl")!.transform.position;
+        game.DragTo("Ball", "Bowl", 0.5f);
+        Assert.True(ball.drags >= 15);
+        Assert.True(ball.released);
+        Assert.Equal(bowl.X, ball.transform.position.X, 2);
+        Assert.Equal(bowl.Y, ball.transform.position.Y, 2);
+        Assert.Throws<InvalidOperationException>(() => game.DragTo("Ball", "Nowhere", 0.5f));
+    }
+
+    [Fact]
     public void ClockMovesOnlyWhenToldAndRestartKeepsTheSave()
     {
         var start = Clock.Now;
@@ -66,6 +79,10 @@ public sealed class GameDriverTests : IDisposable
         var ball = new GameObject("Ball");
         ball.AddComponent<CircleCollider2D>().radius = 0.5f;
         ball.AddComponent<Follower>();
+
+        // Down and to the left, so a drag onto it moves along both axes.
+        var bowl = new GameObject("Bowl");
+        bowl.transform.position = new Vector3(-2.5f, -1.5f, 0f);
     }
 
     /// <summary>Follows the finger while dragged (108 canvas pixels are one world unit at this zoom).</summary>

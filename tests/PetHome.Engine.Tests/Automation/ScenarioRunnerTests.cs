@@ -27,6 +27,8 @@ public sealed class ScenarioRunnerTests : IDisposable
             "clock +7200",
             "restart",
             "seconds 1",
+            "drag Marker to Target 0.2",
+            "drag Marker 10 -10 0",
             $"dump {Path.Combine(dir, "dump.json")}",
             "quit",
             "frames 100000");
@@ -50,15 +52,60 @@ public sealed class ScenarioRunnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("frames x", 2)]
-    [InlineData("tap Nowhere", 2)]
-    [InlineData("clock 60", 2)]
-    [InlineData("set cloud Coins int 1", 2)]
-    [InlineData("drag Marker 1 2", 2)]
-    [InlineData("jump", 2)]
-    public void BadLineFailsWithItsNumber(string bad, int lineNumber)
+    [InlineData("frames x", "not a whole number")]
+    [InlineData("tap Nowhere", "no active object named 'Nowhere'")]
+    [InlineData("clock 60", "signed number")]
+    [InlineData("set cloud Coins int 1", "unknown store 'cloud'")]
+    [InlineData("drag Marker 1 2", "expected: drag")]
+    [InlineData("drag Nowhere to Marker 1", "no active object named 'Nowhere'")]
+    [InlineData("drag Marker onto Marker 1", "'onto' is not a number")]
+    [InlineData("jump", "unknown command 'jump'")]
+
+    // Numbers past their bounds would run for hours, or for ever.
+    [InlineData("seconds 1e30", "from 0 to 3600 seconds")]
+    [InlineData("seconds 3601", "from 0 to 3600 seconds")]
+    [InlineData("realseconds 1e9", "from 0 to 3600 seconds")]
+    [InlineData("frames 99999999999", "from 0 to 108000")]
+    [InlineData("frames 108001", "from 0 to 108000")]
+    [InlineData("drag Marker to Marker 1e30", "from 0 to 3600 seconds")]
+    [InlineData("drag Marker 1e30 0 1", "farther than a drag goes")]
+    [InlineData("drag Marker 0 0 -1", "from 0 to 3600 seconds")]
+    [InlineData("clock +1e30", "within a century")]
+    [InlineData("clock -NaN", "within a century")]
+
+    // Onto a folder: the dump cannot be written there.
+    [InlineData("dump {dir}", "{dir}")]
+    public void BadLineFailsWithItsNumberAndSaysWhy(string bad, string said)
     {
-        var script = Write("frames 1", bad, "frames 1");
+        var (code, err, _) = RunScript("frames 1", bad.Replace("{dir}", dir, StringComparison.Ordinal), "frames 1");
+        Assert.Equal(1, code);
+        Assert.Contains(":2: ", err);
+        Assert.Contains(said.Replace("{dir}", dir, StringComparison.Ordinal), err);
+    }
+
+    [Fact]
+    public void EveryLineThatDoesNotParseIsReportedBeforeAnythingRuns()
+    {
+        var (code, err, frames) = RunScript("frames 5", "seconds forever", "frames 1", "realseconds 1e9", "frames -1");
+        Assert.Equal(1, code);
+        Assert.Equal(0, frames);
+        Assert.Equal([false, true, false, true, true], Enumerable.Range(1, 5).Select(n => err.Contains($":{n}: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AScriptThatIsAFolderCannotBeRead()
+    {
+        var (code, err, _) = RunFile(dir);
+        Assert.Equal(1, code);
+        Assert.Contains("cannot read the script", err);
+    }
+
+    /// <summary>Runs the lines as a script on a fresh game.</summary>
+    private (int Code, string Error, int Frames) RunScript(params string[] lines) => RunFile(Write(lines));
+
+    /// <summary>Runs a script file on a fresh game: its exit code, what it wrote to standard error and the frames it ran.</summary>
+    private (int Code, string Error, int Frames) RunFile(string script)
+    {
         var driver = NewDriver();
         driver.Start();
         var err = new StringWriter();
@@ -66,15 +113,15 @@ public sealed class ScenarioRunnerTests : IDisposable
         Console.SetError(err);
         try
         {
-            Assert.Equal(1, ScenarioRunner.Run(driver, script));
+            var start = Time.frameCount;
+            var code = ScenarioRunner.Run(driver, script);
+            return (code, err.ToString(), Time.frameCount - start);
         }
         finally
         {
             Console.SetError(old);
             Runtime.Quit();
         }
-
-        Assert.Contains($":{lineNumber}:", err.ToString());
     }
 
     public void Dispose()
@@ -94,9 +141,18 @@ public sealed class ScenarioRunnerTests : IDisposable
         {
             DataPath = Path.Combine(dir, "data"),
             FirstScene = "Stage",
-            RegisterScenes = () => SceneManager.Register("Stage", _ => new GameObject("Marker").AddComponent<WorldText>().text = "Hello"),
+            RegisterScenes = () => SceneManager.Register("Stage", BuildStage),
         },
         new SystemClock());
+
+    private static void BuildStage(Scene scene)
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().orthographicSize = 5f;
+        new GameObject("Marker").AddComponent<WorldText>().text = "Hello";
+        new GameObject("Target").transform.position = new Vector3(2f, 1f, 0f);
+    }
 
     private string Write(params string[] lines)
     {

@@ -133,6 +133,29 @@ public sealed class StoreRoundTripTests : StoreTest
     }
 
     [Fact]
+    public void AGameSizedStoreKeepsEveryKeyAndTheLastOfManySavesThroughACrash()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            SettingsStore.SetFloat("Setting" + i, i / 7f);
+            SaveStore.SetInt("Progress" + i, i * 1000);
+            SaveStore.SetString("Name" + i, "Пушистик " + i);
+        }
+
+        for (var round = 0; round <= 40; round++)
+        {
+            SettingsStore.SetInt("Round", round);
+            SettingsStore.Save();
+            SaveStore.SetInt("Round", round);
+        }
+
+        CrashAndRestart();
+        Assert.Equal(40, SaveStore.GetInt("Round"));
+        Assert.Equal(40, SettingsStore.GetInt("Round"));
+        Assert.Equal(302, SettingsStore.Snapshot().Count + SaveStore.Snapshot().Count);
+    }
+
+    [Fact]
     public void KeyWithALoneSurrogateIsRefused()
     {
         // It would be written as U+FFFD and come back as another key.

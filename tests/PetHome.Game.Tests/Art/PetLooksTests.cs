@@ -18,7 +18,7 @@ public sealed class PetLooksTests : ArtTest
     {
         var pet = Pet("Eat_Start");
         Frames(30);
-        var before = Signature(Recorder.Render());
+        var before = new Drawing(Recorder.Render());
         var set = pet.TexSets[PetLooks.Birthday];
         var m = pet.Meshes;
         switch (look)
@@ -26,7 +26,7 @@ public sealed class PetLooksTests : ArtTest
             case "body overlay":
                 m[0].material.SetTexture(PetShader.IceDirty, set);
                 m[0].material.SetFloat(PetShader.FaceIceDirty, 0f);
-                Assert.Equal(before, Signature(Recorder.Render()));
+                Assert.Equal(before, new Drawing(Recorder.Render()));
                 m[0].material.SetFloat(PetShader.FaceIceDirty, 0.8f);
                 break;
             case "head overlay":
@@ -53,7 +53,7 @@ public sealed class PetLooksTests : ArtTest
                 break;
         }
 
-        Assert.NotEqual(before, Signature(Recorder.Render()));
+        Assert.NotEqual(before, new Drawing(Recorder.Render()));
     }
 
     [Fact]
@@ -128,24 +128,6 @@ public sealed class PetLooksTests : ArtTest
         Assert.Equal(Color.red, disc.GetPixel(32, 32));
     }
 
-    /// <summary>What a frame drew, in a number: the pictures and every vertex's colour.</summary>
-    private static (int Images, int Calls, double Colors) Signature(RecordingContext r)
-    {
-        var sum = 0.0;
-        foreach (var c in r.VertexColors)
-        {
-            sum += c.r + (c.g * 3) + (c.b * 7) + (c.a * 11);
-        }
-
-        var images = 0;
-        foreach (var i in r.Images)
-        {
-            images += i.Texture.GetHashCode() % 1000;
-        }
-
-        return (r.Images.Count * 1000 + images, r.TriangleCalls, Math.Round(sum, 3));
-    }
-
     private static float Covered(Texture t)
     {
         var n = 0;
@@ -155,5 +137,23 @@ public sealed class PetLooksTests : ArtTest
         }
 
         return n / (float)(t.width * t.height);
+    }
+
+    /// <summary>Everything a frame drew, kept whole: the pictures in order with their places and tints, the triangle calls, every vertex with its colour.</summary>
+    private sealed class Drawing(RecordingContext r) : IEquatable<Drawing>
+    {
+        private readonly RecordingContext.ImageCall[] images = [.. r.Images];
+        private readonly Vector2[] vertices = [.. r.Vertices];
+        private readonly Color[] colors = [.. r.VertexColors];
+        private readonly int calls = r.TriangleCalls;
+
+        public bool Equals(Drawing? other) =>
+            other is not null && calls == other.calls && images.SequenceEqual(other.images) && vertices.SequenceEqual(other.vertices) && colors.SequenceEqual(other.colors);
+
+        public override bool Equals(object? obj) => Equals(obj as Drawing);
+
+        public override int GetHashCode() => HashCode.Combine(calls, images.Length, vertices.Length);
+
+        public override string ToString() => $"{images.Length} pictures, {calls} triangle calls, {vertices.Length} vertices";
     }
 }

@@ -16,10 +16,15 @@ public sealed class CharacterAudioTests : SoundTest
         { 8, "PlayEat" }, { 9, "PlaySleepy" }, { 10, "PlayListenTalk" }, { 11, "PlaySleep" }, { 12, "PlayCooking" },
     };
 
-    private readonly GameObject pet = new("Pet");
+    private readonly GameObject pet;
     private readonly CharacterAudio voice;
 
-    public CharacterAudioTests() => voice = SoundSetup.AddPetVoice(pet);
+    /// <summary>Made in the constructor, after the base class started the fresh game, so the pet lives in its world.</summary>
+    public CharacterAudioTests()
+    {
+        pet = new GameObject("Pet");
+        voice = SoundSetup.AddPetVoice(pet);
+    }
 
     [Theory]
     [MemberData(nameof(Operations))]
@@ -52,6 +57,8 @@ public sealed class CharacterAudioTests : SoundTest
     [Fact]
     public void AnOverlayStopsNewSoundsWhileStartedOnesPlayOnUntilStopAll()
     {
+        // The frames below play the sources only of objects in the running game.
+        Assert.Same(pet, GameHarness.Find("Pet"));
         voice.PlaySleepy(0);
         UIManager.InUI = true;
         voice.PlayEat(0);

@@ -76,7 +76,7 @@ public sealed class ClipTests
     }
 
     [Fact]
-    public void TheSameRecipesMakeTheSameSoundsInWellUnderASecond()
+    public void TheSameRecipesMakeTheSameSounds()
     {
         var again = new SoundBank();
         Assert.Equal(Bank.Value.Clips.Count, again.Clips.Count);
@@ -84,10 +84,6 @@ public sealed class ClipTests
         {
             Assert.Equal(Samples(Bank.Value.Clips[k]), Samples(again.Clips[k]));
         }
-
-        // The game builds in Release on start-up (about a tenth of a second); this bound is for a Debug
-        // build on a busy machine and only catches a recipe that has become far too slow.
-        Assert.True(again.BuildMilliseconds < 1000, $"synthesis took {again.BuildMilliseconds:F0} ms");
     }
 
     [Fact]

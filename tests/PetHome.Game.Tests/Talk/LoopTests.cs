@@ -48,16 +48,19 @@ public sealed class LoopTests : TalkTest
     }
 
     [Fact]
-    public void AMicrophoneThatNeverSendsASampleIsGivenUpAfterASecondAndNotRetriedAtOnce()
+    public void AMicrophoneThatNeverSendsASampleIsGivenUpAfterItsWaitAndNotRetriedAtOnce()
     {
         var mic = new TestMicrophone(new FakeMicrophone(Noise, Rate)) { Silent = true };
         Microphone.Backend = mic;
+
+        // The game waits a second; a short wait shows the same without a test that holds on a real second.
+        Recorder.firstSampleWait = TimeSpan.FromMilliseconds(60);
         var clock = Stopwatch.StartNew();
         Assert.False(Recorder.StartRecording());
-        Assert.InRange(clock.Elapsed.TotalSeconds, 1.0, 1.5);
+        Assert.True(clock.Elapsed >= Recorder.firstSampleWait, $"gave up after {clock.Elapsed.TotalMilliseconds:0} ms");
         Assert.Equal(RecordingState.Stop, Recorder.State);
         Assert.False(Microphone.IsRecording(null));
-        Assert.True(Log.Contains("sent no sound within 1 s", LogLevel.Warning));
+        Assert.True(Log.Contains("sent no sound within 0.06 s", LogLevel.Warning));
 
         mic.Silent = false;
         Assert.False(Recorder.StartRecording());

@@ -22,13 +22,13 @@ public sealed class AudioRecorder : Behaviour
     /// <summary>Listening starts over (or a recording ends) this many seconds before the buffer is full.</summary>
     private const int BufferMargin = 2;
 
-    /// <summary>A microphone gets this long to deliver its first sample before listening is given up.</summary>
-    private static readonly TimeSpan FirstSampleWait = TimeSpan.FromSeconds(1);
-
     public float noiseMin = 0.1f;
     public int frequency = 44100;
     public int timeForRecording = 600;
     public float timeForSilence = 2f;
+
+    /// <summary>A microphone gets this long to deliver its first sample before listening is given up.</summary>
+    public TimeSpan firstSampleWait = TimeSpan.FromSeconds(1);
 
     /// <summary>The pet, which turns to listen when a voice starts (optional).</summary>
     public CharacterControll? Character;
@@ -144,7 +144,7 @@ public sealed class AudioRecorder : Behaviour
         _sourceRecording.clip = clip;
         if (!WaitForFirstSample())
         {
-            Log.Warning($"Microphone {_micName} sent no sound within {FirstSampleWait.TotalSeconds:0} s; the pet does not listen");
+            Log.Warning($"Microphone {_micName} sent no sound within {firstSampleWait.TotalSeconds:0.###} s; the pet does not listen");
             GiveUp();
             return false;
         }
@@ -226,13 +226,13 @@ public sealed class AudioRecorder : Behaviour
         return false;
     }
 
-    /// <summary>Holds the frame until the microphone's first sample has arrived, for at most <see cref="FirstSampleWait"/>.</summary>
+    /// <summary>Holds the frame until the microphone's first sample has arrived, for at most <see cref="firstSampleWait"/>.</summary>
     private bool WaitForFirstSample()
     {
         var since = Stopwatch.GetTimestamp();
         while (Microphone.GetPosition(_micName) < 1)
         {
-            if (Stopwatch.GetElapsedTime(since) >= FirstSampleWait)
+            if (Stopwatch.GetElapsedTime(since) >= firstSampleWait)
             {
                 return false;
             }
