@@ -147,6 +147,7 @@ public sealed class StoreRoundTripTests : StoreTest
             SettingsStore.SetInt("Round", round);
             SettingsStore.Save();
             SaveStore.SetInt("Round", round);
+            EndFrame();
         }
 
         CrashAndRestart();
