@@ -26,15 +26,7 @@ public class TextLayoutBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataPath = Path.Combine(Path.GetTempPath(), "pethome-bench", Guid.NewGuid().ToString("N"));
-        Log.ToConsole = false;
-        Runtime.Start(new GameOptions
-        {
-            DataPath = dataPath,
-            RegisterScenes = () => SceneManager.Register("Label", Build),
-            FirstScene = "Label",
-            Seed = 1,
-        });
+        dataPath = BenchScene.Start("Label", Build);
         Runtime.Frame(1f / 30f);
         label = GameObject.Find("Label")!.GetComponent<Text>();
 
@@ -64,11 +56,7 @@ public class TextLayoutBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Runtime.Quit();
-        Directory.Delete(dataPath, recursive: true);
-    }
+    public void Cleanup() => BenchScene.Stop(dataPath);
 
     private static string Words(int length)
     {

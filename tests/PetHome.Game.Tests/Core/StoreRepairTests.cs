@@ -6,8 +6,6 @@ namespace PetHome.Game.Tests.Core;
 
 public sealed class StoreRepairTests : HomeTest
 {
-    private static RoomManager Rooms => RoomManager.instance!;
-
     [Theory]
     [InlineData(ValueManager.Living, float.NaN, 50f)]
     [InlineData(ValueManager.Kitchen, float.PositiveInfinity, 50f)]
@@ -52,7 +50,7 @@ public sealed class StoreRepairTests : HomeTest
         Game.Seconds(0.6f);
 
         Assert.Equal(ValueManager.Living, PrefsSave.LastRoom);
-        Assert.True(Rooms.Rooms[ValueManager.Living].Roomm!.activeSelf);
+        Assert.True(RoomManager.instance!.Rooms[ValueManager.Living].Roomm!.activeSelf);
         Assert.Equal(ValueManager.Living, SaveStore.GetInt(SaveKeys.LastRoom));
         Assert.Equal(Start.AddMinutes(10), TimeStamp.ReadSetting(SaveKeys.SysString));
         Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains($"'{SaveKeys.LastRoom}'", StringComparison.Ordinal));
