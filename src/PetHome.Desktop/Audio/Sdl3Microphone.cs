@@ -50,7 +50,7 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     {
         get
         {
-            if (Closing())
+            if (!Closed(TimeSpan.Zero))
             {
                 return lost ? [] : names;
             }
@@ -114,7 +114,9 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     public bool Start(string device, int frequency)
     {
         var index = Array.IndexOf(names, device);
-        if (index < 0 || Closing())
+        // A recording that starts over closed its stream a moment ago: that close takes milliseconds, unless
+        // the sound server is gone.
+        if (index < 0 || !Closed(DeviceThread.Limit - Stopwatch.GetElapsedTime(closingSince)))
         {
             return false;
         }
@@ -175,7 +177,7 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     public void Dispose()
     {
         Close();
-        if (Closing() && lost)
+        if (!Closed(TimeSpan.Zero) && lost)
         {
             // SDL would wait for the close that never ended.
             return;
@@ -205,12 +207,15 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
         streaming = null;
     }
 
-    /// <summary>True while the last close runs; one that outlasts the limit makes the microphone lost, with one line logged.</summary>
-    private bool Closing()
+    /// <summary>
+    /// Whether the last close has ended, waited for at most <paramref name="wait"/>. One that outlasts the
+    /// limit makes the microphone lost, with one line logged.
+    /// </summary>
+    private bool Closed(TimeSpan wait)
     {
-        if (closing is null || !closing.IsAlive)
+        if (closing is null || closing.Join(wait < TimeSpan.Zero ? TimeSpan.Zero : wait))
         {
-            return false;
+            return true;
         }
 
         if (!lost && Stopwatch.GetElapsedTime(closingSince) >= DeviceThread.Limit)
@@ -219,7 +224,7 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
             Log.Warning($"Microphone: the recording device did not close within {DeviceThread.Limit.TotalSeconds:0} s (the sound server is gone or frozen); the pet cannot listen for the rest of the run");
         }
 
-        return true;
+        return false;
     }
 
     /// <summary>
