@@ -1,5 +1,5 @@
-using System.Globalization;
 using PetHome.Engine;
+using static System.FormattableString;
 
 namespace PetHome.Game.Core;
 
@@ -22,7 +22,8 @@ public static class StoreRepair
             return value;
         }
 
-        Report(key, value.ToString(CultureInfo.InvariantCulture), min.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture), fallback.ToString(CultureInfo.InvariantCulture));
+        var range = max == int.MaxValue ? Invariant($"below {min}") : Invariant($"outside {min}..{max}");
+        Report(key, value, range, fallback);
         store(key, fallback);
         return fallback;
     }
@@ -40,11 +41,13 @@ public static class StoreRepair
             return value;
         }
 
-        Report(key, value.ToString(CultureInfo.InvariantCulture), min.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture), repaired.ToString(CultureInfo.InvariantCulture));
+        var range = float.IsFinite(value) ? Invariant($"outside {min}..{max}") : "not a number the game can count with";
+        Report(key, value, range, repaired);
         store(key, repaired);
         return repaired;
     }
 
-    private static void Report(string key, string value, string min, string max, string repaired) =>
-        Log.Warning($"The stored '{key}' was {value}, outside {min}..{max}; it is set to {repaired}");
+    private static void Report<T>(string key, T value, string problem, T repaired)
+        where T : IFormattable =>
+        Log.Warning(Invariant($"The stored '{key}' was {value}, {problem}; it is set to {repaired}"));
 }
