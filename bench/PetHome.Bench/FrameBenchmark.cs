@@ -17,15 +17,7 @@ public class FrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        dataPath = Path.Combine(Path.GetTempPath(), "pethome-bench", Guid.NewGuid().ToString("N"));
-        Log.ToConsole = false;
-        Runtime.Start(new GameOptions
-        {
-            DataPath = dataPath,
-            RegisterScenes = () => SceneManager.Register("Busy", Build),
-            FirstScene = "Busy",
-            Seed = 1,
-        });
+        dataPath = BenchScene.Start("Busy", Build);
         for (var i = 0; i < 60; i++)
         {
             Runtime.Frame(1f / 30f);
@@ -36,11 +28,7 @@ public class FrameBenchmark
     public void HeadlessFrame() => Runtime.Frame(1f / 30f);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Runtime.Quit();
-        Directory.Delete(dataPath, recursive: true);
-    }
+    public void Cleanup() => BenchScene.Stop(dataPath);
 
     private static void Build(Scene scene)
     {

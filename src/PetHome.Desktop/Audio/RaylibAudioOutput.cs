@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using PetHome.Engine;
 using Raylib_cs;
 
@@ -6,7 +7,8 @@ namespace PetHome.Desktop;
 /// <summary>
 /// Plays the engine's mix through raylib's audio device as one float32 stereo stream. All the work happens
 /// on the main thread in <see cref="Pump"/>: raylib's device thread only consumes the buffers we filled,
-/// and never calls back into game state. With no device the game runs silent.
+/// and never calls back into game state. With no device the game runs silent; a device that stops taking
+/// sound (its sound server gone) is reported once and the game goes on silent.
 /// </summary>
 public sealed class RaylibAudioOutput(int sampleRate = AudioOutput.DefaultSampleRate) : IAudioBackend
 {
@@ -17,10 +19,30 @@ public sealed class RaylibAudioOutput(int sampleRate = AudioOutput.DefaultSample
     /// </summary>
     private const int BufferFrames = 2048;
 
+    /// <summary>
+    /// Game frames without a buffer taken, on top of <see cref="StallTime"/>, before the device counts as
+    /// stalled: after the machine sleeps, the first frames see a long gap the device has not caught up on.
+    /// </summary>
+    private const int StallFrames = 30;
+
+    /// <summary>A device that takes no sound for this long has lost its sound server (or is frozen).</summary>
+    public static readonly TimeSpan StallTime = TimeSpan.FromSeconds(2);
+
     private readonly float[] block = new float[2 * BufferFrames];
     private AudioStream stream;
+
+    // Written by the thread that opens the device, read by the one that closes it after joining it.
     private bool deviceOpen;
+    private bool streamLoaded;
+
+    /// <summary>The device opening (or opened); the close waits for it, however long it takes.</summary>
+    private Thread? opener;
+
+    /// <summary>The stream plays and the main thread feeds it.</summary>
     private bool streaming;
+    private bool stalled;
+    private long lastTaken;
+    private int framesWithout;
 
     public int SampleRate { get; } = sampleRate;
 
@@ -31,24 +53,30 @@ public sealed class RaylibAudioOutput(int sampleRate = AudioOutput.DefaultSample
             return true;
         }
 
-        Raylib.InitAudioDevice();
-        deviceOpen = Raylib.IsAudioDeviceReady();
-        if (deviceOpen)
+        if (opener is not null)
         {
-            Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-            stream = Raylib.LoadAudioStream((uint)SampleRate, 32, 2);
-            streaming = Raylib.IsAudioStreamValid(stream);
+            return false;
         }
 
-        if (!streaming)
+        // The first frame waits for the open, but not on a frozen sound server.
+        opener = DeviceThread.Start("Audio open", Open);
+        if (!opener.Join(DeviceThread.Limit))
+        {
+            Log.Warning($"Audio: the sound device did not open within {DeviceThread.Limit.TotalSeconds:0} s (its sound server is frozen); running silent");
+            return false;
+        }
+
+        if (!streamLoaded)
         {
             Log.Info("Audio: no output device, running silent");
             Dispose();
             return false;
         }
 
+        streaming = true;
         AudioOutput.SampleRate = SampleRate;
         Raylib.PlayAudioStream(stream);
+        lastTaken = Stopwatch.GetTimestamp();
         Log.Info($"Audio: playing at {SampleRate} Hz");
         return true;
     }
@@ -60,6 +88,7 @@ public sealed class RaylibAudioOutput(int sampleRate = AudioOutput.DefaultSample
             return;
         }
 
+        var taken = false;
         while (Raylib.IsAudioStreamProcessed(stream))
         {
             AudioOutput.Render(block, SampleRate);
@@ -67,21 +96,84 @@ public sealed class RaylibAudioOutput(int sampleRate = AudioOutput.DefaultSample
             {
                 Raylib.UpdateAudioStream(stream, frames, BufferFrames);
             }
+
+            taken = true;
+        }
+
+        WatchStall(taken);
+    }
+
+    /// <summary>Closes the device, giving up after a while: the stores are saved by now, and a quit never waits on a dead sound server.</summary>
+    public void Dispose()
+    {
+        if (opener is not { } opening)
+        {
+            return;
+        }
+
+        streaming = false;
+        if (DeviceThread.Run("Audio close", () =>
+        {
+            opening.Join();
+            Close();
+        }))
+        {
+            opener = null;
+        }
+        else
+        {
+            Log.Warning($"Audio: the sound device did not close within {DeviceThread.Limit.TotalSeconds:0} s (its sound server is gone or frozen); it is left to the exit");
         }
     }
 
-    public void Dispose()
+    private void Open()
     {
-        if (streaming)
+        Raylib.InitAudioDevice();
+        deviceOpen = Raylib.IsAudioDeviceReady();
+        if (deviceOpen)
         {
+            Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+            stream = Raylib.LoadAudioStream((uint)SampleRate, 32, 2);
+            streamLoaded = Raylib.IsAudioStreamValid(stream);
+        }
+    }
+
+    private void Close()
+    {
+        if (streamLoaded)
+        {
+            streamLoaded = false;
             Raylib.UnloadAudioStream(stream);
-            streaming = false;
         }
 
         if (deviceOpen)
         {
-            Raylib.CloseAudioDevice();
             deviceOpen = false;
+            Raylib.CloseAudioDevice();
+        }
+    }
+
+    // Nothing fails when the sound server goes: the device thread just stops taking buffers. So a device
+    // that has taken nothing for a while is reported, once, and again when it plays again.
+    private void WatchStall(bool taken)
+    {
+        if (taken)
+        {
+            lastTaken = Stopwatch.GetTimestamp();
+            framesWithout = 0;
+            if (stalled)
+            {
+                stalled = false;
+                Log.Info("Audio: the sound device plays again");
+            }
+
+            return;
+        }
+
+        if (!stalled && ++framesWithout >= StallFrames && Stopwatch.GetElapsedTime(lastTaken) >= StallTime)
+        {
+            stalled = true;
+            Log.Warning($"Audio: the sound device has taken no sound for {StallTime.TotalSeconds:0} s (its sound server is gone or frozen); the game goes on silent");
         }
     }
 }

@@ -32,6 +32,16 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     /// <summary>A device whose stream failed; it is left out until the system's device list changes.</summary>
     private string? broken;
 
+    /// <summary>
+    /// The last stream's close, on a thread of its own: with the sound server gone or frozen it never ends,
+    /// and SDL would then hold every later call to the device too.
+    /// </summary>
+    private Thread? closing;
+    private long closingSince;
+
+    /// <summary>A close never ended: SDL is left alone for the rest of the run, and the pet cannot listen.</summary>
+    private bool lost;
+
     private Sdl3Microphone()
     {
     }
@@ -40,6 +50,11 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     {
         get
         {
+            if (!Closed(TimeSpan.Zero))
+            {
+                return lost ? [] : names;
+            }
+
             if (Stopwatch.GetElapsedTime(checkedAt) >= ListCheck)
             {
                 checkedAt = Stopwatch.GetTimestamp();
@@ -53,17 +68,32 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     /// <summary>Starts SDL's audio; null, with one line logged, when it cannot (the pet then has no microphone).</summary>
     public static Sdl3Microphone? TryOpen()
     {
-        try
+        // SDL waits half a minute for a frozen sound server before it tries another driver: the first
+        // frame does not. SDL's errors belong to the thread that made them, so the start reports its own.
+        string? problem = null;
+        var start = DeviceThread.Start("Microphone start", () =>
         {
-            if (!SDL_Init(SDL_InitFlags.SDL_INIT_AUDIO))
+            try
             {
-                Log.Warning($"Microphone: SDL audio did not start ({SDL_GetError()}); the pet cannot listen");
-                return null;
+                if (!SDL_Init(SDL_InitFlags.SDL_INIT_AUDIO))
+                {
+                    problem = $"SDL audio did not start ({SDL_GetError()})";
+                }
             }
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                problem = $"SDL3 is missing ({e.Message})";
+            }
+        });
+        if (!start.Join(DeviceThread.Limit))
         {
-            Log.Warning($"Microphone: SDL3 is missing ({e.Message}); the pet cannot listen");
+            Log.Warning($"Microphone: SDL audio did not start within {DeviceThread.Limit.TotalSeconds:0} s (the sound server is frozen); the pet cannot listen");
+            return null;
+        }
+
+        if (problem is not null)
+        {
+            Log.Warning($"Microphone: {problem}; the pet cannot listen");
             return null;
         }
 
@@ -84,7 +114,9 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     public bool Start(string device, int frequency)
     {
         var index = Array.IndexOf(names, device);
-        if (index < 0)
+        // A recording that starts over closed its stream a moment ago: that close takes milliseconds, unless
+        // the sound server is gone.
+        if (index < 0 || !Closed(DeviceThread.Limit - Stopwatch.GetElapsedTime(closingSince)))
         {
             return false;
         }
@@ -145,18 +177,54 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     public void Dispose()
     {
         Close();
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (!Closed(TimeSpan.Zero) && lost)
+        {
+            // SDL would wait for the close that never ended.
+            return;
+        }
+
+        var closed = closing;
+        if (!DeviceThread.Run("Microphone quit", () =>
+        {
+            closed?.Join();
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }))
+        {
+            Log.Warning($"Microphone: SDL audio did not stop within {DeviceThread.Limit.TotalSeconds:0} s (the sound server is gone or frozen); it is left to the exit");
+        }
     }
 
     private void Close()
     {
         if (stream is not null)
         {
-            SDL_DestroyAudioStream(stream);
+            var closed = (nint)stream;
             stream = null;
+            closingSince = Stopwatch.GetTimestamp();
+            closing = DeviceThread.Start("Microphone close", () => SDL_DestroyAudioStream((SDL_AudioStream*)closed));
         }
 
         streaming = null;
+    }
+
+    /// <summary>
+    /// Whether the last close has ended, waited for at most <paramref name="wait"/>. One that outlasts the
+    /// limit makes the microphone lost, with one line logged.
+    /// </summary>
+    private bool Closed(TimeSpan wait)
+    {
+        if (closing is null || closing.Join(wait < TimeSpan.Zero ? TimeSpan.Zero : wait))
+        {
+            return true;
+        }
+
+        if (!lost && Stopwatch.GetElapsedTime(closingSince) >= DeviceThread.Limit)
+        {
+            lost = true;
+            Log.Warning($"Microphone: the recording device did not close within {DeviceThread.Limit.TotalSeconds:0} s (the sound server is gone or frozen); the pet cannot listen for the rest of the run");
+        }
+
+        return false;
     }
 
     /// <summary>

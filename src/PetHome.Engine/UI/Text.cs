@@ -8,6 +8,15 @@ namespace PetHome.Engine;
 /// </summary>
 public sealed class Text : Graphic, IVisibleText
 {
+    /// <summary>
+    /// Characters laid out and drawn at most, twice the longest translation a language file may hold: what
+    /// lies beyond is cut and marked, so a runaway text costs a frame no more than a long label does.
+    /// </summary>
+    public const int MaxLaidOutLength = 4000;
+
+    /// <summary>Marks a text cut at <see cref="MaxLaidOutLength"/> (three dots: every face has them).</summary>
+    public const string CutMark = "...";
+
     public string text = "";
 
     string? IVisibleText.VisibleText => text.Length > 0 && color.a > 0.01f && CanvasGroup.AlphaOf(transform) > 0.01f ? text : null;
@@ -45,6 +54,8 @@ public sealed class Text : Graphic, IVisibleText
     private LayoutKey laid;
     private float usedSize;
     private float lineHeight;
+    private string? cutFrom;
+    private string cut = "";
 
     public Text() => raycastTarget = false;
 
@@ -210,7 +221,7 @@ public sealed class Text : Graphic, IVisibleText
     private float LayoutInto(List<Line> into, IFontMetrics fonts, float size, float maxWidth)
     {
         into.Clear();
-        var s = text ?? "";
+        var s = LaidOutText();
         var start = 0;
         while (true)
         {
@@ -230,6 +241,26 @@ public sealed class Text : Graphic, IVisibleText
         }
 
         return fonts.Measure("Ag", fontStyle, size).Y;
+    }
+
+    /// <summary>The text, or its first <see cref="MaxLaidOutLength"/> characters and the cut mark (made once per text).</summary>
+    private string LaidOutText()
+    {
+        var s = text ?? "";
+        if (s.Length <= MaxLaidOutLength)
+        {
+            return s;
+        }
+
+        if (!ReferenceEquals(s, cutFrom))
+        {
+            // Never half of a character that takes two.
+            var keep = char.IsHighSurrogate(s[MaxLaidOutLength - 1]) ? MaxLaidOutLength - 1 : MaxLaidOutLength;
+            cut = string.Concat(s.AsSpan(0, keep), CutMark);
+            cutFrom = s;
+        }
+
+        return cut;
     }
 
     private void BreakParagraph(List<Line> into, IFontMetrics fonts, float size, float maxWidth, string s, int start, int end)

@@ -29,19 +29,29 @@ public sealed class AssetJson : IDisposable
 
     public static AssetJson Parse(string fileName, string json)
     {
+        JsonDocument doc;
         try
         {
-            return new AssetJson(fileName, JsonDocument.Parse(json));
+            doc = JsonDocument.Parse(json);
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"{fileName}: not valid JSON ({e.Message}).", e);
         }
+
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            var kind = doc.RootElement.ValueKind;
+            doc.Dispose();
+            throw new InvalidDataException($"{fileName}: the top level is not an object but {KindName(kind)}.");
+        }
+
+        return new AssetJson(fileName, doc);
     }
 
     public JsonElement Object(JsonElement parent, string field, string path)
     {
-        if (!parent.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.Object)
+        if (!Field(parent, field, path, out var v) || v.ValueKind != JsonValueKind.Object)
         {
             throw Fault(path, "is missing or not an object");
         }
@@ -51,7 +61,7 @@ public sealed class AssetJson : IDisposable
 
     public JsonElement Array(JsonElement parent, string field, string path)
     {
-        if (!parent.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.Array)
+        if (!Field(parent, field, path, out var v) || v.ValueKind != JsonValueKind.Array)
         {
             throw Fault(path, "is missing or not a list");
         }
@@ -62,7 +72,7 @@ public sealed class AssetJson : IDisposable
     /// <summary>A finite number, at least <paramref name="min"/> (and above it when <paramref name="exclusive"/>).</summary>
     public float Number(JsonElement parent, string field, string path, float min = float.NegativeInfinity, bool exclusive = false)
     {
-        if (!parent.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.Number)
+        if (!Field(parent, field, path, out var v) || v.ValueKind != JsonValueKind.Number)
         {
             throw Fault(path, "is missing or not a number");
         }
@@ -78,7 +88,7 @@ public sealed class AssetJson : IDisposable
 
     public string Text(JsonElement parent, string field, string path)
     {
-        if (!parent.TryGetProperty(field, out var v) || v.ValueKind != JsonValueKind.String)
+        if (!Field(parent, field, path, out var v) || v.ValueKind != JsonValueKind.String)
         {
             throw Fault(path, "is missing or not text");
         }
@@ -99,6 +109,30 @@ public sealed class AssetJson : IDisposable
     }
 
     public InvalidDataException Fault(string path, string problem) => new($"{FileName}: '{path}' {problem}.");
+
+    /// <summary>
+    /// The field of an object. Paths name a field below its parent ("parent.field"), so a parent that is
+    /// not an object at all (a list entry of the wrong kind) is named by the path up to its last dot.
+    /// </summary>
+    private bool Field(JsonElement parent, string field, string path, out JsonElement value)
+    {
+        if (parent.ValueKind != JsonValueKind.Object)
+        {
+            var dot = path.LastIndexOf('.');
+            throw Fault(dot < 0 ? path : path[..dot], $"is not an object but {KindName(parent.ValueKind)}");
+        }
+
+        return parent.TryGetProperty(field, out value);
+    }
+
+    private static string KindName(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.String => "text",
+        JsonValueKind.True or JsonValueKind.False => kind.ToString().ToLowerInvariant(),
+        _ => "null",
+    };
 
     public void Dispose() => doc.Dispose();
 }

@@ -49,12 +49,12 @@ public sealed class PrefsSave : Behaviour
 
     protected override void OnEnable()
     {
-        Coins = SettingsStore.GetInt(SaveKeys.Coins, StartCoins);
+        Coins = StoredBalance(SaveKeys.Coins, StartCoins);
         Show(CoinCount, Coins);
 
         // The stored diamond balance is restored at every start; without it the next change would
         // overwrite the player's diamonds with a count that began at 0.
-        Diamonds = SettingsStore.GetInt(SaveKeys.Diamonds, 0);
+        Diamonds = StoredBalance(SaveKeys.Diamonds, 0);
         Show(DiamondCount, Diamonds);
         IsSound = SaveStore.GetInt(SaveKeys.IsSound, 1) == 1;
     }
@@ -113,9 +113,11 @@ public sealed class PrefsSave : Behaviour
 
         SettingsStore.SetInt(SaveKeys.ConvertIsDone, 1);
         SettingsStore.Save();
-        Coins = SettingsStore.GetInt(SaveKeys.Coins, StartCoins);
-        Diamonds = SettingsStore.GetInt(SaveKeys.Diamonds, 0);
-        AdCoins(Diamonds * CoinsPerDiamond);
+        Coins = StoredBalance(SaveKeys.Coins, StartCoins);
+        Diamonds = StoredBalance(SaveKeys.Diamonds, 0);
+
+        // In 32 bits four times 2^29 diamonds or more wraps round and would empty the coins.
+        AdCoins((int)Math.Min((long)Diamonds * CoinsPerDiamond, int.MaxValue));
     }
 
     private IEnumerator WaitMapMap()
@@ -148,6 +150,9 @@ public sealed class PrefsSave : Behaviour
         AutomationState.Register("Diamonds", static () => Diamonds);
         AutomationState.Register("LastRoom", static () => LastRoom);
     }
+
+    private static int StoredBalance(string key, int defaultValue) =>
+        StoreRepair.InRange(key, SettingsStore.GetInt(key, defaultValue), 0, int.MaxValue, 0, SettingsStore.SetInt);
 
     private static int Add(int balance, int delta)
     {

@@ -12,6 +12,15 @@ public sealed class TextManager : Behaviour
     public const string English = "local_en";
     public const string Folder = "Languages/";
 
+    /// <summary>
+    /// The longest translation kept, far beyond any label: a runaway entry in a language file would
+    /// otherwise be laid out and drawn at every frame it shows.
+    /// </summary>
+    public const int MaxEntryLength = 2000;
+
+    /// <summary>How much of a key or name a warning quotes.</summary>
+    private const int QuotedLength = 60;
+
     public static Dictionary<string, string>? textTable;
     public static TextManager? instance;
     public static TextManager? Instance1;
@@ -67,7 +76,18 @@ public sealed class TextManager : Behaviour
             return false;
         }
 
-        var text = Resources.LoadText(Folder + file);
+        string? text;
+        try
+        {
+            text = Resources.LoadText(Folder + file);
+        }
+        catch (ArgumentException)
+        {
+            // The name comes from the save: one that reaches out of the language folder is not a language.
+            Log.Warning($"The language '{Shorten(file)}' is not a plain file name and is not loaded");
+            return false;
+        }
+
         if (text is null)
         {
             return false;
@@ -95,7 +115,8 @@ public sealed class TextManager : Behaviour
     /// Reads the msgid/msgstr lines. An entry is committed by the line after its msgstr; an entry with no
     /// line after it is not. Lines after a commit and before the next msgid replace, then extend (one
     /// line each), the last key's translation. Lines before the first msgid are ignored, and a key given
-    /// twice keeps its last translation.
+    /// twice keeps its last translation. A translation longer than <see cref="MaxEntryLength"/> is cut
+    /// there, with one warning for the entry.
     /// </summary>
     public static void Parse(string text, Dictionary<string, string> into)
     {
@@ -105,6 +126,7 @@ public sealed class TextManager : Behaviour
         string? last = null;
         string? value = null;
         var extraLines = 0;
+        var warned = false;
         // Line by line as a reader gives them: the newline that ends the last line starts no empty line.
         var lines = text.Split('\n');
         var count = text.EndsWith('\n') ? lines.Length - 1 : lines.Length;
@@ -116,6 +138,7 @@ public sealed class TextManager : Behaviour
                 key = Inner(line, 7);
                 last = key;
                 extraLines = 0;
+                warned = false;
             }
             else if (line.StartsWith("msgstr \"", StringComparison.Ordinal))
             {
@@ -123,14 +146,14 @@ public sealed class TextManager : Behaviour
             }
             else if (key is not null && value is not null)
             {
-                into[key] = value;
+                into[key] = Capped(key, value, ref warned);
                 key = null;
                 value = null;
                 extraLines = 0;
             }
             else if (last is not null)
             {
-                into[last] = extraLines == 0 ? line : into[last] + "\n" + line;
+                into[last] = Capped(last, extraLines == 0 ? line : into[last] + "\n" + line, ref warned);
                 extraLines++;
             }
         }
@@ -145,4 +168,24 @@ public sealed class TextManager : Behaviour
     }
 
     private static string Inner(string line, int start) => line.Length > start ? line[start..^1] : "";
+
+    private static string Capped(string key, string translation, ref bool warned)
+    {
+        if (translation.Length <= MaxEntryLength)
+        {
+            return translation;
+        }
+
+        if (!warned)
+        {
+            warned = true;
+            Log.Warning($"The translation of '{Shorten(key)}' has {translation.Length} characters; only the first {MaxEntryLength} are kept");
+        }
+
+        // Never half of a character that takes two.
+        var cut = char.IsHighSurrogate(translation[MaxEntryLength - 1]) ? MaxEntryLength - 1 : MaxEntryLength;
+        return translation[..cut];
+    }
+
+    private static string Shorten(string text) => text.Length <= QuotedLength ? text : string.Concat(text.AsSpan(0, QuotedLength), "...");
 }

@@ -21,6 +21,9 @@ public sealed class TimeManager : Behaviour
     public DateTime oldDate;
     public TimeSpan difference;
 
+    /// <summary>The one running chain of updates; a room change replaces it rather than adding another.</summary>
+    private Coroutine? chain;
+
     protected override void Awake()
     {
         if (instance is not null && instance && instance != this)
@@ -41,8 +44,16 @@ public sealed class TimeManager : Behaviour
         }
     }
 
-    /// <summary>Schedules a meter update half a second from now (every room change calls it).</summary>
-    public void Check() => StartCoroutine(WaitCheck(FirstDelay));
+    /// <summary>
+    /// Schedules a meter update half a second from now, then every 30 s (every room change calls it). The
+    /// schedule starts over: chains that piled up with each room change made the frames and the store
+    /// writes grow with play, and the drain is the same either way.
+    /// </summary>
+    public void Check()
+    {
+        StopCoroutine(chain);
+        chain = StartCoroutine(WaitCheck());
+    }
 
     /// <summary>Renews the stamp and, while the home scene is loaded, saves the four meters.</summary>
     public void SavePrefs()
@@ -68,32 +79,37 @@ public sealed class TimeManager : Behaviour
         }
     }
 
-    private IEnumerator WaitCheck(float delay)
+    private IEnumerator WaitCheck()
     {
         if (SceneManager.GetActiveScene().name != SceneNames.Main)
         {
             yield break;
         }
 
-        yield return new WaitForSeconds(delay);
-
-        // "Main" was left while this update waited: its meters are gone. The stamp is left alone too, so
-        // the waiting time is drained by the first update after the return.
-        var meters = ValueManager.instance;
-        if (meters is null || !meters)
+        var wait = new WaitForSeconds(FirstDelay);
+        var next = new WaitForSeconds(Period);
+        while (true)
         {
-            yield break;
+            yield return wait;
+
+            // "Main" was left while this update waited: its meters are gone. The stamp is left alone too, so
+            // the waiting time is drained by the first update after the return.
+            var meters = ValueManager.instance;
+            if (meters is null || !meters)
+            {
+                yield break;
+            }
+
+            currentDate = Clock.Now;
+            oldDate = TimeStamp.ReadSetting(SaveKeys.SysString);
+            difference = currentDate - oldDate;
+
+            // A clock set back must not refill the meters: nothing is drained and the stamp is renewed.
+            var seconds = Math.Max(0.0, difference.TotalSeconds);
+            meters.RemovePerSecAll((float)seconds);
+            SavePrefs();
+            wait = next;
         }
-
-        currentDate = Clock.Now;
-        oldDate = TimeStamp.ReadSetting(SaveKeys.SysString);
-        difference = currentDate - oldDate;
-
-        // A clock set back must not refill the meters: nothing is drained and the stamp is renewed.
-        var seconds = Math.Max(0.0, difference.TotalSeconds);
-        meters.RemovePerSecAll((float)seconds);
-        SavePrefs();
-        StartCoroutine(WaitCheck(Period));
     }
 
     [ResetStatics]

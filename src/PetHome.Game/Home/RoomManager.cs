@@ -54,7 +54,7 @@ public sealed class RoomManager : Behaviour
     /// <summary>The home opens on the last room shown; the wardrobe opens as the bedroom.</summary>
     protected override void Start()
     {
-        PrefsSave.LastRoom = SaveStore.GetInt(SaveKeys.LastRoom);
+        PrefsSave.LastRoom = StoreRepair.InRange(SaveKeys.LastRoom, SaveStore.GetInt(SaveKeys.LastRoom), ValueManager.Living, ValueManager.Wardrobe, ValueManager.Living, SaveStore.SetInt);
         GoToRoom(PrefsSave.LastRoom == ValueManager.Wardrobe ? ValueManager.Bedroom : PrefsSave.LastRoom);
         Time.timeScale = 1f;
     }

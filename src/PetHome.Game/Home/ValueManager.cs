@@ -18,6 +18,9 @@ public sealed class ValueManager : Behaviour
     public const int Bedroom = 3;
     public const int Wardrobe = 4;
 
+    /// <summary>A meter with nothing stored (a first start) begins half full.</summary>
+    public const float StartMeter = 50f;
+
     /// <summary>How close (in fill) a bar must be to its meter before it stops gliding.</summary>
     private const float BarSnap = 0.03f;
 
@@ -53,7 +56,8 @@ public sealed class ValueManager : Behaviour
 
         for (var room = 0; room < RoomValues.Count && room < SaveKeys.RoomValues.Length; room++)
         {
-            RoomValues[room].Valuee = Math.Clamp(SaveStore.GetFloat(SaveKeys.RoomValues[room], 50f), 0f, 100f);
+            var key = SaveKeys.RoomValues[room];
+            RoomValues[room].Valuee = StoreRepair.InRange(key, SaveStore.GetFloat(key, StartMeter), 0f, 100f, StartMeter, SaveStore.SetFloat);
             RefreshLabel(RoomValues[room]);
             if (RoomValues[room].Img is { } bar)
             {

@@ -1,5 +1,6 @@
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests.Core;
 
@@ -24,6 +25,29 @@ public sealed class AssetTests
     {
         var e = Assert.Throws<InvalidDataException>(() => MeterTuning.Parse(json));
         Assert.StartsWith(MeterTuning.FileName + ":", e.Message, StringComparison.Ordinal);
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("[]", MeterTuning.FileName, "the top level is not an object")]
+    [InlineData("3", MeterTuning.FileName, "the top level is not an object")]
+    [InlineData("""{"living":[]}""", MeterTuning.FileName, "'living' is missing or not an object")]
+    [InlineData("[]", CharacterRoomScriptable.FileName, "the top level is not an object")]
+    [InlineData("""{"placements":{}}""", CharacterRoomScriptable.FileName, "'placements' is missing or not a list")]
+    [InlineData("""{"placements":[3]}""", CharacterRoomScriptable.FileName, "'placements[0]' is not an object")]
+    [InlineData("""{"placements":[[]]}""", CharacterRoomScriptable.FileName, "'placements[0]' is not an object")]
+    [InlineData("\"apps\"", Links.FileName, "the top level is not an object")]
+    [InlineData("""{"apps":[null]}""", Links.FileName, "'apps[0]' is not an object")]
+    public void AFileOrEntryOfTheWrongKindNamesTheFileAndTheField(string json, string fileName, string message)
+    {
+        Func<object> parse = fileName switch
+        {
+            MeterTuning.FileName => () => MeterTuning.Parse(json),
+            CharacterRoomScriptable.FileName => () => CharacterRoomScriptable.Parse(json),
+            _ => () => Links.Parse(json),
+        };
+        var e = Assert.Throws<InvalidDataException>(parse);
+        Assert.StartsWith(fileName + ":", e.Message, StringComparison.Ordinal);
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
     }
 

@@ -37,6 +37,24 @@ public sealed class BalanceTests() : HomeTest(firstLaunch: true)
     }
 
     [Theory]
+    [InlineData(1 << 29, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, 0, int.MaxValue)]
+    [InlineData((1 << 29) - 1, 3, int.MaxValue)]
+    [InlineData(100_000_000, 5, 400_000_005)]
+    public void AHugeDiamondBalanceConvertsToAtMostTheLargestCoinBalance(int diamonds, int coins, int expected)
+    {
+        FinishTutorial();
+        SettingsStore.SetInt(SaveKeys.Diamonds, diamonds);
+        SettingsStore.SetInt(SaveKeys.Coins, coins);
+        SettingsStore.Save();
+
+        Relaunch();
+        Assert.Equal(expected, PrefsSave.Coins);
+        Assert.Equal(expected, SettingsStore.GetInt(SaveKeys.Coins));
+        Assert.Equal(diamonds, PrefsSave.Diamonds);
+    }
+
+    [Theory]
     [InlineData(300, -500, 0)]
     [InlineData(300, 200, 500)]
     [InlineData(300, -300, 0)]

@@ -48,7 +48,7 @@ public sealed class ClockTests : HomeTest
         Game.Seconds(30f);
         Assert.Equal(47f, kitchen.Valuee, 3);
 
-        // A second chain (another room change) does not drain the same seconds twice.
+        // A room change in between does not drain the same seconds twice.
         Game.Tap("RoomButton2");
         Game.MoveClock(TimeSpan.FromSeconds(30));
         Game.Seconds(30f);

@@ -40,6 +40,51 @@ public sealed class TextManagerTests : IDisposable
         Assert.Null(TextManager.GetText(null));
     }
 
+    [Theory]
+    [InlineData("../../etc/passwd")]
+    [InlineData("..")]
+    [InlineData("en:x")]
+    public void ALanguageNameThatLeavesItsFolderFallsBackToEnglishWithOneWarning(string id)
+    {
+        TextManager.SetLanguage("local_ru");
+        Log.Clear();
+        TextManager.SetLanguage("local_" + id);
+        Assert.Equal("Play", GameHarness.Get<Text>("ButtonClickLabel")!.text);
+        var line = Assert.Single(Log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(id, line.Text, StringComparison.Ordinal);
+
+        // The same name saved as the player's language: the game starts in English.
+        SaveStore.SetString(SaveKeys.Language, id);
+        Log.Clear();
+        game.Restart();
+        game.RealSeconds(1.1f);
+        Assert.Equal("Play", GameHarness.Get<Text>("ButtonClickLabel")!.text);
+        Assert.Single(Log.Lines, l => l.Text.Contains(id, StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    public static TheoryData<string, int> LongEntries => new()
+    {
+        { "msgid \"A\"\nmsgstr \"" + new string('a', 3_000_000) + "\"\n\n", TextManager.MaxEntryLength },
+        { "msgid \"A\"\nmsgstr \"x\"\n\n" + string.Concat(Enumerable.Repeat(new string('b', 99) + "\n", 5000)) + "msgid \"B\"\nmsgstr \"y\"\n\n", TextManager.MaxEntryLength },
+        { "msgid \"A\"\nmsgstr \"" + new string('c', TextManager.MaxEntryLength - 1) + "\U0001F600tail\"\n\n", TextManager.MaxEntryLength - 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongEntries))]
+    public void ARunawayTranslationIsCutAtLoadWithOneWarningForTheEntry(string file, int length)
+    {
+        Log.Clear();
+        var table = new Dictionary<string, string>();
+        TextManager.Parse(file, table);
+        Assert.Equal(length, table["A"].Length);
+        Assert.False(char.IsHighSurrogate(table["A"][^1]));
+        var line = Assert.Single(Log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("'A'", line.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void SwitchingTheLanguageUpdatesTheVisibleLabelsAtOnce()
     {
