@@ -100,6 +100,8 @@ public sealed class RoomManager : Behaviour
         {
             CheckTutorial();
         }
+
+        UIManager.instance?.CheckPotionButton();
     }
 
     /// <summary>Updates (1) or switches off (0) the warning lights of the room on screen.</summary>
@@ -208,7 +210,7 @@ public sealed class RoomManager : Behaviour
     /// </summary>
     public void DisplayPromo()
     {
-        if (UIManager.InUI || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null)
+        if (UIManager.InUI || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null || UIManager.instance is not { Links.Count: > 0 })
         {
             return;
         }
