@@ -48,13 +48,19 @@ public sealed class LoopTests : TalkTest
     }
 
     [Fact]
-    public void AMicrophoneThatNeverSendsASampleIsGivenUpAfterASecondAndNotRetriedAtOnce()
+    public void AMicrophoneThatNeverSendsASampleIsWaitedForAcrossFramesGivenUpAfterASecondAndNotRetriedAtOnce()
     {
         var mic = new TestMicrophone(new FakeMicrophone(Noise, Rate)) { Silent = true };
         Microphone.Backend = mic;
         var clock = Stopwatch.StartNew();
-        Assert.False(Recorder.StartRecording());
-        Assert.InRange(clock.Elapsed.TotalSeconds, 1.0, 1.5);
+        Assert.True(Recorder.StartRecording());
+
+        // The call waits for nothing: the frames that follow do, each as short as any other.
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.0, 0.5);
+        Assert.Equal(RecordingState.Prepare, Recorder.State);
+        Game.RealSeconds(0.9f);
+        Assert.Equal(RecordingState.Prepare, Recorder.State);
+        Game.RealSeconds(0.2f);
         Assert.Equal(RecordingState.Stop, Recorder.State);
         Assert.False(Microphone.IsRecording(null));
         Assert.True(Log.Contains("sent no sound within 1 s", LogLevel.Warning));
@@ -63,6 +69,8 @@ public sealed class LoopTests : TalkTest
         Assert.False(Recorder.StartRecording());
         Game.RealSeconds(10f);
         Assert.True(Recorder.StartRecording());
+        Game.Frames(1);
+        Assert.Equal(RecordingState.Sleep, Recorder.State);
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public sealed class AudioPlayer : Behaviour
     /// </summary>
     public void PlayAnimEnd()
     {
-        if (!isPlaying && SceneControl.isRec && !UIManager.InUI && Talking)
+        if (!isPlaying && SceneControl.isRec && !UIManager.InUI && Character is { Anim: { } anim } && anim.GetCurrentAnimatorStateInfo(0).IsName("TalkIddle"))
         {
             Character!.PlayAnim("CheckIddle", 0f, 0, 0);
         }
