@@ -40,10 +40,11 @@ internal static class HomePanelsBuilder
         Ui.Panel(strip, Ui.Mist, 48f, outline: 0f, shadow: false).raycastTarget = false;
         var heading = Ui.Rect("OtherGamesTitle", strip, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(420f, 90f));
         Ui.Localised(Ui.Fit(Ui.Label(heading, OtherGamesHeading, 46f, FontStyle.Bold, TextAnchor.MiddleCenter)));
-        var button = PromoPanelBuilder.Picture(strip, "OtherGamesButton", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(540f, 340f));
-        ui.ImgOther = button.GetComponent<PromoPicture>();
-
-        // The picture stays as it is when pressed; only the button's own tint would change it.
+        // The picture's parent is the button, which the strip binds to the game on show.
+        var button = Ui.Rect("OtherGamesButton", strip, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(540f, 340f));
+        var picture = Ui.Centred(nameof(UIManager.ImgOther), button, Vector2.Zero, new Vector2(540f, 340f));
+        ui.ImgOther = picture.gameObject.AddComponent<PromoPicture>();
+        button.gameObject.AddComponent<Button>().targetGraphic = ui.ImgOther;
         var caption = Ui.Rect(nameof(UIManager.TextOther), strip, new Vector2(1f, 0.5f), new Vector2(-40f, -30f), new Vector2(420f, 140f));
         ui.TextOther = Ui.Fit(Ui.Label(caption, string.Empty, 54f, FontStyle.Bold, TextAnchor.MiddleCenter));
         ui.TextOther.horizontalOverflow = HorizontalWrapMode.Wrap;
