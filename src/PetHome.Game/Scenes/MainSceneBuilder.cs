@@ -46,6 +46,7 @@ public static class MainSceneBuilder
             rooms.Rooms.Add(Room(i));
         }
 
+        HotspotBuilder.Build(rooms.Rooms);
         meters.NightMode = rooms.Rooms[ValueManager.Bedroom].Roomm!.transform.Find(RoomArt.Night)?.gameObject;
         meters.RoomMng = rooms;
 
