@@ -19,6 +19,7 @@ public static class GameSetup
         SceneManager.Register("gallery:drawing", DrawingGallery.Build);
         RoomGallery.RegisterAll();
         PromoGallery.RegisterAll();
+        PanelGallery.RegisterAll();
         PetGallery.RegisterAll();
     }
 

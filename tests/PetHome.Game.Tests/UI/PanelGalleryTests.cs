@@ -1,0 +1,31 @@
+using PetHome.Engine;
+using PetHome.Game.Scenes;
+using PetHome.Game.Tests.Art;
+
+namespace PetHome.Game.Tests.UI;
+
+/// <summary>The gallery shows each of the home's panels as it looks open.</summary>
+public sealed class PanelGalleryTests : ArtTest
+{
+    public PanelGalleryTests()
+        : base(PanelGallery.RegisterAll)
+    {
+    }
+
+    [Theory]
+    [InlineData("settings", "Case0")]
+    [InlineData("settings-language", "Case1")]
+    [InlineData("settings-community", "Case2")]
+    [InlineData("settings-info", "Case3")]
+    [InlineData("minigames", "MiniGamePanelCard")]
+    [InlineData("todo", "TaskToDoCard")]
+    [InlineData("exit", "ExitPanelCard")]
+    [InlineData("potion", "AdSleepPotion0")]
+    public void EachPanelHasAGalleryScene(string name, string shown)
+    {
+        SceneManager.LoadScene(PanelGallery.Prefix + name);
+        Frames(2);
+        Assert.True(GameObject.Find(shown) is { activeInHierarchy: true }, shown);
+        Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
+    }
+}
