@@ -16,6 +16,8 @@ public static class GameSetup
         SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
         SceneManager.Register(SceneNames.Intro, IntroSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Birthday, BirthdaySceneBuilder.Build);
+        SceneManager.Register(BirthdaySceneBuilder.GallerySceneName, BirthdaySceneBuilder.BuildForGallery);
         SceneManager.Register("gallery:drawing", DrawingGallery.Build);
         RoomGallery.RegisterAll();
         PromoGallery.RegisterAll();

@@ -236,6 +236,43 @@ public sealed class RoomManager : Behaviour
     /// <summary>Brings the banner back at the top; side scenes call it as they close.</summary>
     public static void MoveCaseUp_DOWN() => Ads.ShowBanner("UP");
 
+    /// <summary>The level-up party: the birthday scene opens over the home.</summary>
+    public void EnterBirthday()
+    {
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
+        if (SceneManager.HasBuilder(SceneNames.Birthday))
+        {
+            SceneManager.LoadScene(SceneNames.Birthday, LoadSceneMode.Additive);
+        }
+    }
+
+    /// <summary>1 makes room for the birthday (the pet alone, dancing); 0 ends it and brings the living room back.</summary>
+    public void GoToBirthday(int on)
+    {
+        if (on == 1)
+        {
+            DisableRooms();
+            HUD?.SetActive(false);
+            Main?.GoToRoom(0);
+            Main?.SetAnimator(CharacterControll.BirthdaySet);
+            EnumControl.CurrectState = EnumControl.What.UI;
+            CaseUp?.SetActive(false);
+            return;
+        }
+
+        if (SceneManager.GetSceneByName(SceneNames.Birthday) is not null)
+        {
+            SceneManager.UnloadSceneAsync(SceneNames.Birthday);
+        }
+
+        EnumControl.CurrectState = EnumControl.What.None;
+        HUD?.SetActive(true);
+        Main?.SetAnimator(0);
+        Main?.BirthdayTex(1);
+        GoToRoom(ValueManager.Living);
+        CaseUp?.SetActive(true);
+    }
+
     /// <summary>Opens the cooking scene over the home, unless a panel covers it.</summary>
     public void GoToCooking() => OpenSide(SceneNames.Cooking);
 
