@@ -27,10 +27,10 @@ public static class BirthdaySceneBuilder
         var root = new GameObject(SceneNames.Birthday);
         root.AddComponent<BirthdayManager>();
         Backdrop(root.transform);
-        var right = Pinata(root.transform, "R", 5.2f, Party[0], Party[1]);
-        var left = Pinata(root.transform, "L", -5.2f, Party[2], Party[4]);
-        right.Other = left.Anim;
-        left.Other = right.Anim;
+        var (right, rightAnim) = Pinata(root.transform, "R", 5.2f, Party[0], Party[1]);
+        var (left, leftAnim) = Pinata(root.transform, "L", -5.2f, Party[2], Party[4]);
+        right.Other = leftAnim;
+        left.Other = rightAnim;
 
         // Along the bottom, under the pet's feet: the top belongs to the bunting and the piñatas' strings.
         var canvas = GameObject.CreateUI("BirthdayCanvas");
@@ -78,7 +78,7 @@ public static class BirthdaySceneBuilder
     /// A star piñata hung from its string: the swinging root carries its state machine; child 0 is the
     /// part that takes the hits and plays the piñata's sound.
     /// </summary>
-    private static BirthdayClick Pinata(Transform root, string side, float x, Color body, Color stripe)
+    private static (BirthdayClick Click, Animator Anim) Pinata(Transform root, string side, float x, Color body, Color stripe)
     {
         var hang = new GameObject("Pinata" + side + "Hanger", root);
         hang.transform.localPosition = new Vector3(x, HangY, 4f);
@@ -141,7 +141,7 @@ public static class BirthdaySceneBuilder
         Sketch.Polygon(finger, "Arrow", 0f, 0f, Color.white, Sketch.Prop, [new(0f, 0.55f), new(0.5f, 0f), new(0.2f, 0f), new(0.2f, -0.5f), new(-0.2f, -0.5f), new(-0.2f, 0f), new(-0.5f, 0f)]);
         finger.DOLocalMoveY(finger.localPosition.Y + 0.3f, 0.5f).SetLoops(-1, LoopType.Yoyo);
         click.Finger = finger.gameObject;
-        return click;
+        return (click, anim);
     }
 
     /// <summary>"Idle", then the two hits: the first swings back to hanging, the second stays broken.</summary>
