@@ -10,8 +10,6 @@ public sealed class HotspotTests : HomeTest
 {
     private static RoomManager Rooms => RoomManager.instance!;
 
-    private static bool Shown(string name) => GameHarness.Find(name) is { activeInHierarchy: true };
-
     [Fact]
     public void TheMiniGamesHotspotBouncesAndOpensTheChooserAfterFourTenthsOfASecond()
     {

@@ -13,8 +13,6 @@ public sealed class TalkingHomeTests : HomeTest
 
     public TalkingHomeTests() => InstallHost();
 
-    private static bool Shown(string name) => GameHarness.Find(name) is { activeInHierarchy: true };
-
     /// <summary>Before the home's first frame of a launch, when the permission is asked.</summary>
     private void InstallHost() => HostBridge.Current = host;
 
@@ -102,13 +100,17 @@ public sealed class TalkingHomeTests : HomeTest
     }
 
     [Fact]
-    public void TheListeningBadgeSitsBelowTheSettingsButtonWithinTheScreen()
+    public void TheListeningBadgeSitsInTheTopBarBesideTheButtonsWithinTheScreen()
     {
-        var button = OnCanvas("SettingsED1");
         var badge = OnCanvas(nameof(ListeningIndicator));
-        Assert.True(badge.Max.Y <= button.Min.Y, $"badge top {badge.Max.Y}, button bottom {button.Min.Y}");
-        Assert.InRange(badge.Center.X, button.Min.X, button.Max.X);
-        Assert.True(badge.Min.Y > 0f && badge.Max.X <= Screen.rect.Max.X, $"badge at {badge}");
+        foreach (var button in (ReadOnlySpan<string>)["SettingsED1", "EDToDoList1"])
+        {
+            var rect = OnCanvas(button);
+            Assert.False(badge.Overlaps(rect), $"the badge covers {button}");
+            Assert.InRange(badge.Center.Y, rect.Min.Y, rect.Max.Y);
+        }
+
+        Assert.True(badge.Max.Y <= Screen.rect.Max.Y && badge.Max.X <= Screen.rect.Max.X, $"badge at {badge}");
     }
 
     /// <summary>Where a control lies on its canvas (both canvases cover the screen alike).</summary>

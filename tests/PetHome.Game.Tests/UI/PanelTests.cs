@@ -21,8 +21,6 @@ public sealed class PanelTests : HomeTest
 
     private static UIManager Ui => UIManager.instance!;
 
-    private static bool Shown(string name) => GameHarness.Find(name) is { activeInHierarchy: true };
-
     /// <summary>The answer of a host without an exit screen of its own.</summary>
     private static void NoExitScreen() => HostBridge.SendMessage(AdsReceiver.ObjectName, nameof(AdsReceiver.NoExitPanelAd), string.Empty);
 

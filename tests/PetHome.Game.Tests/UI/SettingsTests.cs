@@ -22,8 +22,6 @@ public sealed class SettingsTests : HomeTest
 
     private static UIManager Ui => UIManager.instance!;
 
-    private static bool Shown(string name) => GameHarness.Find(name) is { activeInHierarchy: true };
-
     private void OpenSettings()
     {
         Game.Tap("SettingsED1");

@@ -80,10 +80,13 @@ public static class TalkSetup
         return group;
     }
 
-    /// <summary>Top right, below the settings button's corner.</summary>
+    /// <summary>
+    /// In the top bar, left of the to-do and settings buttons: below them it would cover the living room's
+    /// picture, and the top bar is the one strip no room draws in.
+    /// </summary>
     private static void BuildIndicator(Transform canvas, AudioRecorder recorder)
     {
-        var holder = Ui.Rect(nameof(ListeningIndicator), canvas, Vector2.One, new Vector2(-32f, -150f), new Vector2(112f, 112f));
+        var holder = Ui.Rect(nameof(ListeningIndicator), canvas, Vector2.One, new Vector2(-284f, -20f), new Vector2(112f, 112f));
         var badge = Ui.Centred("ListeningBadge", holder, Vector2.Zero, new Vector2(112f, 112f));
         var face = Ui.Panel(badge, ListeningIndicator.Listening, 56f, outline: 6f);
         face.raycastTarget = false;
