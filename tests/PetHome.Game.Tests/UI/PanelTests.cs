@@ -2,6 +2,7 @@ using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
+using PetHome.Game.Pet;
 using PetHome.Game.Tests.Talk;
 using PetHome.Game.UI;
 
@@ -83,6 +84,25 @@ public sealed class PanelTests : HomeTest
         Assert.False(UIManager.InUI);
         Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
         Assert.Contains(Ads.MoveToBackCall, host.Calls);
+    }
+
+    [Fact]
+    public void TheBackKeyAnswersNoToTheMicrophoneQuestionAndClosesTheOfferOfOurApps()
+    {
+        bool? answer = null;
+        MicConsentPrompt.instance!.Ask(yes => answer = yes);
+        Game.Key(KeyCode.Escape);
+        Assert.False(answer);
+        Assert.False(MicConsentPrompt.instance.isOpen);
+        Assert.False(UIManager.InUI);
+
+        Ads.PromoPanelShowed = false;
+        RoomManager.instance!.DisplayPromo();
+        Assert.True(UIManager.InUI);
+        Game.Key(KeyCode.Escape);
+        Assert.False(RoomManager.instance.PromoPanel!.activeSelf);
+        Assert.False(UIManager.InUI);
+        Assert.DoesNotContain(Ads.ShowExitPanelCall, host.Calls);
     }
 
     [Fact]
