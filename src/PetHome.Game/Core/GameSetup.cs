@@ -22,6 +22,7 @@ public static class GameSetup
         RoomGallery.RegisterAll();
         PromoGallery.RegisterAll();
         PanelGallery.RegisterAll();
+        HotspotBuilder.RegisterGallery();
         PetGallery.RegisterAll();
     }
 

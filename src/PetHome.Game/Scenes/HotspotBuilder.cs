@@ -8,8 +8,10 @@ namespace PetHome.Game.Scenes;
 /// The rooms' hotspots: each wraps a piece of a room's scenery in an object named after its target, with
 /// a touch box over the piece, so that the piece itself bounces when tapped.
 /// </summary>
-internal static class HotspotBuilder
+public static class HotspotBuilder
 {
+    public const string GalleryPrefix = "gallery:hotspot/";
+
     private static readonly (int Room, string Piece, string Target, Vector2 Size)[] Hotspots =
     [
         (ValueManager.Living, HotspotProps.Gamepad, GoToCollider.MiniGames, new Vector2(1.7f, 0.9f)),
@@ -21,25 +23,55 @@ internal static class HotspotBuilder
         (ValueManager.Bedroom, "WardrobeDoor", GoToCollider.Wardrobe, new Vector2(2f, 4.1f)),
     ];
 
-    public static void Build(IReadOnlyList<Room> rooms)
+    internal static void Build(IReadOnlyList<Room> rooms)
     {
         HotspotProps.Build(rooms[ValueManager.Living].Roomm!.transform);
         foreach (var (room, pieceName, target, size) in Hotspots)
         {
-            var scenery = rooms[room].Roomm!.transform;
-            var piece = scenery.Find(pieceName) ?? throw new InvalidOperationException($"Room {room} has no {pieceName}");
-            var hotspot = new GameObject(target, scenery);
-            var at = piece.localPosition;
-            hotspot.transform.localPosition = new Vector3(at.X, at.Y, 0f);
-            piece.SetParent(hotspot.transform, worldPositionStays: false);
-            piece.localPosition = new Vector3(0f, 0f, at.Z);
-
-            // The pieces stand on their origin: the box rises from there.
-            var box = hotspot.AddComponent<BoxCollider2D>();
-            box.size = size;
-            box.offset = new Vector2(0f, size.Y * 0.5f);
-            box.isTrigger = true;
-            hotspot.AddComponent<GoToCollider>().Scene = target;
+            Wrap(rooms[room].Roomm!.transform, room, pieceName, target, size);
         }
+    }
+
+    /// <summary>A scene per hotspot, "gallery:hotspot/&lt;target&gt;": its room with the hotspot's touch box outlined.</summary>
+    public static void RegisterGallery()
+    {
+        foreach (var (room, pieceName, target, size) in Hotspots)
+        {
+            SceneManager.Register(GalleryPrefix + target, _ =>
+            {
+                Camera.CreateMain(RoomPalette.Wall(room));
+                var scenery = RoomArt.Build(room, null).transform;
+                if (room == ValueManager.Living)
+                {
+                    HotspotProps.Build(scenery);
+                }
+
+                var hotspot = Wrap(scenery, room, pieceName, target, size);
+                var outline = new GameObject("HotspotBox", hotspot.transform).AddComponent<RectangleShape>();
+                outline.transform.localPosition = new Vector3(0f, size.Y * 0.5f, -1f);
+                outline.size = size;
+                outline.fill = false;
+                outline.outlineWidth = Sketch.Prop;
+                outline.outlineColor = Color.Hex("#F27E9C");
+            });
+        }
+    }
+
+    private static GameObject Wrap(Transform scenery, int room, string pieceName, string target, Vector2 size)
+    {
+        var piece = scenery.Find(pieceName) ?? throw new InvalidOperationException($"Room {room} has no {pieceName}");
+        var hotspot = new GameObject(target, scenery);
+        var at = piece.localPosition;
+        hotspot.transform.localPosition = new Vector3(at.X, at.Y, 0f);
+        piece.SetParent(hotspot.transform, worldPositionStays: false);
+        piece.localPosition = new Vector3(0f, 0f, at.Z);
+
+        // The pieces stand on their origin: the box rises from there.
+        var box = hotspot.AddComponent<BoxCollider2D>();
+        box.size = size;
+        box.offset = new Vector2(0f, size.Y * 0.5f);
+        box.isTrigger = true;
+        hotspot.AddComponent<GoToCollider>().Scene = target;
+        return hotspot;
     }
 }

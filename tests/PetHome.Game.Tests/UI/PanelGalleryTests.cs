@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Home;
 using PetHome.Game.Scenes;
 using PetHome.Game.Tests.Art;
 
@@ -8,7 +9,11 @@ namespace PetHome.Game.Tests.UI;
 public sealed class PanelGalleryTests : ArtTest
 {
     public PanelGalleryTests()
-        : base(PanelGallery.RegisterAll)
+        : base(() =>
+        {
+            PanelGallery.RegisterAll();
+            HotspotBuilder.RegisterGallery();
+        })
     {
     }
 
@@ -27,5 +32,22 @@ public sealed class PanelGalleryTests : ArtTest
         Frames(2);
         Assert.True(GameObject.Find(shown) is { activeInHierarchy: true }, shown);
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    [Theory]
+    [InlineData(GoToCollider.MiniGames)]
+    [InlineData(GoToCollider.Gift)]
+    [InlineData(GoToCollider.Supermarket)]
+    [InlineData(GoToCollider.Bathroom)]
+    [InlineData(GoToCollider.Teeths)]
+    [InlineData(GoToCollider.Bedroom2)]
+    [InlineData(GoToCollider.Wardrobe)]
+    public void EachHotspotHasAGallerySceneWithItsTouchBoxOutlined(string target)
+    {
+        SceneManager.LoadScene(HotspotBuilder.GalleryPrefix + target);
+        Frames(2);
+        var hotspot = GameObject.Find(target)!;
+        Assert.NotNull(hotspot.GetComponent<GoToCollider>());
+        Assert.Equal(hotspot.GetComponent<BoxCollider2D>()!.size, GameObject.Find("HotspotBox")!.GetComponent<RectangleShape>()!.size);
     }
 }
