@@ -60,8 +60,8 @@ public static class MainSceneBuilder
         canvas.AddComponent<Canvas>();
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
         PotionButtonBuilder.Build(canvas.transform, ui, rooms.Rooms[ValueManager.Bedroom]);
-        HomePanelsBuilder.ToDoButton(canvas.transform, ui);
-        SettingsPanelBuilder.Button(canvas.transform, ui);
+        HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
+        SettingsPanelBuilder.Button(rooms.HUD.transform, ui);
         HomePanelsBuilder.Build(canvas.transform, ui);
         SettingsPanelBuilder.Build(canvas.transform, ui);
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);

@@ -25,6 +25,9 @@ public sealed class UIManager : Behaviour
     public const string ExitPlace = "Exit";
     public const string SleepPotionReason = "SleepPotionAd";
 
+    /// <summary>Seconds a copy of the potion's sparkles lives: they are over by then.</summary>
+    private const float PotionEffectLife = 3f;
+
     /// <summary>A panel or side scene covers the home: room, pet and voice input is refused.</summary>
     public static bool InUI;
 
@@ -513,8 +516,6 @@ public sealed class UIManager : Behaviour
         effect.SetActive(true);
         Destroy(effect, PotionEffectLife);
     }
-
-    private const float PotionEffectLife = 3f;
 
     private GameObject? PotionHolder => CaseWhatPotion.Count > 0 ? CaseWhatPotion[0].transform.parent?.gameObject : null;
 

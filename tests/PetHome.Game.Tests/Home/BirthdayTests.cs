@@ -30,6 +30,7 @@ public sealed class BirthdayTests : HomeTest
         EnterBirthday();
         Assert.False(Rooms.HUD!.activeSelf);
         Assert.False(Rooms.CaseUp!.activeSelf);
+        Assert.False(Shown("SettingsED1"));
         Assert.False(Rooms.Rooms[ValueManager.Kitchen].Roomm!.activeSelf);
         Assert.Equal(EnumControl.What.UI, EnumControl.CurrectState);
         Assert.Equal(PetAnimationSets.BirthdayStates[0].State, PetState());

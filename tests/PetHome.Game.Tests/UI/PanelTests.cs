@@ -106,6 +106,17 @@ public sealed class PanelTests : HomeTest
     }
 
     [Fact]
+    public void ASecondControllerNeverReplacesTheFirst()
+    {
+        var first = Ui;
+        var second = new GameObject("SecondUI").AddComponent<UIManager>();
+        Assert.Same(first, UIManager.instance);
+        EngineObject.Destroy(second.gameObject);
+        Game.Frames(1);
+        Assert.Same(first, UIManager.instance);
+    }
+
+    [Fact]
     public void WithoutAppsToPromoteNeitherTheOfferNorTheExitPanelShowsAnEmptyPromotion()
     {
         Ui.Links.Clear();
