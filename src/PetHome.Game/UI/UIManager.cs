@@ -42,9 +42,6 @@ public sealed class UIManager : Behaviour
     /// <summary>Reminders are wanted.</summary>
     public static bool IsNotif;
 
-    /// <summary>Days between the last two daily checks.</summary>
-    public static float DifferenceDays;
-
     public GameObject? SettingsPanel;
 
     /// <summary>The settings' pages: 0 main, 1 languages, 2 community, 3 the information overlay.</summary>
@@ -87,8 +84,6 @@ public sealed class UIManager : Behaviour
     public GameObject? TaskToDo;
 
     public Transform? CaseForTask;
-
-    public Text? CountTasksText;
 
     /// <summary>The sleep potion's two buttons under one parent: 0 pays coins, 1 watches a video.</summary>
     public List<GameObject> CaseWhatPotion = [];
@@ -398,8 +393,6 @@ public sealed class UIManager : Behaviour
         InUI = false;
         Ads.MoveToBack();
     }
-
-    public void AppQuitAppQuit() => AppQuit();
 
     /// <summary>Binds one of our other apps, picked at random, to the cross-promotion controls shown at <paramref name="location"/>.</summary>
     public void AddClassToButton(string location)
@@ -822,7 +815,6 @@ public sealed class UIManager : Behaviour
         IsSound = false;
         IsFx = false;
         IsNotif = false;
-        DifferenceDays = 0f;
         AutomationState.Register("InUI", static () => InUI);
     }
 }

@@ -97,7 +97,15 @@ public sealed class PermissionsForTalking : Behaviour
     {
         if (UIManager.instance is { } settings)
         {
-            settings.SetMic(on ? 1 : 0);
+            if (on)
+            {
+                settings.SetMicc();
+            }
+            else
+            {
+                settings.SetMic(0);
+            }
+
             return;
         }
 
