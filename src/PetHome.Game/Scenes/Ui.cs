@@ -51,14 +51,17 @@ internal static class Ui
 
     /// <summary>
     /// A panel over the dimmed home: the full-screen veil (which takes every touch meant for the home
-    /// below) named <paramref name="name"/>, and the white card at the canvas centre that pops in.
+    /// below) named <paramref name="name"/>, and the white card at the canvas centre that pops in and
+    /// shrinks to fit a narrow window.
     /// </summary>
     public static RectTransform Card(string name, Transform canvas, Vector2 size, out GameObject panel)
     {
         panel = GameObject.CreateUI(name, canvas);
         ((RectTransform)panel.transform).StretchFull();
         panel.AddComponent<Image>().color = Dim;
-        var card = Centred(name + "Card", panel.transform, Vector2.Zero, size);
+        var fit = Centred(name + "Fit", panel.transform, Vector2.Zero, size);
+        fit.gameObject.AddComponent<FitInParent>();
+        var card = Centred(name + "Card", fit, Vector2.Zero, size);
         Panel(card, Color.white, 64f);
         card.gameObject.AddComponent<PanelPop>();
         return card;
