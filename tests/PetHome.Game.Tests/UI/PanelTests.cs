@@ -3,25 +3,13 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
-using PetHome.Game.Tests.Talk;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests.UI;
 
 /// <summary>The home's other panels: the back key and the exit panel, the chooser, the to-do list and the sleep potion.</summary>
-public sealed class PanelTests : HomeTest
+public sealed class PanelTests : PanelTest
 {
-    private readonly FakeHost host = new();
-    private readonly List<Uri> opened = [];
-
-    public PanelTests()
-    {
-        HostBridge.Current = host;
-        Application.urlOpener = opened.Add;
-    }
-
-    private static UIManager Ui => UIManager.instance!;
-
     /// <summary>The answer of a host without an exit screen of its own.</summary>
     private static void NoExitScreen() => HostBridge.SendMessage(AdsReceiver.ObjectName, nameof(AdsReceiver.NoExitPanelAd), string.Empty);
 
@@ -47,27 +35,27 @@ public sealed class PanelTests : HomeTest
         Assert.False(Shown(panel));
         Assert.False(UIManager.InUI);
         Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
-        Assert.DoesNotContain(Ads.ShowExitPanelCall, host.Calls);
+        Assert.DoesNotContain(Ads.ShowExitPanelCall, Host.Calls);
     }
 
     [Fact]
     public void TheBackKeyWithNothingOpenAsksTheHostAndWithoutAnExitScreenTheGamesOwnOpens()
     {
         Game.Key(KeyCode.Escape);
-        Assert.Single(host.Calls, Ads.ShowExitPanelCall);
+        Assert.Single(Host.Calls, Ads.ShowExitPanelCall);
         Assert.False(Shown(nameof(UIManager.ExitPanel)));
 
         NoExitScreen();
         Assert.True(Shown(nameof(UIManager.ExitPanel)));
         Assert.True(UIManager.InUI);
-        Assert.Contains(host.Sent, s => s.StartsWith("FlurryCall2(DisplayPromoApp Exit : ***", StringComparison.Ordinal));
+        Assert.Contains(Host.Sent, s => s.StartsWith("FlurryCall2(DisplayPromoApp Exit : ***", StringComparison.Ordinal));
 
         // Stay: the back key closes it as its own button would.
         Game.Key(KeyCode.Escape);
         Game.Seconds(1f);
         Assert.False(Shown(nameof(UIManager.ExitPanel)));
         Assert.False(UIManager.InUI);
-        Assert.Single(host.Calls, Ads.ShowExitPanelCall);
+        Assert.Single(Host.Calls, Ads.ShowExitPanelCall);
 
         NoExitScreen();
         Game.Tap("ExitNo");
@@ -76,14 +64,14 @@ public sealed class PanelTests : HomeTest
 
         NoExitScreen();
         Game.Tap(nameof(UIManager.ClickLink));
-        Assert.Contains(opened.Single(), Ui.Links.Select(l => new Uri(l.Link)));
-        Assert.Contains(host.Sent, s => s.StartsWith("FlurryCall2(AppOpened Exit : ***", StringComparison.Ordinal));
+        Assert.Contains(Opened.Single(), Ui.Links.Select(l => new Uri(l.Link)));
+        Assert.Contains(Host.Sent, s => s.StartsWith("FlurryCall2(AppOpened Exit : ***", StringComparison.Ordinal));
 
         Game.Tap("ExitYes");
         Assert.False(Shown(nameof(UIManager.ExitPanel)));
         Assert.False(UIManager.InUI);
         Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
-        Assert.Contains(Ads.MoveToBackCall, host.Calls);
+        Assert.Contains(Ads.MoveToBackCall, Host.Calls);
     }
 
     [Fact]
@@ -102,7 +90,7 @@ public sealed class PanelTests : HomeTest
         Game.Key(KeyCode.Escape);
         Assert.False(RoomManager.instance.PromoPanel!.activeSelf);
         Assert.False(UIManager.InUI);
-        Assert.DoesNotContain(Ads.ShowExitPanelCall, host.Calls);
+        Assert.DoesNotContain(Ads.ShowExitPanelCall, Host.Calls);
     }
 
     [Fact]
@@ -140,14 +128,14 @@ public sealed class PanelTests : HomeTest
         var first = Ui.TextOther!.text;
         Assert.Contains(first, Ui.OtherGamess.Take(Ui.OtherGamess.Count - 1).Select(g => g.TextFor));
         Game.Tap("OtherGamesButton");
-        Assert.Equal(new Uri(Ui.OtherGamess.Single(g => g.TextFor == first).UrlTo), opened.Single());
+        Assert.Equal(new Uri(Ui.OtherGamess.Single(g => g.TextFor == first).UrlTo), Opened.Single());
 
         Game.Seconds(10f);
         var second = Ui.TextOther.text;
         Assert.Equal(Ui.OtherGamess[(Ui.OtherGamess.FindIndex(g => g.TextFor == first) + 1) % Ui.OtherGamess.Count].TextFor, second);
         Game.Tap("OtherGamesButton");
-        Assert.Equal(2, opened.Count);
-        Assert.Equal(new Uri(Ui.OtherGamess.Single(g => g.TextFor == second).UrlTo), opened[1]);
+        Assert.Equal(2, Opened.Count);
+        Assert.Equal(new Uri(Ui.OtherGamess.Single(g => g.TextFor == second).UrlTo), Opened[1]);
     }
 
     [Fact]
@@ -221,7 +209,7 @@ public sealed class PanelTests : HomeTest
         Ads.IHaveWW = true;
         RoomManager.instance!.GoToRoom(ValueManager.Bedroom);
         Game.Tap("AdSleepPotion0");
-        Assert.Contains($"{Ads.ShowVideoCall}({UIManager.SleepPotionReason})", host.Sent);
+        Assert.Contains($"{Ads.ShowVideoCall}({UIManager.SleepPotionReason})", Host.Sent);
         Assert.False(Ads.IHaveWW);
         Assert.Equal(10f, Meter(ValueManager.Bedroom).Valuee, 3);
 

@@ -3,25 +3,13 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
-using PetHome.Game.Tests.Talk;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests.UI;
 
 /// <summary>The settings panel as a returning player uses it, from the home's settings button.</summary>
-public sealed class SettingsTests : HomeTest
+public sealed class SettingsTests : PanelTest
 {
-    private readonly FakeHost host = new();
-    private readonly List<Uri> opened = [];
-
-    public SettingsTests()
-    {
-        HostBridge.Current = host;
-        Application.urlOpener = opened.Add;
-    }
-
-    private static UIManager Ui => UIManager.instance!;
-
     private void OpenSettings()
     {
         Game.Tap("SettingsED1");
@@ -149,12 +137,12 @@ public sealed class SettingsTests : HomeTest
         Assert.True(Shown("CommunityBadge0"));
         if (link == UIManager.ShareLink)
         {
-            Assert.Equal(2, host.Calls.Count(c => c == Ads.ShareCall));
-            Assert.Empty(opened);
+            Assert.Equal(2, Host.Calls.Count(c => c == Ads.ShareCall));
+            Assert.Empty(Opened);
         }
         else
         {
-            Assert.Equal([new Uri(Ui.LinksCommunity[link]), new Uri(Ui.LinksCommunity[link])], opened);
+            Assert.Equal([new Uri(Ui.LinksCommunity[link]), new Uri(Ui.LinksCommunity[link])], Opened);
         }
 
         Relaunch();
@@ -171,7 +159,7 @@ public sealed class SettingsTests : HomeTest
         OpenSettings();
         Game.Tap(nameof(UIManager.Privacy));
         Game.Tap(nameof(UIManager.MoreGames));
-        Assert.Equal([new Uri(Ui.PrivacyPage), new Uri(Ui.DeveloperPage)], opened);
+        Assert.Equal([new Uri(Ui.PrivacyPage), new Uri(Ui.DeveloperPage)], Opened);
         Assert.False(Shown(nameof(UIManager.GoToTut)));
 
         Ui.GoToTut();
@@ -202,7 +190,7 @@ public sealed class SettingsTests : HomeTest
         Assert.False(Ui.SettingsPanel!.activeSelf);
         Assert.False(UIManager.InUI);
 
-        // A second press during the panel's exit did not reach the host.
-        Assert.DoesNotContain(Ads.ShowExitPanelCall, host.Calls);
+        // A second press during the panel's exit did not reach the Host.
+        Assert.DoesNotContain(Ads.ShowExitPanelCall, Host.Calls);
     }
 }
