@@ -42,7 +42,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private readonly RaylibFonts fonts;
     private readonly RaylibDrawContext context;
     private readonly RaylibAudioOutput audio = new();
-    private readonly DesktopHostBridge bridge = new();
+    private readonly DesktopHostBridge bridge = new() { share = Raylib.SetClipboardText };
     private Sdl3Microphone? microphone;
     private bool microphoneTried;
     private bool audioTried;

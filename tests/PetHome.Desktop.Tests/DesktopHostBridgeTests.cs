@@ -3,6 +3,7 @@ using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
+using PetHome.Game.UI;
 
 namespace PetHome.Desktop.Tests;
 
@@ -54,6 +55,40 @@ public sealed class DesktopHostBridgeTests : IDisposable
         Assert.False(PermissionsForTalking.hasRecPremission);
         bridge.Pump();
         Assert.True(PermissionsForTalking.hasRecPremission);
+    }
+
+    [Fact]
+    public void AfterANoTheNextRequestAsksThePlayerAgain()
+    {
+        Microphone.Backend = new FakeMicrophone([0f], 16000);
+        bridge.Call(PermissionsForTalking.RequestPermissionCall);
+        MicConsentPrompt.instance!.Answer(0);
+        Assert.False(PermissionsForTalking.hasRecPremission);
+
+        bridge.Call(PermissionsForTalking.RequestPermissionCall);
+        Assert.True(MicConsentPrompt.instance.isOpen);
+    }
+
+    [Fact]
+    public void WithNoExitScreenOfItsOwnTheDesktopLetsTheGameShowItsOwnAndQuitsCleanlyWhenSentAway()
+    {
+        new GameObject(AdsReceiver.ObjectName).AddComponent<AdsReceiver>();
+        var ui = new GameObject("UI").AddComponent<UIManager>();
+        ui.ExitPanel = new GameObject("ExitPanel");
+        ui.ExitPanel.SetActive(false);
+
+        Assert.False(bridge.Call(Ads.ShowExitPanelCall));
+        Assert.False(ui.ExitPanel.activeSelf);
+        bridge.Pump();
+        Assert.True(ui.ExitPanel.activeSelf);
+        Assert.True(UIManager.InUI);
+
+        var host = new HeadlessHost();
+        Assert.False(host.ShouldClose);
+        HostBridge.Current = bridge;
+        ui.AppQuit();
+        Assert.True(host.ShouldClose);
+        Assert.False(ui.ExitPanel.activeSelf);
     }
 
     [Fact]

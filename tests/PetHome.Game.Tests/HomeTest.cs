@@ -39,6 +39,9 @@ public abstract class HomeTest : IDisposable
 
     protected static CharacterControll Pet => RoomManager.instance?.Main ?? throw new InvalidOperationException("no pet");
 
+    /// <summary>The object is on screen (an active object of that name).</summary>
+    protected static bool Shown(string name) => GameHarness.Find(name) is { activeInHierarchy: true };
+
     /// <summary>The state the pet is in, or fading into.</summary>
     protected static string PetState(int layer = 0)
     {

@@ -282,6 +282,9 @@ public sealed class GameDriver
     private static GameObject Require(string name) =>
         GameObject.Find(name) ?? throw new InvalidOperationException($"no active object named '{name}'");
 
+    /// <summary>Whether a press on the object's point lands on it rather than on something drawn over it.</summary>
+    public static bool IsUncovered(GameObject go) => World.GetSystem<InputRouter>()?.Target(ScreenPointOf(go), out _) == go;
+
     private static void WarnIfCovered(string name, Vector2 at)
     {
         var router = World.GetSystem<InputRouter>();

@@ -83,6 +83,12 @@ public sealed class Coroutine : YieldInstruction
                 return;
             }
 
+            // The step stopped this sequence itself (a stop of all its owner's sequences, say).
+            if (isDone)
+            {
+                return;
+            }
+
             if (!moved)
             {
                 stack.Pop();

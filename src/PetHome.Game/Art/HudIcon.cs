@@ -13,6 +13,10 @@ public sealed class HudIcon : Graphic
     private static readonly Color Gem = Color.Hex("#7FD8F0");
     private static readonly Color GemLight = Color.Hex("#C8F1FB");
     private static readonly Color LeafTint = Color.Hex("#E9FFE0");
+    private static readonly Color PotionPurple = Color.Hex("#A293EC");
+
+    /// <summary>What shows through the cog's hole: the white of the button it sits on.</summary>
+    private static readonly Color Hole = Color.white;
 
     public HudIconKind kind;
 
@@ -56,12 +60,15 @@ public sealed class HudIcon : Graphic
         (HudIconKind.Diamond, 0) => Gem,
         (HudIconKind.Diamond, _) => GemLight,
         (HudIconKind.Apple, 1) => LeafTint,
+        (HudIconKind.Gear, 1) => Hole,
+        (HudIconKind.Potion, 0) => PotionPurple,
+        (HudIconKind.Potion, _) => Color.white,
         _ => color,
     };
 
     private bool IsOutlined(int part) => kind switch
     {
-        HudIconKind.Coin or HudIconKind.Diamond => part == 0,
+        HudIconKind.Coin or HudIconKind.Diamond or HudIconKind.Potion => part == 0,
         _ => false,
     };
 }

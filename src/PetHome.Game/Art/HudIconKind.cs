@@ -1,6 +1,6 @@
 namespace PetHome.Game.Art;
 
-/// <summary>The little pictures of the head-up display.</summary>
+/// <summary>The little pictures of the head-up display and the panels.</summary>
 public enum HudIconKind
 {
     Coin,
@@ -9,4 +9,11 @@ public enum HudIconKind
     Apple,
     Drop,
     Moon,
+    Gear,
+    Note,
+    Speaker,
+    Bell,
+    Potion,
+    Play,
+    Check,
 }

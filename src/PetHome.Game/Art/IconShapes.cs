@@ -20,6 +20,13 @@ internal static class IconShapes
                 HudIconKind.Apple => [Apple(), Leaf()],
                 HudIconKind.Drop => [Drop()],
                 HudIconKind.Moon => [Moon()],
+                HudIconKind.Gear => [Gear(), Circle(Vector2.Zero, 0.3f, 32)],
+                HudIconKind.Note => [Note(), Ellipse(new Vector2(-0.5f, -0.55f), 0.3f, 0.22f), Ellipse(new Vector2(0.5f, -0.4f), 0.3f, 0.22f)],
+                HudIconKind.Speaker => [Speaker(), Arc(0.42f, 0.14f), Arc(0.78f, 0.14f)],
+                HudIconKind.Bell => [Bell(), Circle(new Vector2(0f, -0.72f), 0.17f, 20)],
+                HudIconKind.Potion => [Flask(), Circle(new Vector2(-0.12f, -0.3f), 0.12f, 16)],
+                HudIconKind.Play => [[new(-0.45f, -0.7f), new(0.75f, 0f), new(-0.45f, 0.7f)]],
+                HudIconKind.Check => [[new(-0.8f, 0.05f), new(-0.55f, 0.3f), new(-0.25f, 0f), new(0.55f, 0.75f), new(0.8f, 0.5f), new(-0.25f, -0.5f)]],
                 _ => [],
             };
             Cache[kind] = parts;
@@ -38,6 +45,95 @@ internal static class IconShapes
         }
 
         return p;
+    }
+
+    private static Vector2[] Ellipse(Vector2 c, float rx, float ry)
+    {
+        // Tilted like a written note head.
+        const int n = 24;
+        const float tilt = 0.35f;
+        var p = new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var a = i / (float)n * MathF.Tau;
+            var x = MathF.Cos(a) * rx;
+            var y = MathF.Sin(a) * ry;
+            p[i] = c + new Vector2((x * MathF.Cos(tilt)) - (y * MathF.Sin(tilt)), (x * MathF.Sin(tilt)) + (y * MathF.Cos(tilt)));
+        }
+
+        return p;
+    }
+
+    /// <summary>A cog of eight teeth.</summary>
+    private static Vector2[] Gear()
+    {
+        const int teeth = 8;
+        var p = new List<Vector2>();
+        for (var t = 0; t < teeth; t++)
+        {
+            var a = t / (float)teeth * MathF.Tau;
+            var step = MathF.Tau / teeth;
+            foreach (var (da, r) in (ReadOnlySpan<(float, float)>)[(-0.5f, 0.66f), (-0.3f, 0.66f), (-0.2f, 0.92f), (0.2f, 0.92f), (0.3f, 0.66f)])
+            {
+                var b = a + (da * step);
+                p.Add(new Vector2(MathF.Cos(b) * r, MathF.Sin(b) * r));
+            }
+        }
+
+        return [.. p];
+    }
+
+    /// <summary>Two stems joined by a beam, the heads drawn after.</summary>
+    private static Vector2[] Note() =>
+        [new(-0.3f, -0.55f), new(-0.3f, 0.55f), new(0.7f, 0.8f), new(0.7f, -0.4f), new(0.56f, -0.4f), new(0.56f, 0.46f), new(-0.16f, 0.28f), new(-0.16f, -0.55f)];
+
+    private static Vector2[] Speaker() =>
+        [new(-0.85f, -0.3f), new(-0.85f, 0.3f), new(-0.45f, 0.3f), new(0.05f, 0.75f), new(0.05f, -0.75f), new(-0.45f, -0.3f)];
+
+    /// <summary>A sound wave: a thick arc to the right of the speaker.</summary>
+    private static Vector2[] Arc(float r, float width)
+    {
+        const int n = 12;
+        var p = new Vector2[2 * n];
+        var c = new Vector2(-0.02f, 0f);
+        for (var i = 0; i < n; i++)
+        {
+            var a = -0.75f + (1.5f * i / (n - 1));
+            p[i] = c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r + width));
+            p[(2 * n) - 1 - i] = c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+        }
+
+        return p;
+    }
+
+    private static Vector2[] Bell()
+    {
+        var p = new List<Vector2> { new(-0.85f, -0.55f), new(0.85f, -0.55f), new(0.62f, -0.3f) };
+        const int n = 16;
+        for (var i = 0; i <= n; i++)
+        {
+            var a = MathF.PI * i / n;
+            p.Add(new Vector2(MathF.Cos(a) * 0.58f, 0.18f + (MathF.Sin(a) * 0.62f)));
+        }
+
+        p.Add(new Vector2(-0.62f, -0.3f));
+        return [.. p];
+    }
+
+    /// <summary>A round-bottomed flask with a neck.</summary>
+    private static Vector2[] Flask()
+    {
+        var p = new List<Vector2> { new(0.17f, 0.85f), new(-0.17f, 0.85f), new(-0.17f, 0.25f) };
+        var c = new Vector2(0f, -0.25f);
+        const int n = 28;
+        for (var i = 0; i <= n; i++)
+        {
+            var a = (MathF.PI * 0.62f) + (MathF.Tau * 0.81f * i / n);
+            p.Add(c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.62f));
+        }
+
+        p.Add(new Vector2(0.17f, 0.25f));
+        return [.. p];
     }
 
     private static Vector2[] Heart()

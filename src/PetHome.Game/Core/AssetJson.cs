@@ -96,6 +96,17 @@ public sealed class AssetJson : IDisposable
         return v.GetString()!;
     }
 
+    /// <summary>An absolute http or https address: the browser is the one thing a press may open.</summary>
+    public string WebAddress(JsonElement parent, string field, string path) =>
+        WebAddress(parent.TryGetProperty(field, out var v) ? v : default, path);
+
+    /// <summary>The address <paramref name="value"/> itself, an absolute http or https address.</summary>
+    public string WebAddress(JsonElement value, string path)
+    {
+        var link = value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Fault(path, "is missing or not text");
+        return Application.IsWebAddress(link, out _) ? link : throw Fault(path, $"must be an http or https address, not '{link}'");
+    }
+
     /// <summary>A list of three numbers, [x, y, z].</summary>
     public Vector3 Vector(JsonElement parent, string field, string path)
     {

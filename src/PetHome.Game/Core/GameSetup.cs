@@ -13,6 +13,7 @@ public static class GameSetup
         SceneManager.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
         SceneManager.Register(SceneNames.Intro, IntroSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Birthday, BirthdaySceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

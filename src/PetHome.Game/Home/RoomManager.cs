@@ -100,6 +100,8 @@ public sealed class RoomManager : Behaviour
         {
             CheckTutorial();
         }
+
+        UIManager.instance?.CheckPotionButton();
     }
 
     /// <summary>Updates (1) or switches off (0) the warning lights of the room on screen.</summary>
@@ -208,7 +210,7 @@ public sealed class RoomManager : Behaviour
     /// </summary>
     public void DisplayPromo()
     {
-        if (UIManager.InUI || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null)
+        if (UIManager.InUI || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null || UIManager.instance is not { Links.Count: > 0 })
         {
             return;
         }
@@ -233,6 +235,43 @@ public sealed class RoomManager : Behaviour
 
     /// <summary>Brings the banner back at the top; side scenes call it as they close.</summary>
     public static void MoveCaseUp_DOWN() => Ads.ShowBanner("UP");
+
+    /// <summary>The level-up party: the birthday scene opens over the home.</summary>
+    public void EnterBirthday()
+    {
+        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
+        if (SceneManager.HasBuilder(SceneNames.Birthday))
+        {
+            SceneManager.LoadScene(SceneNames.Birthday, LoadSceneMode.Additive);
+        }
+    }
+
+    /// <summary>1 makes room for the birthday (the pet alone, dancing); 0 ends it and brings the living room back.</summary>
+    public void GoToBirthday(int on)
+    {
+        if (on == 1)
+        {
+            DisableRooms();
+            HUD?.SetActive(false);
+            Main?.GoToRoom(0);
+            Main?.SetAnimator(CharacterControll.BirthdaySet);
+            EnumControl.CurrectState = EnumControl.What.UI;
+            CaseUp?.SetActive(false);
+            return;
+        }
+
+        if (SceneManager.GetSceneByName(SceneNames.Birthday) is not null)
+        {
+            SceneManager.UnloadSceneAsync(SceneNames.Birthday);
+        }
+
+        EnumControl.CurrectState = EnumControl.What.None;
+        HUD?.SetActive(true);
+        Main?.SetAnimator(0);
+        Main?.BirthdayTex(1);
+        GoToRoom(ValueManager.Living);
+        CaseUp?.SetActive(true);
+    }
 
     /// <summary>Opens the cooking scene over the home, unless a panel covers it.</summary>
     public void GoToCooking() => OpenSide(SceneNames.Cooking);

@@ -34,6 +34,9 @@ public sealed class CharacterControll : Behaviour
     /// <summary>Placement aside (furniture arranging), where the pet keeps quiet.</summary>
     public const int Aside = 7;
 
+    /// <summary>The animation set of the birthday dance.</summary>
+    public const int BirthdaySet = 4;
+
     private const float OverlayShown = 0.8f;
     private const float OverlayFade = 0.3f;
 
@@ -476,6 +479,9 @@ public sealed class CharacterControll : Behaviour
 
     /// <summary>The intro's last event: the intro ends and the home opens.</summary>
     public void ExitIntro() => RoomManager.instance?.GoToIntro(0);
+
+    /// <summary>The end of the birthday dance: the party is over and the living room comes back.</summary>
+    public void ExitBirthday() => RoomManager.instance?.GoToBirthday(0);
 
     /// <summary>A nightmare in the bed view: 0 makes the pet start up scared.</summary>
     public void CallReactionNightMare(int i)

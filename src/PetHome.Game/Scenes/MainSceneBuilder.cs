@@ -3,6 +3,7 @@ using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 using PetHome.Game.UI;
@@ -25,14 +26,27 @@ public static class MainSceneBuilder
         var prefs = managers.AddComponent<PrefsSave>();
         var meters = managers.AddComponent<ValueManager>();
         var rooms = managers.AddComponent<RoomManager>();
-        var ui = managers.AddComponent<UIManager>();
+        new GameObject(AdsReceiver.ObjectName).AddComponent<AdsReceiver>();
+
+        // The controller wakes once its panels are built: its first enable restores the settings onto them.
+        var uiObject = new GameObject(nameof(UIManager), managers.transform);
+        uiObject.SetActive(false);
+        var ui = uiObject.AddComponent<UIManager>();
         ui.Links = Links.Load();
+        var web = WebPages.Load();
+        ui.PrivacyPage = web.Privacy;
+        ui.DeveloperPage = web.MoreGames;
+        ui.LinksCommunity = web.Community;
+        ui.OtherGamess = web.OtherGames;
+        ui.SoundMixer = SoundMixers.SoundMixer;
+        ui.FxMixer = SoundMixers.FxMixer;
 
         for (var i = 0; i < RoomPalette.Count; i++)
         {
             rooms.Rooms.Add(Room(i));
         }
 
+        HotspotBuilder.Build(rooms.Rooms);
         meters.NightMode = rooms.Rooms[ValueManager.Bedroom].Roomm!.transform.Find(RoomArt.Night)?.gameObject;
         meters.RoomMng = rooms;
 
@@ -45,7 +59,13 @@ public static class MainSceneBuilder
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
+        PotionButtonBuilder.Build(canvas.transform, ui, rooms.Rooms[ValueManager.Bedroom]);
+        HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
+        SettingsPanelBuilder.Button(rooms.HUD.transform, ui);
+        HomePanelsBuilder.Build(canvas.transform, ui);
+        SettingsPanelBuilder.Build(canvas.transform, ui);
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);
+        uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();
         for (var room = 0; room < meters.RoomValues.Count; room++)
@@ -57,13 +77,13 @@ public static class MainSceneBuilder
         }
     }
 
-    /// <summary>The pet with its animation sets (0 home, 7 intro; the others come with their activities), placements and looks.</summary>
+    /// <summary>The pet with its animation sets (0 home, 4 birthday, 7 intro; the others come with their activities), placements and looks.</summary>
     private static CharacterControll Pet()
     {
         var parts = PetBuilder.Build(null);
         var pet = parts.Root.AddComponent<CharacterControll>();
         pet.Anim = parts.Animator;
-        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, null, null, null, null, null, null, PetAnimationSets.Intro()];
+        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, null, null, null, PetAnimationSets.Birthday(), null, null, PetAnimationSets.Intro()];
         pet.CharCollection = CharacterRoomScriptable.Load();
         pet.Meshes = parts.Meshes;
         pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];

@@ -115,7 +115,8 @@ public static class PanelGallery
         Unhook(hud);
     }
 
-    private static void Unhook(GameObject ui)
+    /// <summary>Takes every button under <paramref name="ui"/> off its listeners: a gallery click calls nobody.</summary>
+    public static void Unhook(GameObject ui)
     {
         foreach (var button in ui.GetComponentsInChildren<Button>(includeInactive: true))
         {

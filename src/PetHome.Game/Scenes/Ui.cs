@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
@@ -6,6 +7,14 @@ namespace PetHome.Game.Scenes;
 public static class Ui
 {
     public static readonly Color Ink = Color.Hex("#3B2A3F");
+
+    /// <summary>The veil over the home behind a panel.</summary>
+    public static readonly Color Dim = new(0.1f, 0.06f, 0.12f, 0.45f);
+
+    public static readonly Color Green = Color.Hex("#9BDB7A");
+    public static readonly Color Rose = Color.Hex("#F594AE");
+    public static readonly Color Mist = Color.Hex("#ECE6F2");
+    public static readonly Color Glow = Color.Hex("#FFE58A");
 
     /// <summary>A UI object anchored at <paramref name="anchor"/> of its parent, its pivot there too.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
@@ -38,6 +47,82 @@ public static class Ui
         }
 
         return img;
+    }
+
+    /// <summary>
+    /// A panel over the dimmed home: the full-screen veil (which takes every touch meant for the home
+    /// below) named <paramref name="name"/>, and the white card at the canvas centre that pops in and
+    /// shrinks to fit a narrow window.
+    /// </summary>
+    public static RectTransform Card(string name, Transform canvas, Vector2 size, out GameObject panel)
+    {
+        panel = GameObject.CreateUI(name, canvas);
+        ((RectTransform)panel.transform).StretchFull();
+        panel.AddComponent<Image>().color = Dim;
+        var fit = Centred(name + "Fit", panel.transform, Vector2.Zero, size);
+        fit.gameObject.AddComponent<FitInParent>();
+        var card = Centred(name + "Card", fit, Vector2.Zero, size);
+        Panel(card, Color.white, 64f);
+        card.gameObject.AddComponent<PanelPop>();
+        return card;
+    }
+
+    /// <summary>A card's title along its top, in the chosen language.</summary>
+    public static Text Title(RectTransform card, string name, string text, float width = 900f)
+    {
+        var title = Rect(name, card, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(width, 110f));
+        return Localised(Fit(Label(title, text, 64f, FontStyle.Bold, TextAnchor.MiddleCenter)));
+    }
+
+    /// <summary>A rounded button of <paramref name="fill"/>.</summary>
+    public static Button Pill(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color fill)
+    {
+        var pill = Rect(name, parent, anchor, at, size);
+        var face = Panel(pill, fill, MathF.Min(size.X, size.Y) * 0.5f);
+        var button = pill.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        return button;
+    }
+
+    /// <summary>A rounded button with a label in the chosen language, calling <paramref name="onClick"/>.</summary>
+    public static Button TextPill(RectTransform parent, string name, Vector2 at, Vector2 size, Color fill, string text, Action onClick, float fontSize = 50f)
+    {
+        var button = Pill(parent, name, new Vector2(0.5f, 0.5f), at, size, fill);
+        button.onClick.AddListener(onClick);
+        var caption = Centred(name + "Label", (RectTransform)button.transform, Vector2.Zero, size - new Vector2(40f, 20f));
+        Localised(Fit(Label(caption, text, fontSize, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+        return button;
+    }
+
+    /// <summary>The round pink close button at a card's top-right corner.</summary>
+    public static Button Close(RectTransform card, string name, Action onClick)
+    {
+        var close = Pill(card, name, Vector2.One, new Vector2(40f, 40f), new Vector2(120f, 120f), Rose);
+        close.onClick.AddListener(onClick);
+        foreach (var angle in (ReadOnlySpan<float>)[45f, -45f])
+        {
+            var bar = Centred(name + "Bar", (RectTransform)close.transform, Vector2.Zero, new Vector2(64f, 16f));
+            bar.localEulerAngles = new Vector3(0f, 0f, angle);
+            Panel(bar, Color.white, 8f, outline: 0f, shadow: false).raycastTarget = false;
+        }
+
+        return close;
+    }
+
+    /// <summary>Long words (a language's, an app's name) shrink to their box instead of running out of it.</summary>
+    public static Text Fit(Text label)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = label.fontSize * 0.4f;
+        return label;
+    }
+
+    /// <summary>The label shows its words in the chosen language.</summary>
+    public static Text Localised(Text label)
+    {
+        label.gameObject.AddComponent<tx_LOC>();
+        return label;
     }
 
     public static Text Label(RectTransform rt, string text, float size, FontStyle style, TextAnchor alignment)

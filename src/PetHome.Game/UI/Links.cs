@@ -33,8 +33,8 @@ public sealed record Links(string Sprt, string SprtLogo, string Link, string App
         var apps = file.Array(file.Root, List, List);
         if (apps.GetArrayLength() == 0)
         {
-            // The panel picks one at random: an empty list has nothing to show.
-            throw file.Fault(List, "must name at least one app");
+            // Nothing to promote is no reason to stop the game: the promotion stays away.
+            Log.Warning($"{FileName}: '{List}' names no app; no promotion is shown");
         }
 
         var result = new List<Links>();
@@ -45,26 +45,17 @@ public sealed record Links(string Sprt, string SprtLogo, string Link, string App
             result.Add(new Links(
                 Picture(file, app, nameof(Sprt), at),
                 Picture(file, app, nameof(SprtLogo), at),
-                Address(file, app, at),
+                file.WebAddress(app, nameof(Link), at + "." + nameof(Link)),
                 Name(file, app, at)));
         }
 
         return result;
     }
 
-    private static string Picture(AssetJson file, JsonElement app, string field, string at)
+    internal static string Picture(AssetJson file, JsonElement app, string field, string at)
     {
         var key = file.Text(app, field, at + "." + field);
         return PromoArt.Has(key) ? key : throw file.Fault(at + "." + field, $"names no drawn picture ('{key}')");
-    }
-
-    // Only web addresses: the browser is the one thing a press may open.
-    private static string Address(AssetJson file, JsonElement app, string at)
-    {
-        var link = file.Text(app, nameof(Link), at + "." + nameof(Link));
-        return Application.IsWebAddress(link, out _)
-            ? link
-            : throw file.Fault(at + "." + nameof(Link), $"must be an http or https address, not '{link}'");
     }
 
     private static string Name(AssetJson file, JsonElement app, string at)

@@ -75,6 +75,32 @@ public sealed class CoroutineTests : EngineTest
     }
 
     [Fact]
+    public void ASequenceThatStopsEverySequenceOfItsOwnerStopsItselfAndTheOthers()
+    {
+        var p = new GameObject("a").AddComponent<Probe>();
+        var steps = new List<string>();
+        IEnumerator Other()
+        {
+            yield return new WaitForSeconds(0.5f);
+            steps.Add("other");
+        }
+
+        IEnumerator Closing()
+        {
+            yield return new WaitForSeconds(0.1f);
+            p.StopAllCoroutines();
+            steps.Add("closed");
+            yield return null;
+            steps.Add("after");
+        }
+
+        p.StartCoroutine(Other());
+        p.StartCoroutine(Closing());
+        Seconds(1f);
+        Assert.Equal(["closed"], steps);
+    }
+
+    [Fact]
     public void StartingOnAnInactiveObjectDoesNothing()
     {
         var go = new GameObject("a");

@@ -37,8 +37,10 @@ public sealed class GalleryTests : IDisposable
     public void EveryButtonOfAPanelItemIsAPictureOnly(string item)
     {
         Show(item);
+        // A button under an open panel's backdrop cannot be pressed: the ones a click reaches are tried.
         var buttons = SceneManager.GetActiveScene().GetRootGameObjects()
             .SelectMany(r => r.GetComponentsInChildren<Button>())
+            .Where(b => GameDriver.IsUncovered(b.gameObject))
             .Select(b => b.name)
             .ToList();
         Assert.NotEmpty(buttons);

@@ -144,12 +144,15 @@ public sealed class PetAnimationSetsTests : ArtTest
         Assert.Equal(to, animator.GetCurrentAnimatorStateInfo(0).name);
     }
 
-    [Fact]
-    public void TheIntroductionPlaysThroughEveryStateThenAsksToLeave()
+    [Theory]
+    [InlineData("intro")]
+    [InlineData("birthday")]
+    public void TheIntroductionAndTheBirthdayPlayThroughEveryStateThenAskToLeave(string set)
     {
-        var (animator, heard) = Animate(PetAnimationSets.Intro(), null);
+        var intro = set == "intro";
+        var (animator, heard) = Animate(intro ? PetAnimationSets.Intro() : PetAnimationSets.Birthday(), null);
         var seen = new List<string>();
-        for (var i = 0; i < 300 && heard.Count == 0; i++)
+        for (var i = 0; i < 600 && heard.Count == 0; i++)
         {
             var name = animator.GetCurrentAnimatorStateInfo(0).name;
             if (seen.Count == 0 || seen[^1] != name)
@@ -160,8 +163,8 @@ public sealed class PetAnimationSetsTests : ArtTest
             animator.Update(1f / 30f);
         }
 
-        Assert.Equal(PetAnimationSets.IntroStates, seen);
-        Assert.Equal([PetAnimationSets.ExitIntro], heard);
+        Assert.Equal(intro ? PetAnimationSets.IntroStates : PetAnimationSets.BirthdayStates.Select(s => s.State), seen);
+        Assert.Equal([intro ? PetAnimationSets.ExitIntro : PetAnimationSets.ExitBirthday], heard);
     }
 
     private static AnimatorParameterType? Parameter(AnimatorController c, string name)

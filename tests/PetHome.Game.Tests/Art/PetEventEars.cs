@@ -14,4 +14,6 @@ public sealed class PetEventEars : Behaviour
     public void PlayAnimEnd() => heard.Add(nameof(PlayAnimEnd));
 
     public void ExitIntro() => heard.Add(nameof(ExitIntro));
+
+    public void ExitBirthday() => heard.Add(nameof(ExitBirthday));
 }

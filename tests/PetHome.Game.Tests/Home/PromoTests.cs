@@ -122,7 +122,6 @@ public sealed class PromoTests : HomeTest
     }
 
     [Theory]
-    [InlineData("""{ "apps": [] }""", "'apps' must name at least one app")]
     [InlineData("""{ "apps": [ { "Sprt": "StarBakery", "SprtLogo": "StarBakery", "Link": "file:///etc/passwd", "AppName": "X" } ] }""", "'apps[0].Link' must be an http or https address")]
     [InlineData("""{ "apps": [ { "Sprt": "Nope", "SprtLogo": "StarBakery", "Link": "https://a.example/", "AppName": "X" } ] }""", "'apps[0].Sprt' names no drawn picture")]
     [InlineData("""{ "apps": [ { "Sprt": "StarBakery", "SprtLogo": "StarBakery", "Link": "https://a.example/" } ] }""", "'apps[0].AppName' is missing")]

@@ -48,24 +48,27 @@ public sealed class LoopTests : TalkTest
     }
 
     [Fact]
-    public void AMicrophoneThatNeverSendsASampleIsGivenUpAfterItsWaitAndNotRetriedAtOnce()
+    public void AMicrophoneThatNeverSendsASampleIsWaitedForAcrossFramesGivenUpAfterASecondAndNotRetriedAtOnce()
     {
         var mic = new TestMicrophone(new FakeMicrophone(Noise, Rate)) { Silent = true };
         Microphone.Backend = mic;
+        Assert.True(Recorder.StartRecording());
 
-        // The game waits a second; a short wait shows the same without a test that holds on a real second.
-        Recorder.firstSampleWait = TimeSpan.FromMilliseconds(60);
-        var clock = Stopwatch.StartNew();
-        Assert.False(Recorder.StartRecording());
-        Assert.True(clock.Elapsed >= Recorder.firstSampleWait, $"gave up after {clock.Elapsed.TotalMilliseconds:0} ms");
+        // The call waits for nothing: it returns still preparing, and the frames that follow do the waiting.
+        Assert.Equal(RecordingState.Prepare, Recorder.State);
+        Game.RealSeconds(0.9f);
+        Assert.Equal(RecordingState.Prepare, Recorder.State);
+        Game.RealSeconds(0.2f);
         Assert.Equal(RecordingState.Stop, Recorder.State);
         Assert.False(Microphone.IsRecording(null));
-        Assert.True(Log.Contains("sent no sound within 0.06 s", LogLevel.Warning));
+        Assert.True(Log.Contains("sent no sound within 1 s", LogLevel.Warning));
 
         mic.Silent = false;
         Assert.False(Recorder.StartRecording());
         Game.RealSeconds(10f);
         Assert.True(Recorder.StartRecording());
+        Game.Frames(1);
+        Assert.Equal(RecordingState.Sleep, Recorder.State);
     }
 
     [Fact]

@@ -26,13 +26,13 @@ public sealed class PermissionTests : TalkTest
     [Theory]
     [InlineData(1, "False", 0, false)]
     [InlineData(0, "True", 1, true)]
-    [InlineData(1, "true", 0, true)]
+    [InlineData(1, "true", 1, true)]
     [InlineData(1, "maybe", 0, false)]
-    public void TheHostsLaterAnswerToARequestSetsThePermissionAndFlipsTheSwitchOnlyWhenGranted(int storedIsMic, string answer, int isMic, bool granted)
+    public void TheHostsLaterAnswerToARequestSetsThePermissionAndSwitchesTalkingOnOnlyWhenGranted(int storedIsMic, string answer, int isMic, bool granted)
     {
         SaveStore.SetInt(SaveKeys.IsMic, storedIsMic);
         FakeHost.Answer(answer);
-        Assert.Equal((isMic, granted), (SaveStore.GetInt(SaveKeys.IsMic), PermissionsForTalking.hasRecPremission));
+        Assert.Equal((isMic, granted, granted), (SaveStore.GetInt(SaveKeys.IsMic), PermissionsForTalking.hasRecPremission, SceneControl.MicOn));
     }
 
     [Fact]

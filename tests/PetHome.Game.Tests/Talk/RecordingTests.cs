@@ -174,9 +174,16 @@ public sealed class RecordingTests : TalkTest
     [InlineData("TalkIddle", false, "CheckIddle")]
     [InlineData("TalkIddle", true, "TalkIddle")]
     [InlineData("TalkStart", false, "TalkStart")]
-    public void TheEndOfATalkingAnimationReturnsThePetToItsIdleOnlyFromTalkIddleWithNothingOpen(string state, bool overlay, string after)
+    [InlineData("TalkIddle", false, "TalkIddle", true)]
+    public void TheEndOfATalkingAnimationReturnsThePetToItsIdleOnlyFromTalkIddleWithNothingOpenAndTheReplayOver(string state, bool overlay, string after, bool replaying = false)
     {
         TryListen(Speech);
+        if (replaying)
+        {
+            Player.StartPlaying(AudioClip.Create("audio", Rate * 3, 1, Rate, stream: false));
+            Game.Frames(1);
+        }
+
         Pet.Anim!.Play(state, 0);
         UIManager.InUI = overlay;
         Player.PlayAnimEnd();

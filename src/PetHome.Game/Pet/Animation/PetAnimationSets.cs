@@ -17,6 +17,7 @@ public static class PetAnimationSets
     public const string IsUp = nameof(CharacterControll.IsUp);
     public const string PlayAnimEnd = nameof(CharacterControll.PlayAnimEnd);
     public const string ExitIntro = nameof(CharacterControll.ExitIntro);
+    public const string ExitBirthday = nameof(CharacterControll.ExitBirthday);
 
     public const string NightMare = "NightMare";
     public const string CanDoBubbles = "CanDoBubbles";
@@ -47,6 +48,13 @@ public static class PetAnimationSets
 
     /// <summary>The states of set 7: the pet's first appearance, in the order they play.</summary>
     public static readonly IReadOnlyList<string> IntroStates = ["IntroStart", "IntroWave", "IntroJump", "IntroBow"];
+
+    /// <summary>Set 4, the birthday dance, in order: waving and jumping for joy, then a bow that ends the party.</summary>
+    public static readonly IReadOnlyList<(string State, string Pose, float Length)> BirthdayStates =
+    [
+        ("BirthdayStart", "IntroWave", 2.4f), ("BirthdayJump", "IntroJump", 1.6f), ("BirthdayWave", "IntroWave", 2.4f),
+        ("BirthdayJump2", "IntroJump", 1.6f), ("BirthdayWave2", "IntroWave", 2.4f), ("BirthdayBow", "IntroBow", 1.8f),
+    ];
 
     /// <summary>The overlay states of layers 1, 2 and 3 beside "Empty".</summary>
     private static readonly string[][] OverlayStates =
@@ -194,6 +202,35 @@ public static class PetAnimationSets
         body.AddState("IntroJump", 1.6f).nextState = "IntroBow";
         body.AddState("IntroBow", 1.8f).AddEvent(1f, ExitIntro);
         AddVoice(body, IntroVoice);
+        for (var i = 1; i < LayerNames.Length; i++)
+        {
+            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
+        }
+
+        return c;
+    }
+
+    /// <summary>Set 4: the birthday dance, about 12 s, the last state ending the party.</summary>
+    public static AnimatorController Birthday()
+    {
+        var c = new AnimatorController("PetBirthday");
+        AddParameters(c);
+        var body = c.AddLayer(LayerNames[0]);
+        body.defaultState = BirthdayStates[0].State;
+        AnimatorState? last = null;
+        foreach (var (state, pose, length) in BirthdayStates)
+        {
+            var s = body.AddState(state, length);
+            s.pose = pose;
+            if (last is not null)
+            {
+                last.nextState = state;
+            }
+
+            last = s;
+        }
+
+        last!.AddEvent(1f, ExitBirthday);
         for (var i = 1; i < LayerNames.Length; i++)
         {
             c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);

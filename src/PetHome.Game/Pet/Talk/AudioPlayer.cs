@@ -84,14 +84,20 @@ public sealed class AudioPlayer : Behaviour
         OnPlaybackEnd?.Invoke(false);
     }
 
-    /// <summary>The end of a talking animation: the pet, still talking in its loop, goes back to choosing its idle.</summary>
+    /// <summary>
+    /// The end of a talking animation's cycle: once the replay is over, the pet, still talking in its loop,
+    /// goes back to choosing its idle. While the replay sounds the pet goes on talking.
+    /// </summary>
     public void PlayAnimEnd()
     {
-        if (SceneControl.isRec && !UIManager.InUI && Character is { Anim: { } anim } && anim.GetCurrentAnimatorStateInfo(0).IsName("TalkIddle"))
+        if (!isPlaying && SceneControl.isRec && !UIManager.InUI && Character is { Anim: { } anim } && anim.GetCurrentAnimatorStateInfo(0).IsName("TalkIddle"))
         {
-            Character.PlayAnim("CheckIddle", 0f, 0, 0);
+            Character!.PlayAnim("CheckIddle", 0f, 0, 0);
         }
     }
+
+    /// <summary>The pet is in its talking pose.</summary>
+    private bool Talking => Character is { Anim: { } anim } && anim.GetCurrentAnimatorStateInfo(0) is var state && (state.IsName("TalkIddle") || state.IsName("TalkStart"));
 
     private IEnumerator Playing(AudioClip clip)
     {
@@ -126,6 +132,13 @@ public sealed class AudioPlayer : Behaviour
         _sourcePlayback.Stop();
         _sourcePlayback.clip = null;
         _playing = null;
+
+        // The talking pose lasts exactly as long as the replay.
+        if (heard && Talking)
+        {
+            Character!.PlayAnim("CheckIddle", 0f, 0, 0);
+        }
+
         Log.Info(heard ? $"Playback of {clip.length:0.00} s played to its end" : $"Playback of {clip.length:0.00} s not heard: an overlay covers the home");
         OnPlaybackEnd?.Invoke(true);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PetHome.Engine;
 
 namespace PetHome.Game.Pet;
@@ -22,13 +21,13 @@ public sealed class AudioRecorder : Behaviour
     /// <summary>Listening starts over (or a recording ends) this many seconds before the buffer is full.</summary>
     private const int BufferMargin = 2;
 
+    /// <summary>A microphone gets this many seconds of real time to deliver its first sample before listening is given up.</summary>
+    private const float FirstSampleWait = 1f;
+
     public float noiseMin = 0.1f;
     public int frequency = 44100;
     public int timeForRecording = 600;
     public float timeForSilence = 2f;
-
-    /// <summary>A microphone gets this long to deliver its first sample before listening is given up.</summary>
-    public TimeSpan firstSampleWait = TimeSpan.FromSeconds(1);
 
     /// <summary>The pet, which turns to listen when a voice starts (optional).</summary>
     public CharacterControll? Character;
@@ -42,6 +41,7 @@ public sealed class AudioRecorder : Behaviour
     private string _micName = "";
     private bool _reportedNoMicrophone;
     private float _retryAt = float.NegativeInfinity;
+    private float _preparedAt;
 
     public event Action? OnRecordingStart;
 
@@ -67,6 +67,12 @@ public sealed class AudioRecorder : Behaviour
                 Character?.PlayAnim("CheckIddle", 0f, 0, 0);
             }
 
+            return;
+        }
+
+        if (_state == RecordingState.Prepare)
+        {
+            AwaitFirstSample();
             return;
         }
 
@@ -109,7 +115,10 @@ public sealed class AudioRecorder : Behaviour
         }
     }
 
-    /// <summary>Starts the microphone and listens; false when there is none or it stays silent.</summary>
+    /// <summary>
+    /// Starts the microphone; listening begins with its first sample, which the frames that follow wait
+    /// for (a device may take a while to deliver). False when there is no microphone or it does not start.
+    /// </summary>
     public bool StartRecording()
     {
         var list = Microphone.devices;
@@ -142,16 +151,8 @@ public sealed class AudioRecorder : Behaviour
         }
 
         _sourceRecording.clip = clip;
-        if (!WaitForFirstSample())
-        {
-            Log.Warning($"Microphone {_micName} sent no sound within {firstSampleWait.TotalSeconds:0.###} s; the pet does not listen");
-            GiveUp();
-            return false;
-        }
-
-        _state = RecordingState.Sleep;
-        _sourceRecording.Play();
-        OnRecordingStart?.Invoke();
+        _preparedAt = Time.realtimeSinceStartup;
+        AwaitFirstSample();
         return true;
     }
 
@@ -226,21 +227,20 @@ public sealed class AudioRecorder : Behaviour
         return false;
     }
 
-    /// <summary>Holds the frame until the microphone's first sample has arrived, for at most <see cref="firstSampleWait"/>.</summary>
-    private bool WaitForFirstSample()
+    /// <summary>Listening begins once the microphone's first sample is in; a device silent for a second of real time is given up.</summary>
+    private void AwaitFirstSample()
     {
-        var since = Stopwatch.GetTimestamp();
-        while (Microphone.GetPosition(_micName) < 1)
+        if (Microphone.GetPosition(_micName) >= 1)
         {
-            if (Stopwatch.GetElapsedTime(since) >= firstSampleWait)
-            {
-                return false;
-            }
-
-            Thread.Sleep(1);
+            _state = RecordingState.Sleep;
+            _sourceRecording.Play();
+            OnRecordingStart?.Invoke();
         }
-
-        return true;
+        else if (Time.realtimeSinceStartup - _preparedAt >= FirstSampleWait)
+        {
+            Log.Warning($"Microphone {_micName} sent no sound within {FirstSampleWait:0} s; the pet does not listen");
+            GiveUp();
+        }
     }
 
     private AudioClip Cut(AudioClip microphoneClip, int n)

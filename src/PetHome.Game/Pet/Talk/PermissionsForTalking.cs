@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Host;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Pet;
 
@@ -21,9 +22,9 @@ public sealed class PermissionsForTalking : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>
-    /// The host says whether recording is granted. The settings panel zeroes "IsMic" while the permission is
-    /// not known yet, which it never is before this runs, so a granted permission switches talking on at
-    /// every cold start.
+    /// The host says whether recording is granted. The settings restore, which runs first (at the settings'
+    /// enable), zeroes "IsMic" while the permission is not known yet, which it never is before this runs,
+    /// so a granted permission switches talking on at every cold start.
     /// </summary>
     protected override void Start()
     {
@@ -35,8 +36,7 @@ public sealed class PermissionsForTalking : Behaviour
             return;
         }
 
-        SaveStore.SetInt(SaveKeys.IsMic, 1);
-        SceneControl.MicOn = true;
+        SwitchTalking(true);
     }
 
     protected override void OnDestroy()
@@ -61,12 +61,15 @@ public sealed class PermissionsForTalking : Behaviour
         }
     }
 
-    /// <summary>With the permission, flips the stored talking switch; without it, asks for it.</summary>
+    /// <summary>
+    /// With the permission, switches talking on (a yes to the question means the player wants it on, so
+    /// a granted answer never switches it off); without it, asks for it.
+    /// </summary>
     public void EnableRecorder()
     {
         if (hasRecPremission)
         {
-            SaveStore.SetInt(SaveKeys.IsMic, SaveStore.GetInt(SaveKeys.IsMic) == 1 ? 0 : 1);
+            SwitchTalking(true);
         }
         else
         {
@@ -85,8 +88,29 @@ public sealed class PermissionsForTalking : Behaviour
         else
         {
             hasRecPremission = false;
-            SaveStore.SetInt(SaveKeys.IsMic, 0);
+            SwitchTalking(false);
         }
+    }
+
+    /// <summary>Through the settings when they are there, so their talking icon follows.</summary>
+    private static void SwitchTalking(bool on)
+    {
+        if (UIManager.instance is { } settings)
+        {
+            if (on)
+            {
+                settings.SetMicc();
+            }
+            else
+            {
+                settings.SetMic(0);
+            }
+
+            return;
+        }
+
+        SceneControl.MicOn = on;
+        SaveStore.SetInt(SaveKeys.IsMic, on ? 1 : 0);
     }
 
     /// <summary>A host call; a call that fails counts as refused and is logged.</summary>

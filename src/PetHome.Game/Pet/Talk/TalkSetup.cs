@@ -30,9 +30,6 @@ public static class TalkSetup
     private const string MonitorVolume = "MicMonitorVolume";
 
     private static readonly Color MicColour = Color.Hex("#E8667A");
-    private static readonly Color Dim = new(0.1f, 0.06f, 0.12f, 0.45f);
-    private static readonly Color YesColour = Color.Hex("#9BDB7A");
-    private static readonly Color NoColour = Color.Hex("#ECE6F2");
 
     /// <summary>
     /// Creates the talking objects under <paramref name="parent"/> (an object that stays active in the
@@ -83,10 +80,13 @@ public static class TalkSetup
         return group;
     }
 
-    /// <summary>Top right, below the settings button's corner.</summary>
+    /// <summary>
+    /// In the top bar, left of the to-do and settings buttons: below them it would cover the living room's
+    /// picture, and the top bar is the one strip no room draws in.
+    /// </summary>
     private static void BuildIndicator(Transform canvas, AudioRecorder recorder)
     {
-        var holder = Ui.Rect(nameof(ListeningIndicator), canvas, Vector2.One, new Vector2(-32f, -150f), new Vector2(112f, 112f));
+        var holder = Ui.Rect(nameof(ListeningIndicator), canvas, Vector2.One, new Vector2(-284f, -20f), new Vector2(112f, 112f));
         var badge = Ui.Centred("ListeningBadge", holder, Vector2.Zero, new Vector2(112f, 112f));
         var face = Ui.Panel(badge, ListeningIndicator.Listening, 56f, outline: 6f);
         face.raycastTarget = false;
@@ -108,7 +108,7 @@ public static class TalkSetup
         ((RectTransform)panel.transform).StretchFull();
 
         // The dimmed screen takes every touch meant for the home below.
-        panel.AddComponent<Image>().color = Dim;
+        panel.AddComponent<Image>().color = Ui.Dim;
 
         var card = Ui.Centred("MicConsentCard", panel.transform, new Vector2(0f, 20f), new Vector2(1040f, 560f));
         Ui.Panel(card, Color.white, 64f);
@@ -122,26 +122,15 @@ public static class TalkSetup
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         text.gameObject.AddComponent<tx_LOC>();
 
-        AnswerButton(card, "MicConsentYes", "Yes", new Vector2(-210f, -160f), YesColour, () => prompt.Answer(1));
-        AnswerButton(card, "MicConsentNo", "No", new Vector2(210f, -160f), NoColour, () => prompt.Answer(0));
+        Ui.TextPill(card, "MicConsentYes", new Vector2(-210f, -160f), new Vector2(340f, 130f), Ui.Green, "Yes", () => prompt.Answer(1), 60f);
+        Ui.TextPill(card, "MicConsentNo", new Vector2(210f, -160f), new Vector2(340f, 130f), Ui.Mist, "No", () => prompt.Answer(0), 60f);
 
         prompt.Panel = panel;
         panel.SetActive(false);
     }
 
-    private static void AnswerButton(RectTransform card, string name, string label, Vector2 at, Color fill, Action onClick)
-    {
-        var pill = Ui.Centred(name, card, at, new Vector2(340f, 130f));
-        var face = Ui.Panel(pill, fill, 65f);
-        var button = pill.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
-        button.onClick.AddListener(onClick);
-        var caption = Ui.Centred(name + "Label", pill, Vector2.Zero, new Vector2(300f, 110f));
-        Ui.Label(caption, label, 60f, FontStyle.Bold, TextAnchor.MiddleCenter).gameObject.AddComponent<tx_LOC>();
-    }
-
     /// <summary>A studio microphone drawn in the game's outlined style, filling a square of <paramref name="size"/> pixels.</summary>
-    private static void MicGlyph(RectTransform parent, float size)
+    internal static void MicGlyph(RectTransform parent, float size)
     {
         var s = size / 112f;
         var head = Ui.Centred("MicHead", parent, new Vector2(0f, 12f * s), new Vector2(38f * s, 56f * s));

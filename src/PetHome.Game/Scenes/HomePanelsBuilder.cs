@@ -1,0 +1,94 @@
+using PetHome.Engine;
+using PetHome.Game.Art;
+using PetHome.Game.Art.Promo;
+using PetHome.Game.UI;
+
+namespace PetHome.Game.Scenes;
+
+/// <summary>
+/// The home's other panels: the mini-game chooser with the strip of our other games, the to-do list
+/// with its button at the top right, and the exit panel with its copy of the promotion of our other apps.
+/// </summary>
+internal static class HomePanelsBuilder
+{
+    public const string MiniGamesHeading = "Mini-games";
+    public const string MiniGamesSoon = "New mini-games are on their way!";
+    public const string OtherGamesHeading = "Our other games";
+    public const string ToDoHeading = "To-do list";
+    public const string NoTasks = "No tasks yet. Come back soon!";
+    public const string ExitHeading = "Leave PetHome?";
+
+    private static readonly Color Leaf = Color.Hex("#74B85A");
+
+    public static void Build(Transform canvas, UIManager ui)
+    {
+        MiniGames(canvas, ui);
+        ToDoList(canvas, ui);
+        ExitPanel(canvas, ui);
+    }
+
+    private static void MiniGames(Transform canvas, UIManager ui)
+    {
+        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, new Vector2(1240f, 820f), out var panel);
+        Ui.Title(card, "MiniGameTitle", MiniGamesHeading);
+        Ui.Close(card, "MiniGameED0", () => ui.MiniGameED(0));
+        var soon = Ui.Centred("MiniGameSoon", card, new Vector2(0f, 190f), new Vector2(1000f, 120f));
+        Ui.Localised(Ui.Fit(Ui.Label(soon, MiniGamesSoon, 50f, FontStyle.Regular, TextAnchor.MiddleCenter)));
+
+        // The strip: one of our other games at a time; its button opens the game's page.
+        var strip = Ui.Centred("OtherGames", card, new Vector2(0f, -110f), new Vector2(1080f, 420f));
+        Ui.Panel(strip, Ui.Mist, 48f, outline: 0f, shadow: false).raycastTarget = false;
+        var heading = Ui.Rect("OtherGamesTitle", strip, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(420f, 90f));
+        Ui.Localised(Ui.Fit(Ui.Label(heading, OtherGamesHeading, 46f, FontStyle.Bold, TextAnchor.MiddleCenter)));
+        // The picture's parent is the button, which the strip binds to the game on show.
+        var button = Ui.Rect("OtherGamesButton", strip, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(540f, 340f));
+        var picture = Ui.Centred(nameof(UIManager.ImgOther), button, Vector2.Zero, new Vector2(540f, 340f));
+        ui.ImgOther = picture.gameObject.AddComponent<PromoPicture>();
+        button.gameObject.AddComponent<Button>().targetGraphic = ui.ImgOther;
+        var caption = Ui.Rect(nameof(UIManager.TextOther), strip, new Vector2(1f, 0.5f), new Vector2(-40f, -30f), new Vector2(420f, 140f));
+        ui.TextOther = Ui.Fit(Ui.Label(caption, string.Empty, 54f, FontStyle.Bold, TextAnchor.MiddleCenter));
+        ui.TextOther.horizontalOverflow = HorizontalWrapMode.Wrap;
+
+        ui.MiniGamePanel = panel;
+        panel.SetActive(false);
+    }
+
+    /// <summary>The to-do list's button, left of the settings button.</summary>
+    public static void ToDoButton(Transform canvas, UIManager ui)
+    {
+        var open = Ui.Pill((RectTransform)canvas, "EDToDoList1", Vector2.One, new Vector2(-156f, -24f), new Vector2(104f, 104f), Color.white);
+        open.onClick.AddListener(() => ui.EDToDoList(1));
+        var badge = Ui.Centred("ToDoBadge", (RectTransform)open.transform, Vector2.Zero, new Vector2(76f, 76f));
+        Ui.Panel(badge, Leaf, 38f, outline: 0f, shadow: false).raycastTarget = false;
+        Ui.Centred("ToDoIcon", badge, Vector2.Zero, new Vector2(52f, 52f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Check;
+    }
+
+    private static void ToDoList(Transform canvas, UIManager ui)
+    {
+        var card = Ui.Card(nameof(UIManager.TaskToDo), canvas, new Vector2(1000f, 820f), out var panel);
+        Ui.Title(card, "ToDoTitle", ToDoHeading, 700f);
+        Ui.Close(card, "EDToDoList0", () => ui.EDToDoList(0));
+        var rows = Ui.Centred(nameof(UIManager.CaseForTask), card, new Vector2(0f, -60f), new Vector2(860f, 600f));
+        ui.CaseForTask = rows;
+        var empty = Ui.Centred("NoTasks", rows, Vector2.Zero, new Vector2(800f, 200f));
+        Ui.Localised(Ui.Fit(Ui.Label(empty, NoTasks, 48f, FontStyle.Regular, TextAnchor.MiddleCenter))).horizontalOverflow = HorizontalWrapMode.Wrap;
+
+        ui.TaskToDo = panel;
+        panel.SetActive(false);
+    }
+
+    private static void ExitPanel(Transform canvas, UIManager ui)
+    {
+        var card = Ui.Card(nameof(UIManager.ExitPanel), canvas, new Vector2(1240f, 820f), out var panel);
+        Ui.Title(card, "ExitTitle", ExitHeading);
+        ui.ClickLink = PromoPanelBuilder.Picture(card, nameof(UIManager.ClickLink), new Vector2(0f, 0.5f), new Vector2(70f, 60f), new Vector2(640f, 400f));
+        ui.Logo = PromoPanelBuilder.Logo(card, nameof(UIManager.Logo), new Vector2(1f, 0.5f), new Vector2(-195f, 150f), 200f);
+        ui.DownloadBtn = PromoPanelBuilder.DownloadButton(card, nameof(UIManager.DownloadBtn), new Vector2(1f, 0.5f), new Vector2(-90f, -60f));
+
+        Ui.TextPill(card, "ExitNo", new Vector2(-230f, -300f), new Vector2(400f, 130f), Ui.Green, "Stay", () => ui.Exit(0), 56f);
+        Ui.TextPill(card, "ExitYes", new Vector2(230f, -300f), new Vector2(400f, 130f), Ui.Rose, "Quit", ui.AppQuit, 56f);
+
+        ui.ExitPanel = panel;
+        panel.SetActive(false);
+    }
+}
