@@ -5,8 +5,8 @@ namespace PetHome.Desktop.Tests;
 
 /// <summary>
 /// A PulseAudio server of the test's own, in a folder of its own (the user's server, if any, is left alone):
-/// a silent speaker and a recording device fed by a pipe nobody writes. It can be killed or frozen like a
-/// sound server that crashes or hangs.
+/// a silent speaker and a recording device fed by a pipe that carries silence at its real pace, as a quiet
+/// room's microphone would. It can be killed or frozen like a sound server that crashes or hangs.
 /// </summary>
 public sealed partial class SoundServer : IDisposable
 {
@@ -16,6 +16,8 @@ public sealed partial class SoundServer : IDisposable
     public const int SigStop = 19;
 
     private readonly TempFolder folder = new();
+    private readonly CancellationTokenSource stop = new();
+    private readonly Thread feeder;
 
     public SoundServer()
     {
@@ -53,6 +55,8 @@ public sealed partial class SoundServer : IDisposable
         }
 
         Pid = int.Parse(File.ReadAllText(folder["pid"]).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        feeder = new Thread(() => FeedSilence(folder["mic.fifo"])) { IsBackground = true, Name = "Silent microphone" };
+        feeder.Start();
     }
 
     /// <summary>What a program needs in its environment to use this server.</summary>
@@ -64,9 +68,31 @@ public sealed partial class SoundServer : IDisposable
 
     public void Dispose()
     {
+        // The server goes first: a frozen one leaves the feeder stuck in a write to its full pipe.
         _ = Kill(Pid, SigCont);
         _ = Kill(Pid, SigKill);
+        stop.Cancel();
+        feeder.Join(TimeSpan.FromSeconds(5));
         folder.Dispose();
+    }
+
+    /// <summary>A tenth of a second of 16-bit silence at 16 kHz every tenth of a second, until the server goes.</summary>
+    private void FeedSilence(string fifo)
+    {
+        var tenth = new byte[3200];
+        try
+        {
+            using var pipe = new FileStream(fifo, FileMode.Open, FileAccess.Write);
+            while (!stop.Token.WaitHandle.WaitOne(100))
+            {
+                pipe.Write(tenth);
+                pipe.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // The server that read the pipe is gone.
+        }
     }
 
     private static bool Found(string tool) =>

@@ -42,7 +42,7 @@ public sealed class SoundServerTests : IDisposable
         {
             var log = temp["data/pethome.log"];
             Assert.True(WaitFor(log, "Audio: playing at"), "the game never played sound: " + Read(log));
-            Assert.True(WaitFor(log, "the pet does not listen"), "the pet never listened: " + Read(log));
+            Assert.True(WaitFor(log, "Listening to "), "the pet never listened: " + Read(log));
 
             // The report comes from the frame loop: the game still runs its frames without the server.
             SoundServer.Signal(server.Pid, signal);

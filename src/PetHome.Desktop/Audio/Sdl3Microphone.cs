@@ -50,7 +50,7 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     {
         get
         {
-            if (!Closed(TimeSpan.Zero))
+            if (!Closed())
             {
                 return lost ? [] : names;
             }
@@ -114,9 +114,9 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     public bool Start(string device, int frequency)
     {
         var index = Array.IndexOf(names, device);
-        // A recording that starts over closed its stream a moment ago: that close takes milliseconds, unless
-        // the sound server is gone.
-        if (index < 0 || !Closed(DeviceThread.Limit - Stopwatch.GetElapsedTime(closingSince)))
+        // A recording that starts over closed its stream a moment ago. The frame never waits for that close:
+        // while it is still going the start fails, and the pet tries again later.
+        if (index < 0 || !Closed())
         {
             return false;
         }
@@ -177,7 +177,7 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     public void Dispose()
     {
         Close();
-        if (!Closed(TimeSpan.Zero) && lost)
+        if (!Closed() && lost)
         {
             // SDL would wait for the close that never ended.
             return;
@@ -208,12 +208,12 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     }
 
     /// <summary>
-    /// Whether the last close has ended, waited for at most <paramref name="wait"/>. One that outlasts the
-    /// limit makes the microphone lost, with one line logged.
+    /// Whether the last close has ended; it is never waited for. One that outlasts the limit makes the
+    /// microphone lost, with one line logged.
     /// </summary>
-    private bool Closed(TimeSpan wait)
+    private bool Closed()
     {
-        if (closing is null || closing.Join(wait < TimeSpan.Zero ? TimeSpan.Zero : wait))
+        if (closing is null || closing.Join(TimeSpan.Zero))
         {
             return true;
         }

@@ -232,6 +232,7 @@ public sealed class AudioRecorder : Behaviour
     {
         if (Microphone.GetPosition(_micName) >= 1)
         {
+            Log.Info($"Listening to {_micName}");
             _state = RecordingState.Sleep;
             _sourceRecording.Play();
             OnRecordingStart?.Invoke();
