@@ -18,15 +18,7 @@ public sealed class GameDriver
     {
         Host = host;
         Clock = clock;
-        this.options = new GameOptions
-        {
-            DataPath = options.DataPath,
-            RegisterScenes = options.RegisterScenes,
-            FirstScene = options.FirstScene,
-            Seed = options.Seed,
-            LogToFile = options.LogToFile,
-            Clock = clock,
-        };
+        this.options = Launch(options, options.FirstScene, clock);
     }
 
     public IGameHost Host { get; }
@@ -183,6 +175,13 @@ public sealed class GameDriver
         Runtime.Start(options);
     }
 
+    /// <summary>A new launch on the same data folder straight into another registered scene, as the command line's --scene.</summary>
+    public void Restart(string firstScene)
+    {
+        Runtime.Quit();
+        Runtime.Start(Launch(options, firstScene, Clock));
+    }
+
     public void Quit() => Runtime.Quit();
 
     public static void WriteDump(string path)
@@ -270,6 +269,16 @@ public sealed class GameDriver
         var s = cam.WorldToScreenPoint(target);
         return new Vector2(s.X, s.Y);
     }
+
+    private static GameOptions Launch(GameOptions options, string? firstScene, IMovableClock clock) => new()
+    {
+        DataPath = options.DataPath,
+        RegisterScenes = options.RegisterScenes,
+        FirstScene = firstScene,
+        Seed = options.Seed,
+        LogToFile = options.LogToFile,
+        Clock = clock,
+    };
 
     private static GameObject Require(string name) =>
         GameObject.Find(name) ?? throw new InvalidOperationException($"no active object named '{name}'");
