@@ -32,6 +32,7 @@ public sealed class Monkey
     private readonly HashSet<string> scenesSeen = new(StringComparer.Ordinal);
     private readonly HashSet<string> touched = new(StringComparer.Ordinal);
     private int nextScene;
+    private int sceneEvery;
 
     /// <param name="invariants">The game's own checks, given the active objects: each returns what is wrong, or null.</param>
     public Monkey(GameDriver driver, int seed, params Func<IReadOnlyList<GameObject>, string?>[] invariants)
@@ -47,6 +48,11 @@ public sealed class Monkey
     /// <summary>The run ends after this many different faults (after each, the game is relaunched).</summary>
     public int MaxFaults { get; init; } = 1;
 
+    /// <summary>Told the steps played and the time taken, every <see cref="ProgressEvery"/> steps.</summary>
+    public Action<int, TimeSpan>? Progress { get; init; }
+
+    public int ProgressEvery { get; init; } = 10_000;
+
     /// <summary>Plays <paramref name="events"/> steps on the running game.</summary>
     public MonkeyReport Run(int events)
     {
@@ -55,11 +61,16 @@ public sealed class Monkey
         var clock = Stopwatch.StartNew();
         Log.Clear();
         nextScene = random.Next(1024);
+
+        // Every scene twice a run, however many there are; often enough in a long run to meet each in many states.
+        sceneEvery = Math.Clamp(events / Math.Max(1, 2 * SceneManager.BuilderNames.Count()), 10, 200);
         var step = 0;
         while (step < events && faults.Count < MaxFaults)
         {
             step++;
-            var ev = driver.Host.ShouldClose || !Runtime.IsRunning ? new MonkeyEvent(MonkeyAction.Restart) : Next();
+            var ev = driver.Host.ShouldClose || !Runtime.IsRunning ? new MonkeyEvent(MonkeyAction.Restart)
+                : step % sceneEvery == 0 ? EnterScene()
+                : Next();
             Remember(ev);
             string? problem;
             var started = clock.Elapsed;
@@ -76,6 +87,11 @@ public sealed class Monkey
             tallies[ev.Action] = new MonkeyTally(tally.Count + 1, tally.Time + (clock.Elapsed - started));
 
             scenesSeen.Add(SceneManager.GetActiveScene().name);
+            if (step % ProgressEvery == 0)
+            {
+                Progress?.Invoke(step, clock.Elapsed);
+            }
+
             if (problem is null)
             {
                 continue;
@@ -113,10 +129,9 @@ public sealed class Monkey
             < 0.64 => Touch(MonkeyAction.Drag),
             < 0.72 => new MonkeyEvent(MonkeyAction.Key, KeyName(random.NextDouble() < 0.7 ? KeyCode.Escape : OtherKeys[random.Next(OtherKeys.Length)])),
             < 0.86 => new MonkeyEvent(MonkeyAction.Frames, Count: random.Next(1, 46)),
-            < 0.89 => new MonkeyEvent(MonkeyAction.Frames, Count: random.Next(60, 601)),
-            < 0.95 => new MonkeyEvent(MonkeyAction.Clock, Move: new Vector2(ClockJump(), 0f)),
-            < 0.98 => new MonkeyEvent(MonkeyAction.Restart),
-            _ => EnterScene(),
+            < 0.89 => new MonkeyEvent(MonkeyAction.Frames, Count: random.Next(60, 301)),
+            < 0.97 => new MonkeyEvent(MonkeyAction.Clock, Move: new Vector2(ClockJump(), 0f)),
+            _ => new MonkeyEvent(MonkeyAction.Restart),
         };
         return ev ?? new MonkeyEvent(MonkeyAction.Frames, Count: 1);
     }
@@ -204,7 +219,7 @@ public sealed class Monkey
         return random.NextDouble() < 0.25 ? -seconds : seconds;
     }
 
-    /// <summary>Each registered scene in turn, so every one is entered once the run is long enough.</summary>
+    /// <summary>Each registered scene in turn.</summary>
     private MonkeyEvent EnterScene()
     {
         var names = SceneManager.BuilderNames.Order(StringComparer.Ordinal).ToArray();
