@@ -15,6 +15,9 @@ public sealed class Monkey
     /// <summary>Steps kept to show what led to a fault.</summary>
     private const int TrailLength = 16;
 
+    /// <summary>Steps in which each registered scene is entered once (unless that would be rarer than every 200 steps).</summary>
+    private const int ScenesSpan = 5000;
+
     /// <summary>How often the picked object should be one the pointer can actually reach.</summary>
     private const double ReachableShare = 0.8;
 
@@ -62,8 +65,9 @@ public sealed class Monkey
         Log.Clear();
         nextScene = random.Next(1024);
 
-        // Every scene twice a run, however many there are; often enough in a long run to meet each in many states.
-        sceneEvery = Math.Clamp(events / Math.Max(1, 2 * SceneManager.BuilderNames.Count()), 10, 200);
+        // Each scene twice in every 10,000 steps, however many there are. It must not hang on the length
+        // of the run, or a shorter replay of the same seed would play other steps.
+        sceneEvery = Math.Clamp(ScenesSpan / Math.Max(1, SceneManager.BuilderNames.Count()), 10, 200);
         var step = 0;
         while (step < events && faults.Count < MaxFaults)
         {
