@@ -90,7 +90,10 @@ public sealed class Monkey
             var tally = tallies.GetValueOrDefault(ev.Action);
             tallies[ev.Action] = new MonkeyTally(tally.Count + 1, tally.Time + (clock.Elapsed - started));
 
-            scenesSeen.Add(SceneManager.GetActiveScene().name);
+            for (var i = 0; i < SceneManager.sceneCount; i++)
+            {
+                scenesSeen.Add(SceneManager.GetSceneAt(i).name);
+            }
             if (step % ProgressEvery == 0)
             {
                 Progress?.Invoke(step, clock.Elapsed);

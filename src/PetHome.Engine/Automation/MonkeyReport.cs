@@ -4,7 +4,7 @@ namespace PetHome.Engine;
 
 /// <summary>The outcome of a monkey run.</summary>
 /// <param name="Events">Steps played (fewer than asked when the run stopped at a fault).</param>
-/// <param name="Scenes">The scenes that were active after some step.</param>
+/// <param name="Scenes">The scenes that were loaded after some step.</param>
 /// <param name="ObjectsTouched">How many different object names were tapped, held or dragged.</param>
 public sealed record MonkeyReport(
     int Seed,
