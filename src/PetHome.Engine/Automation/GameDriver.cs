@@ -174,6 +174,13 @@ public sealed class GameDriver
         Runtime.Start(options);
     }
 
+    /// <summary>A new launch on the same data folder straight into another registered scene, as the command line's --scene.</summary>
+    public void Restart(string firstScene)
+    {
+        Runtime.Quit();
+        Runtime.Start(options with { FirstScene = firstScene });
+    }
+
     public void Quit() => Runtime.Quit();
 
     public static void WriteDump(string path)
