@@ -62,7 +62,7 @@ public sealed class GameInvariants
 
     /// <summary>
     /// The lock flag counts as stuck only while the home is alone (no side scene loaded), no panel shows
-    /// (the game names its overlay panels "...Panel") and that has lasted a while in real time.
+    /// (the game names its overlay panels "...Panel", but for the to-do list) and that has lasted a while in real time.
     /// </summary>
     private string? StuckPanelFlag(IReadOnlyList<GameObject> active)
     {
@@ -86,7 +86,9 @@ public sealed class GameInvariants
             : null;
     }
 
-    private static bool IsPanel(GameObject go) => go.transform is RectTransform && go.name.EndsWith("Panel", StringComparison.Ordinal);
+    // The to-do list is the one overlay panel whose name does not say so.
+    private static bool IsPanel(GameObject go) =>
+        go.transform is RectTransform && (go.name.EndsWith("Panel", StringComparison.Ordinal) || go == UIManager.instance?.TaskToDo);
 
     private static bool InRange(float value) => float.IsFinite(value) && value is >= 0f and <= 100f;
 
