@@ -32,7 +32,7 @@ public static class WindowFrameBenchmark
         var fonts = (RaylibFonts)host.Context.Fonts;
         using var bare = new BareRaylibLoop(fonts);
         Console.WriteLine($"Window frame at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, medians of {Frames} frames in ms (submit = main thread until the frame is handed over; frame = up to the presented picture)");
-        Console.WriteLine($"| room | triangles | calls | {string.Join(" | ", Paths.Select(p => p + " submit | " + p + " frame"))} | ours / DrawTriangle frame | ours / per vertex frame | ours / per vertex submit |");
+        Console.WriteLine($"| room | triangles | calls | {string.Join(" | ", Paths.Select(p => p + " submit | " + p + " frame"))} | ours / DrawTriangle frame | ours / per vertex frame | ours / per vertex submit | pixels ours vs per vertex |");
         for (var room = 0; room < 5; room++)
         {
             RecordedFrame frame;
@@ -64,8 +64,9 @@ public static class WindowFrameBenchmark
                 }
             }
 
+            var same = SamePixels(host, bare, frame);
             var ms = Paths.Select((_, p) => (Submit: Median(submit[p]), Frame: Median(whole[p]))).ToArray();
-            Console.WriteLine($"| {room} | {frame.Triangles} | {frame.Commands.Count} | {string.Join(" | ", ms.Select(m => $"{m.Submit:F2} | {m.Frame:F2}"))} | {ms[0].Frame / ms[1].Frame:F2} | {ms[0].Frame / ms[2].Frame:F2} | {ms[0].Submit / ms[2].Submit:F2} |");
+            Console.WriteLine($"| {room} | {frame.Triangles} | {frame.Commands.Count} | {string.Join(" | ", ms.Select(m => $"{m.Submit:F2} | {m.Frame:F2}"))} | {ms[0].Frame / ms[1].Frame:F2} | {ms[0].Frame / ms[2].Frame:F2} | {ms[0].Submit / ms[2].Submit:F2} | {same} |");
         }
 
         return 0;
@@ -90,6 +91,42 @@ public static class WindowFrameBenchmark
         Raylib.EndDrawing();
         var shown = Stopwatch.GetTimestamp();
         return (Stopwatch.GetElapsedTime(start, submitted).TotalMilliseconds, Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
+    }
+
+    /// <summary>Whether our path leaves the very pixels of rlgl's immediate mode in the window, or how many differ.</summary>
+    private static unsafe string SamePixels(DesktopHost host, BareRaylibLoop bare, RecordedFrame frame)
+    {
+        var pictures = new byte[2][];
+        for (var p = 0; p < 2; p++)
+        {
+            Raylib.BeginDrawing();
+            if (p == 0)
+            {
+                host.Context.BeginFrame(host.Letterbox, frame.Background);
+                frame.Replay(host.Context);
+                host.Context.EndFrame();
+            }
+            else
+            {
+                bare.Draw(frame, host.Letterbox, frame.Background, perVertex: true);
+            }
+
+            var image = Raylib.LoadImageFromScreen();
+            pictures[p] = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            Raylib.UnloadImage(image);
+            Raylib.EndDrawing();
+        }
+
+        var differ = 0;
+        for (var i = 0; i < pictures[0].Length; i += 4)
+        {
+            if (!pictures[0].AsSpan(i, 4).SequenceEqual(pictures[1].AsSpan(i, 4)))
+            {
+                differ++;
+            }
+        }
+
+        return differ == 0 ? "identical" : $"{differ} differ";
     }
 
     private static double Median(double[] values)
