@@ -76,6 +76,16 @@ public static class WindowFrameBenchmark
     {
         var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
+        Submit(host, bare, frame, path);
+        var submitted = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        var shown = Stopwatch.GetTimestamp();
+        return (Stopwatch.GetElapsedTime(start, submitted).TotalMilliseconds, Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
+    }
+
+    /// <summary>Draws the frame through path 0 (ours), 1 (DrawTriangle) or 2 (per vertex), inside BeginDrawing.</summary>
+    private static void Submit(DesktopHost host, BareRaylibLoop bare, RecordedFrame frame, int path)
+    {
         if (path == 0)
         {
             host.Context.BeginFrame(host.Letterbox, frame.Background);
@@ -86,11 +96,6 @@ public static class WindowFrameBenchmark
         {
             bare.Draw(frame, host.Letterbox, frame.Background, perVertex: path == 2);
         }
-
-        var submitted = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        var shown = Stopwatch.GetTimestamp();
-        return (Stopwatch.GetElapsedTime(start, submitted).TotalMilliseconds, Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds);
     }
 
     /// <summary>Whether our path leaves the very pixels of rlgl's immediate mode in the window, or how many differ.</summary>
@@ -100,17 +105,7 @@ public static class WindowFrameBenchmark
         for (var p = 0; p < 2; p++)
         {
             Raylib.BeginDrawing();
-            if (p == 0)
-            {
-                host.Context.BeginFrame(host.Letterbox, frame.Background);
-                frame.Replay(host.Context);
-                host.Context.EndFrame();
-            }
-            else
-            {
-                bare.Draw(frame, host.Letterbox, frame.Background, perVertex: true);
-            }
-
+            Submit(host, bare, frame, p == 0 ? 0 : 2);
             var image = Raylib.LoadImageFromScreen();
             pictures[p] = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
             Raylib.UnloadImage(image);
