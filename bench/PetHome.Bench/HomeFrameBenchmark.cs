@@ -1,23 +1,21 @@
 using BenchmarkDotNet.Attributes;
 using PetHome.Engine;
-using PetHome.Game.Core;
 
 namespace PetHome.Bench;
 
-/// <summary>A steady headless frame of the real home scene, after it has settled.</summary>
+/// <summary>A steady headless frame of the home, in each of its rooms, after the room has settled.</summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class HomeFrameBenchmark
 {
     private GameHarness? game;
 
+    /// <summary>Living room, kitchen, bathroom, bedroom, wardrobe.</summary>
+    [Params(0, 1, 2, 3, 4)]
+    public int Room { get; set; }
+
     [GlobalSetup]
-    public void Setup()
-    {
-        Log.ToConsole = false;
-        game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 1));
-        game.Frames(120);
-    }
+    public void Setup() => game = HomeGame.Enter(Room);
 
     [Benchmark]
     public void HomeFrame() => Runtime.Frame(1f / 30f);

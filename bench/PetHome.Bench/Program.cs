@@ -1,17 +1,30 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 
 namespace PetHome.Bench;
 
+/// <summary>
+/// BenchmarkDotNet's benchmarks by default. Two modes need a display: <c>--window</c> times the window's
+/// frame, <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
+/// (<c>--bare-window</c> is that window).
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == MonkeyRun.Flag)
+        switch (args.FirstOrDefault())
         {
-            return MonkeyRun.Run(args);
+            case "--window":
+                return WindowFrameBenchmark.Run();
+            case "--first-frame":
+                return FirstFrameBenchmark.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : FirstFrameBenchmark.DefaultRuns, args.ElementAtOrDefault(2));
+            case MonkeyRun.Flag:
+                return MonkeyRun.Run(args);
+            case "--bare-window":
+                return FirstFrameBenchmark.BareWindow();
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                return 0;
         }
-
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-        return 0;
     }
 }

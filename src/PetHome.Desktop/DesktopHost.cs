@@ -1,5 +1,6 @@
 using System.Text;
 using PetHome.Engine;
+using PetHome.Game.Audio;
 using PetHome.Game.Host;
 using Raylib_cs;
 using StbImageWriteSharp;
@@ -46,6 +47,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private Sdl3Microphone? microphone;
     private bool microphoneTried;
     private bool audioTried;
+    private bool shown;
     private Letterbox box;
     private Vector2 pointer = new(float.NaN);
     private int frameRate;
@@ -73,6 +75,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // The glyphs are rasterised on workers while the window opens; they reach the GPU at first use.
+        var fonts = RaylibFonts.Load(RaylibFonts.DefaultFolder);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
@@ -86,7 +91,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            return new DesktopHost(RaylibFonts.Load(RaylibFonts.DefaultFolder));
+            return new DesktopHost(fonts);
         }
         catch
         {
@@ -97,6 +102,11 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     public void RunFrame(float realDeltaSeconds)
     {
+        if (shown)
+        {
+            OpenDevices();
+        }
+
         ApplyFrameRate();
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         FeedPointer();
@@ -104,17 +114,11 @@ public sealed class DesktopHost : IGameHost, IDisposable
         FeedText();
         InstallHost();
         Runtime.Frame(realDeltaSeconds);
-        if (!audioTried)
-        {
-            // Opened once the game runs, so the game's log says whether sound is on.
-            audioTried = true;
-            audio.Start();
-        }
-
         audio.Pump();
         Raylib.BeginDrawing();
         Draw(box);
         Raylib.EndDrawing();
+        shown = true;
     }
 
     /// <summary>
@@ -174,13 +178,6 @@ public sealed class DesktopHost : IGameHost, IDisposable
     /// </summary>
     private void InstallHost()
     {
-        if (!microphoneTried)
-        {
-            // Opened once the game runs, so the game's log lists the recording devices.
-            microphoneTried = true;
-            microphone = Sdl3Microphone.TryOpen();
-        }
-
         if (microphone is not null && Microphone.Backend != microphone)
         {
             Microphone.Backend = microphone;
@@ -194,6 +191,28 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Application.urlOpener ??= SystemBrowser.Open;
 
         bridge.Pump();
+    }
+
+    /// <summary>
+    /// From the frame after the first, the slow preparations the loading screen should not wait for:
+    /// the sounds are made on a worker while it spins (it offers the start when they are ready), and the
+    /// sound output and the microphone open, each in tens of milliseconds; the game's log then says
+    /// whether sound is on and lists the recording devices.
+    /// </summary>
+    private void OpenDevices()
+    {
+        if (!audioTried)
+        {
+            audioTried = true;
+            SoundBank.Prepare();
+            audio.Start();
+        }
+
+        if (!microphoneTried)
+        {
+            microphoneTried = true;
+            microphone = Sdl3Microphone.TryOpen();
+        }
     }
 
     private void ApplyFrameRate()

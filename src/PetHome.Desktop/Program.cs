@@ -48,27 +48,8 @@ public static class Program
             return Run(new HeadlessHost(), options);
         }
 
-        DesktopHost? host;
-        try
-        {
-            host = DesktopHost.TryOpen(options.WindowWidth, options.WindowHeight);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"The window could not be set up: {e}");
-            return ExitCode.Crashed;
-        }
-
-        if (host is null)
-        {
-            Console.Error.WriteLine(NoDisplayHint);
-            return ExitCode.NoDisplay;
-        }
-
-        using (host)
-        {
-            return Run(host, options);
-        }
+        CodeWarmUp.Start();
+        return RunInWindow(options);
     }
 
     /// <summary>
@@ -77,29 +58,66 @@ public static class Program
     /// </summary>
     internal static int Run(IGameHost host, CommandLine options)
     {
+        var clock = new SystemClock();
+        var game = GameOptionsFor(options, clock);
+        Task start;
+        try
+        {
+            Runtime.Start(game);
+            start = Task.CompletedTask;
+        }
+        catch (Exception e)
+        {
+            start = Task.FromException(e);
+        }
+
+        return Play(host, options, game, clock, start);
+    }
+
+    /// <summary>
+    /// The window opens on the main thread while the game starts on a worker: the start is the game's own
+    /// work (the stores, the first scene's objects) and calls nothing of the window, and opening the window
+    /// keeps the main thread in the graphics driver for a good while. Every frame runs on the main thread.
+    /// </summary>
+    private static int RunInWindow(CommandLine options)
+    {
+        var clock = new SystemClock();
+        var game = GameOptionsFor(options, clock);
+        var start = Task.Run(() => Runtime.Start(game));
+        DesktopHost? host;
+        try
+        {
+            host = DesktopHost.TryOpen(options.WindowWidth, options.WindowHeight);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The window could not be set up: {e}");
+            Settle(start);
+            return ExitCode.Crashed;
+        }
+
+        if (host is null)
+        {
+            Console.Error.WriteLine(NoDisplayHint);
+            Settle(start);
+            return ExitCode.NoDisplay;
+        }
+
+        using (host)
+        {
+            return Play(host, options, game, clock, start);
+        }
+    }
+
+    /// <summary>Runs the started game on <paramref name="host"/> and quits it; see <see cref="Run"/>.</summary>
+    private static int Play(IGameHost host, CommandLine options, GameOptions game, SystemClock clock, Task start)
+    {
         using var signals = new QuitSignals();
         try
         {
-            var game = GameSetup.CreateOptions(options.DataDir);
-            if (options.Scene is not null)
-            {
-                var registerGame = game.RegisterScenes;
-                game = game with
-                {
-                    RegisterScenes = () =>
-                    {
-                        registerGame?.Invoke();
-                        SceneManager.Register(GalleryBrowser.SceneName, GalleryBrowser.Build);
-                    },
-                    FirstScene = options.Scene,
-                };
-            }
-
-            // A clock of its own, so a scenario can move it without touching the machine's time.
-            var driver = new GameDriver(host, game, new SystemClock());
             try
             {
-                driver.Start();
+                start.GetAwaiter().GetResult();
             }
             catch (ArgumentException) when (options.Scene is not null)
             {
@@ -108,6 +126,8 @@ public static class Program
                 return ExitCode.BadArguments;
             }
 
+            // A clock of its own, so a scenario can move it without touching the machine's time.
+            var driver = new GameDriver(host, game, clock);
             Log.Info($"PetHome started ({(host is HeadlessHost ? "headless" : "windowed")}), data in {options.DataDir}");
             signals.Reapply();
             var code = options.Script is not null ? ScenarioRunner.Run(driver, options.Script) : RunFrames(host, options);
@@ -130,6 +150,38 @@ public static class Program
         }
     }
 
+    private static GameOptions GameOptionsFor(CommandLine options, SystemClock clock)
+    {
+        var game = GameSetup.CreateOptions(options.DataDir, clock);
+        if (options.Scene is null)
+        {
+            return game;
+        }
+
+        var registerGame = game.RegisterScenes;
+        return game with
+        {
+            RegisterScenes = () =>
+            {
+                registerGame?.Invoke();
+                SceneManager.Register(GalleryBrowser.SceneName, GalleryBrowser.Build);
+            },
+            FirstScene = options.Scene,
+        };
+    }
+
+    /// <summary>A start whose window never opened: let it finish, so it is not cut off half-way through a write.</summary>
+    private static void Settle(Task start)
+    {
+        try
+        {
+            start.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
+    }
+
     private static int RunFrames(IGameHost host, CommandLine options)
     {
         var paced = host is not HeadlessHost;
@@ -140,6 +192,10 @@ public static class Program
             var now = clock.Elapsed;
             host.RunFrame(paced ? (float)(now - last).TotalSeconds : HeadlessFrameSeconds);
             last = now;
+            if (frame == 0 && paced)
+            {
+                Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
+            }
         }
 
         if (options.Screenshot is not null && !host.TrySaveScreenshot(options.Screenshot))

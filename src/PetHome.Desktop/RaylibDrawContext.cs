@@ -8,12 +8,13 @@ namespace PetHome.Desktop;
 /// <summary>
 /// Draws the engine's logical frame into the raylib window through one letterbox transform: the frame's
 /// coordinates go in as they are and rlgl scales and centres them. Everything is clipped to the frame's
-/// area, so nothing spills into the bars.
+/// area, so nothing spills into the bars. Geometry goes to the GPU in batches (<see cref="VertexBatch"/>).
 /// </summary>
 public sealed class RaylibDrawContext : IDrawContext, IDisposable
 {
     private readonly RaylibFonts fonts;
     private readonly TextureCache textures = new();
+    private readonly VertexBatch batch = new();
 
     // Scissor rectangles in window pixels; the first is the frame's area, each later one lies inside the one before.
     private readonly List<RectF> clips = new(16);
@@ -48,6 +49,7 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
 
     public void EndFrame()
     {
+        batch.EndFrame();
         Raylib.EndScissorMode();
         clips.Clear();
         Rlgl.PopMatrix();
@@ -56,21 +58,12 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
 
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, Color color)
     {
-        var (r, g, b, a) = color.ToBytes();
-        if (a == 0 || vertices.Length < 3)
+        if (color.ToBytes().A == 0 || vertices.Length < 3)
         {
             return;
         }
 
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(r, g, b, a);
-        var n = vertices.Length - (vertices.Length % 3);
-        for (var i = 0; i < n; i++)
-        {
-            Rlgl.Vertex2f(vertices[i].X, vertices[i].Y);
-        }
-
-        Rlgl.End();
+        batch.Triangles(vertices, color);
     }
 
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
@@ -80,36 +73,10 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
             throw new ArgumentException($"{vertices.Length} vertices need as many colours, not {colors.Length}.", nameof(colors));
         }
 
-        Rlgl.Begin(DrawMode.Triangles);
-        var n = vertices.Length - (vertices.Length % 3);
-        for (var i = 0; i < n; i++)
-        {
-            var (r, g, b, a) = colors[i].ToBytes();
-            Rlgl.Color4ub(r, g, b, a);
-            Rlgl.Vertex2f(vertices[i].X, vertices[i].Y);
-        }
-
-        Rlgl.End();
+        batch.Triangles(vertices, colors);
     }
 
-    public void DrawImage(Texture texture, in Quad quad, RectF uv, Color tint)
-    {
-        var gpu = textures.Get(texture);
-        var (r, g, b, a) = tint.ToBytes();
-        Rlgl.SetTexture(gpu.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(quad.TopLeft.X, quad.TopLeft.Y);
-        Rlgl.TexCoord2f(uv.X, uv.Y + uv.Height);
-        Rlgl.Vertex2f(quad.BottomLeft.X, quad.BottomLeft.Y);
-        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y + uv.Height);
-        Rlgl.Vertex2f(quad.BottomRight.X, quad.BottomRight.Y);
-        Rlgl.TexCoord2f(uv.X + uv.Width, uv.Y);
-        Rlgl.Vertex2f(quad.TopRight.X, quad.TopRight.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    public void DrawImage(Texture texture, in Quad quad, RectF uv, Color tint) => batch.Quad(textures.Get(texture).Id, quad, uv, tint);
 
     public void DrawText(string text, FontStyle style, float size, Vector2 topLeft, float rotationDegrees, Color color)
     {
@@ -120,6 +87,8 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
             return;
         }
 
+        // raylib draws text through its own batch, which must come after the geometry gathered before it.
+        batch.Flush();
         fonts.Draw(text, style, size, topLeft, rotationDegrees, new Raylib_cs.Color(r, g, b, a));
     }
 
@@ -142,7 +111,11 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
         Scissor(clips[^1]);
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        batch.Dispose();
+        textures.Dispose();
+    }
 
     private void FillRect(RectF r, Color color)
     {
@@ -161,9 +134,10 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
         return new RectF(min, max - min);
     }
 
-    /// <summary>Scissors to a window rectangle, edges rounded to the nearest pixel.</summary>
-    private static void Scissor(RectF window)
+    /// <summary>Scissors to a window rectangle, edges rounded to the nearest pixel, once what was gathered under the last one is drawn.</summary>
+    private void Scissor(RectF window)
     {
+        batch.Flush();
         var x0 = (int)MathF.Round(window.X);
         var y0 = (int)MathF.Round(window.Y);
         var x1 = (int)MathF.Round(window.X + window.Width);

@@ -6,7 +6,9 @@ namespace PetHome.Desktop;
 
 /// <summary>
 /// The game's round face in its two weights, rasterised once at a large size and drawn scaled. Measures
-/// with the same glyph advances it draws with, so layout and picture agree.
+/// with the same glyph advances it draws with, so layout and picture agree. The glyphs are rasterised,
+/// packed and mipmapped on worker threads from the moment the fonts are asked for, so the window's start
+/// does not wait for them; the atlases go to the GPU on the main thread at first use.
 /// </summary>
 public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
@@ -16,27 +18,54 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     /// <summary>Glyphs are rasterised at this pixel size; mipmaps keep smaller sizes smooth.</summary>
     public const int BaseSize = 96;
 
+    /// <summary>The padding raylib leaves around each glyph in its atlases.</summary>
+    private const int GlyphPadding = 4;
+
     // Basic Latin, Latin-1 Supplement, Latin Extended-A and Cyrillic: every shipped language.
     private static readonly (int First, int Last)[] Ranges = [(0x20, 0x7E), (0xA0, 0xFF), (0x100, 0x17F), (0x400, 0x4FF)];
 
-    private readonly Font regular;
-    private readonly Font bold;
+    private readonly Task<PackedFace> regularWork;
+    private readonly Task<PackedFace> boldWork;
+    private Font regular;
+    private Font bold;
+    private bool uploaded;
     private byte[] utf8 = new byte[256];
 
-    private RaylibFonts(Font regular, Font bold)
+    /// <summary>A face's glyphs and atlas (with its mipmaps) in native memory, ready for the GPU.</summary>
+    private readonly struct PackedFace(GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
     {
-        this.regular = regular;
-        this.bold = bold;
+        public Font Upload()
+        {
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        }
+    }
+
+    private RaylibFonts(Task<PackedFace> regularWork, Task<PackedFace> boldWork)
+    {
+        this.regularWork = regularWork;
+        this.boldWork = boldWork;
     }
 
     /// <summary>The folder the game ships its fonts in, beside the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 
-    /// <summary>Loads both weights; needs an open window (the glyphs go to the GPU).</summary>
+    /// <summary>
+    /// Starts preparing both weights and returns at once. A missing or unreadable face throws at first use;
+    /// that use needs the open window the glyphs go to.
+    /// </summary>
     public static RaylibFonts Load(string folder)
     {
         var codepoints = Codepoints();
-        return new RaylibFonts(LoadFace(Path.Combine(folder, RegularFile), codepoints), LoadFace(Path.Combine(folder, BoldFile), codepoints));
+
+        // Comfortaa's ģ reaches above the em box and raylib warns about it at every start; the glyph still
+        // draws whole, so the warning is noise. The level comes back once both faces are in.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        return new RaylibFonts(
+            Task.Run(() => PackFace(Path.Combine(folder, RegularFile), codepoints)),
+            Task.Run(() => PackFace(Path.Combine(folder, BoldFile), codepoints)));
     }
 
     public Vector2 Measure(string text, FontStyle style, float size)
@@ -66,11 +95,46 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadFont(regular);
-        Raylib.UnloadFont(bold);
+        if (uploaded)
+        {
+            Raylib.UnloadFont(regular);
+            Raylib.UnloadFont(bold);
+        }
     }
 
-    private Font Face(FontStyle style) => style == FontStyle.Bold ? bold : regular;
+    private Font Face(FontStyle style)
+    {
+        EnsureUploaded();
+        return style == FontStyle.Bold ? bold : regular;
+    }
+
+    /// <summary>
+    /// Brings both faces to the GPU on first use. Their preparation began with the window and is long
+    /// done by the first frame; should it not be, this is still before the first frame, never inside one.
+    /// </summary>
+    private void EnsureUploaded()
+    {
+        if (uploaded)
+        {
+            return;
+        }
+
+        PackedFace packedRegular, packedBold;
+        try
+        {
+            packedRegular = regularWork.GetAwaiter().GetResult();
+            packedBold = boldWork.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+
+        regular = packedRegular.Upload();
+        bold = packedBold.Upload();
+
+        uploaded = true;
+    }
 
     /// <summary>The text as zero-terminated UTF-8 in a reused buffer (raylib reads C strings).</summary>
     private byte[] Encode(string text)
@@ -107,7 +171,8 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         return codepoints;
     }
 
-    private static Font LoadFace(string path, int[] codepoints)
+    /// <summary>Rasterises, packs and mipmaps one face: CPU work only, so it runs on any thread.</summary>
+    private static PackedFace PackFace(string path, int[] codepoints)
     {
         // raylib quietly substitutes its pixel font for a missing file; a missing face is a broken install.
         if (!File.Exists(path))
@@ -115,18 +180,22 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
             throw new FileNotFoundException($"The game's font is missing: {path}", path);
         }
 
-        // Comfortaa's ģ reaches above the em box and raylib warns about it at every start; the glyph still
-        // draws whole, so the warning is noise.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!Raylib.IsFontValid(font))
+        var data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, c, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs is null)
         {
             throw new InvalidDataException($"The font could not be read: {path}");
         }
 
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        Raylib.ImageMipmaps(ref atlas);
+        return new PackedFace(glyphs, recs, codepoints.Length, atlas);
     }
 }

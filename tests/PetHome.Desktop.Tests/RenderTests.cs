@@ -142,6 +142,58 @@ public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixt
         Assert.Equal(1, cache.Count);
     }
 
+    [Fact]
+    public void BatchedCallsStillLandInCallOrderAcrossImagesTextAndClips()
+    {
+        var texture = new Texture(1, 1) { smooth = false };
+        texture.SetPixel(0, 0, Color.blue);
+        texture.Apply();
+        var picture = window.Draw(Paper, c =>
+        {
+            Fill(c, new RectF(100, 100, 400, 400), Color.red);
+            c.DrawImage(texture, new Quad(new(200, 100), new(500, 100), new(500, 400), new(200, 400)), new RectF(0, 0, 1, 1), Color.white);
+            Fill(c, new RectF(300, 100, 200, 200), Color.green);
+            Fill(c, new RectF(100, 380, 100, 120), Color.red);
+            c.DrawText("M", FontStyle.Bold, 90f, new Vector2(105, 390), 0f, Color.black);
+            c.PushClip(new RectF(400, 400, 100, 100));
+            Fill(c, new RectF(100, 100, 400, 400), Color.green);
+            c.PopClip();
+        });
+
+        Assert.Equal(Red, At(picture, new Vector2(150, 150)));
+        Assert.Equal(Blue, At(picture, new Vector2(250, 150)));
+        Assert.Equal(Green, At(picture, new Vector2(400, 150)));
+        Assert.Equal(Green, At(picture, new Vector2(450, 450)));
+        var text = window.Host.Letterbox.ToWindow(new RectF(102, 385, 95, 100));
+        Assert.True(picture.InkBounds(Red, text) is not null, "the text is hidden under what was drawn before it");
+    }
+
+    [Fact]
+    public void AFrameLargerThanTheVertexBufferDrawsWhole()
+    {
+        // 30,000 triangles in one frame, more vertices than the buffer holds at first; the last call is blue.
+        var triangles = new Vector2[90_000];
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            triangles[i] = new Vector2(100, 100);
+            triangles[i + 1] = new Vector2(500, 100);
+            triangles[i + 2] = new Vector2(100, 500);
+        }
+
+        var picture = window.Draw(Paper, c =>
+        {
+            // A clip flushes what came before, so the buffer already exists when the big call arrives.
+            Fill(c, new RectF(600, 300, 10, 10), Color.green);
+            c.PushClip(new RectF(0, 0, 1000, 1000));
+            c.FillTriangles(triangles.AsSpan(0, triangles.Length - 3), Color.red);
+            Fill(c, new RectF(600, 100, 100, 100), Color.blue);
+            c.PopClip();
+        });
+
+        Assert.Equal(Blue, At(picture, new Vector2(650, 150)));
+        Assert.Equal(Red, At(picture, new Vector2(150, 150)));
+    }
+
     private (byte R, byte G, byte B) At(Picture picture, Vector2 logical) =>
         picture[window.Host.Letterbox.ToWindow(new RectF(logical, Vector2.Zero)).Min];
 

@@ -30,7 +30,8 @@ public sealed class SoundBank
         [VoiceRecipes.Ooh, VoiceRecipes.Yum, VoiceRecipes.Yay, VoiceRecipes.GiggleLong, VoiceRecipes.Sniff],
     ];
 
-    private static SoundBank? shared;
+    private static readonly Lazy<SoundBank> shared = new(Synthesise, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static Task? synthesis;
 
     private readonly List<AudioClip> clips = [];
 
@@ -76,22 +77,24 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// The bank, built the first time a scene asks for it. The sounds are fixed content, like the fonts, so a
-    /// new game start in the same process (a restart, the next test) keeps them instead of making them again.
+    /// The bank, built the first time a scene asks for it (or by <see cref="Prepare"/>'s worker; a caller
+    /// arriving meanwhile waits for that one). The sounds are fixed content, like the fonts, so a new game
+    /// start in the same process (a restart, the next test) keeps them instead of making them again.
     /// </summary>
-    public static SoundBank Shared
-    {
-        get
-        {
-            if (shared is null)
-            {
-                shared = new SoundBank();
-                Log.Info($"Sounds: {shared.Clips.Count} clips synthesised in {shared.BuildMilliseconds:F0} ms");
-            }
+    public static SoundBank Shared => shared.Value;
 
-            return shared;
-        }
-    }
+    /// <summary>Whether the bank is made, so that <see cref="Shared"/> returns at once.</summary>
+    public static bool IsReady => shared.IsValueCreated;
+
+    /// <summary>Whether the bank is made or being made on <see cref="Prepare"/>'s worker.</summary>
+    public static bool IsStarted => synthesis is not null || IsReady;
+
+    /// <summary>
+    /// Starts the synthesis on a worker thread, so that a window can show its loading screen meanwhile.
+    /// Only the window's start calls it; a headless run makes the bank where it is first needed, which
+    /// keeps its frames independent of how fast a worker happens to be.
+    /// </summary>
+    public static void Prepare() => synthesis ??= Task.Run(() => shared.Value);
 
     /// <summary>The global sounds by index (0 buttons … 20 a finished cake).</summary>
     public AudioScriptable Global { get; }
@@ -114,6 +117,13 @@ public sealed class SoundBank
 
     /// <summary>Wall time the synthesis took.</summary>
     public double BuildMilliseconds { get; }
+
+    private static SoundBank Synthesise()
+    {
+        var bank = new SoundBank();
+        Log.Info($"Sounds: {bank.Clips.Count} clips synthesised in {bank.BuildMilliseconds:F0} ms");
+        return bank;
+    }
 
     private static AudioScriptable List(ReadOnlySpan<AudioClip> made) => new() { ListOfSounds = [.. made] };
 }

@@ -1,12 +1,14 @@
 using System.Collections;
 using PetHome.Engine;
+using PetHome.Game.Audio;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Core;
 
 /// <summary>
 /// The loading scene: prepares the home behind a spinner and shows the start button after a second (never
-/// earlier, however fast the home is ready); the home appears when the button is pressed.
+/// earlier, however fast the home is ready) once the game's sounds are made, which the home needs; the home
+/// appears when the button is pressed.
 /// </summary>
 public sealed class LoadingManager : Behaviour
 {
@@ -18,6 +20,9 @@ public sealed class LoadingManager : Behaviour
 
     public GameObject? CircleLoading;
     public GameObject? ButtonClick;
+
+    /// <summary>The scene's sound manager, which gets its sounds once they are made.</summary>
+    public SoundManager? Sounds;
 
     /// <summary>The label of the delete-save control, which asks for a second tap.</summary>
     public Text? DeleteLabel;
@@ -86,6 +91,14 @@ public sealed class LoadingManager : Behaviour
         asyncOperation = SceneManager.LoadSceneAsync(SceneNames.Main);
         asyncOperation.allowSceneActivation = false;
         yield return new WaitForSeconds(ButtonDelay);
+
+        // The window makes the sounds on a worker while the spinner turns; a headless run makes them here.
+        yield return new WaitUntil(static () => SoundBank.IsReady || !SoundBank.IsStarted);
+        if (Sounds is not null)
+        {
+            SoundSetup.GiveLists(Sounds, SoundBank.Shared);
+        }
+
         CircleLoading?.SetActive(false);
         ButtonClick?.SetActive(true);
     }

@@ -4,7 +4,10 @@ using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
-/// <summary>The first scene: the game's paw mark and name, a turning spinner, then the start button.</summary>
+/// <summary>
+/// The first scene: the game's paw mark and name, a turning spinner, then the start button. It shows before
+/// the sounds are made; its manager hands them to the sound manager once they are.
+/// </summary>
 public static class LoadingSceneBuilder
 {
     public const string SceneName = SceneNames.Loading;
@@ -34,8 +37,8 @@ public static class LoadingSceneBuilder
         title.fontStyle = FontStyle.Bold;
         title.color = Ui.Ink;
 
-        SoundSetup.Build(null);
         var manager = new GameObject(nameof(LoadingManager)).AddComponent<LoadingManager>();
+        manager.Sounds = SoundSetup.BuildPool(null);
         manager.CircleLoading = BuildSpinner(new Vector3(0, -2.85f, 0));
 
         var canvas = GameObject.CreateUI("Canvas");

@@ -20,17 +20,31 @@ public static class SoundSetup
     /// <summary>The sound manager object, with its pool "ListOfSources0"… and the synthesised lists.</summary>
     public static SoundManager Build(Transform? parent)
     {
-        var bank = SoundBank.Shared;
+        var manager = BuildPool(parent);
+        GiveLists(manager, SoundBank.Shared);
+        return manager;
+    }
+
+    /// <summary>The sound manager with its pool but no sounds yet: for a scene that shows while they are made.</summary>
+    public static SoundManager BuildPool(Transform? parent)
+    {
         var root = new GameObject(nameof(SoundManager), parent);
         var manager = root.AddComponent<SoundManager>();
-        manager.GlobalSounds = bank.Global;
-        manager.BathroomSounds = bank.Bathroom;
         for (var k = 0; k < PoolSize; k++)
         {
             manager.ListOfSources.Add(Source(nameof(SoundManager.ListOfSources) + k, root.transform, SoundMixers.FxGroup));
         }
 
         return manager;
+    }
+
+    /// <summary>Hands the manager its global and bath lists.</summary>
+    public static void GiveLists(SoundManager manager, SoundBank bank)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(bank);
+        manager.GlobalSounds = bank.Global;
+        manager.BathroomSounds = bank.Bathroom;
     }
 
     /// <summary>The home music, looping quietly from the moment the scene starts.</summary>

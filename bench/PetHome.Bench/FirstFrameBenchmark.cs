@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using PetHome.Desktop;
+using Raylib_cs;
+
+namespace PetHome.Bench;
+
+/// <summary>
+/// Start-up to the first frame on screen: the game against a bare raylib window of the same size, each
+/// started as a fresh process, taking turns, timed from the process start until it reports its first frame
+/// presented. A Stopwatch around whole processes, which BenchmarkDotNet does not time.
+/// </summary>
+public static class FirstFrameBenchmark
+{
+    public const string Marker = "First frame shown";
+    public const int DefaultRuns = 10;
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    /// <summary>Runs both <paramref name="runs"/> times; the game is the PetHome program beside this one unless named.</summary>
+    public static int Run(int runs, string? game)
+    {
+        game ??= Path.Combine(AppContext.BaseDirectory, "PetHome");
+        var self = Environment.ProcessPath ?? throw new InvalidOperationException("The bench does not know its own program.");
+        // Held for the whole run: an X server that resets whenever its last client leaves would otherwise
+        // reset between the runs, and the next program would pay for it (or retry through it).
+        using var display = DisplayProbe.Connect();
+        var bare = new List<double>();
+        var ours = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            bare.Add(TimeToFirstFrame(self, ["--bare-window"]));
+            var data = Path.Combine(Path.GetTempPath(), "pethome-bench", Guid.NewGuid().ToString("N"));
+            try
+            {
+                ours.Add(TimeToFirstFrame(game, ["--data-dir", data, "--frames", "3"]));
+            }
+            finally
+            {
+                if (Directory.Exists(data))
+                {
+                    Directory.Delete(data, recursive: true);
+                }
+            }
+        }
+
+        var (b, g) = (Median(bare), Median(ours));
+        Console.WriteLine($"First frame after the process start, medians of {runs} runs each, in ms");
+        Console.WriteLine($"bare raylib window: {b:F0} (runs: {string.Join(", ", bare.Select(t => t.ToString("F0")))})");
+        Console.WriteLine($"PetHome:            {g:F0} (runs: {string.Join(", ", ours.Select(t => t.ToString("F0")))})");
+        Console.WriteLine($"ratio PetHome / bare: {g / b:F2}");
+        return 0;
+    }
+
+    /// <summary>The bare window: opened as the game opens its own, one cleared frame shown, closed.</summary>
+    public static int BareWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(1280, 720, "bare");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.RayWhite);
+        Raylib.EndDrawing();
+        Console.WriteLine(Marker);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static double TimeToFirstFrame(string program, string[] args)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        double? shown = null;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (shown is null && line.Contains(Marker, StringComparison.Ordinal))
+            {
+                shown = clock.Elapsed.TotalMilliseconds;
+            }
+        }
+
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        return shown ?? throw new InvalidOperationException($"{program} {string.Join(' ', args)} never reported its first frame (exit {process.ExitCode}).");
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}
