@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
 using PetHome.Game.UI;
 
@@ -33,9 +34,11 @@ public static class IntroSceneBuilder
         birds.gameObject.AddComponent<Animator>().runtimeAnimatorController = timeline;
 
         // The rooms are hidden during the intro: a floor and a greeting stand in for them.
+        // Its top edge is at y -3.1; it runs out to the edges of a window of any shape, as the rooms' floors do.
         var floor = new GameObject("IntroFloor").AddComponent<RectangleShape>();
-        floor.transform.position = new Vector3(0f, -4.4f, 6f);
-        floor.size = new Vector2(20f, 2.6f);
+        var ground = RoomShell.Reach with { Height = -3.1f - RoomShell.Reach.Y };
+        floor.transform.position = new Vector3(ground.Center, 6f);
+        floor.size = ground.Size;
         floor.fillColor = Color.Hex("#C98F68");
         floor.outlineWidth = 0f;
 

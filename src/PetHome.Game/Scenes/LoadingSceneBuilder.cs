@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
 using PetHome.Game.UI;
 
@@ -19,9 +20,11 @@ public static class LoadingSceneBuilder
     {
         Camera.CreateMain(Color.Hex("#FFE9D6"));
 
+        // The floor's top edge is at y -3.5; it runs out to the edges of a window of any shape, as the rooms do.
         var floor = new GameObject("Floor").AddComponent<RectangleShape>();
-        floor.transform.position = new Vector3(0, -4.7f, 5);
-        floor.size = new Vector2(20, 2.4f);
+        var ground = RoomShell.Reach with { Height = -3.5f - RoomShell.Reach.Y };
+        floor.transform.position = new Vector3(ground.Center, 5);
+        floor.size = ground.Size;
         floor.fillColor = Color.Hex("#C98F68");
         floor.outlineWidth = 0;
 
@@ -55,8 +58,10 @@ public static class LoadingSceneBuilder
         var delete = Ui.Rect("DeleteSave", canvas.transform, new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(300f, 60f));
         delete.gameObject.AddComponent<Image>().color = Color.clear;
         delete.gameObject.AddComponent<Button>().onClick.AddListener(manager.DeleteSave);
-        manager.DeleteLabel = Ui.Label(Ui.Centred("DeleteSaveLabel", delete, Vector2.Zero, new Vector2(300f, 60f)), "Delete save", 28f, FontStyle.Regular, TextAnchor.MiddleRight);
-        manager.DeleteLabel.color = Ui.Ink.WithAlpha(0.6f);
+        manager.DeleteLabel = Ui.Label(Ui.Centred("DeleteSaveLabel", delete, Vector2.Zero, new Vector2(300f, 60f)), "Delete save", 36f, FontStyle.Regular, TextAnchor.MiddleRight);
+
+        // Quiet beside the start button, yet readable on the floor in the smallest window.
+        manager.DeleteLabel.color = Ui.Ink.WithAlpha(0.75f);
         manager.DeleteLabel.gameObject.AddComponent<tx_LOC>();
         new GameObject(nameof(TextManager)).AddComponent<TextManager>();
     }

@@ -32,9 +32,9 @@ internal static class KitchenArt
 
     public static void Build(Transform room)
     {
-        Patterns.Checks(RoomShell.Wallpaper(room, Checks), RoomShell.WallArea with { X = -9.7f }, 0.92f, 1.84f);
+        Patterns.Checks(RoomShell.Wallpaper(room, Checks), RoomShell.WallArea with { X = -9.7f }, RoomShell.Reach, 0.92f, 1.84f);
         var tiles = Sketch.Path(Sketch.Piece(room, "FloorPattern", 0f, 0f, Depth.FloorPattern), "Tiles", 0f, 0f, Tiles, 0f);
-        Patterns.Tiles(tiles, RoomShell.FloorLine, RoomShell.Bottom, 1.25f, 3.6f, checker: true);
+        Patterns.Tiles(tiles, RoomShell.FloorLine, RoomShell.Reach.Y, RoomShell.Reach.Max.X, 1.25f, 3.6f, checker: true);
 
         BuildRack(room);
         BuildStove(room);
@@ -188,8 +188,8 @@ internal static class KitchenArt
 
     private static void BuildLamp(Transform room)
     {
-        var lamp = Sketch.Piece(room, "KitchenLamp", 2.75f, 5.4f, Depth.OnWall);
-        Sketch.Line(lamp, "Cord", 0f, 0f, 0.05f, Sketch.Ink, [Vector2.Zero, new(0f, -2.45f)]);
+        var lamp = Sketch.Piece(room, "KitchenLamp", 2.75f, RoomShell.Top, Depth.OnWall);
+        Sketch.Line(lamp, "Cord", 0f, 0f, 0.05f, Sketch.Ink, [new(0f, RoomShell.Reach.Max.Y - RoomShell.Top), new(0f, -2.45f)]);
         Sketch.Circle(lamp, "Bulb", 0f, -3.05f, 0.2f, Bulb, Sketch.Detail);
         var shade = Sketch.Path(lamp, "Shade", 0f, -2.45f, Worktop);
         shade.MoveTo(new Vector2(-0.75f, -0.6f)).LineTo(new Vector2(0.75f, -0.6f))
