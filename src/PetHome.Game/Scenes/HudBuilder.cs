@@ -16,16 +16,16 @@ internal static class HudBuilder
 
     private static readonly (HudIconKind Icon, Color Badge, Color Bar)[] Meters =
     [
-        (HudIconKind.Heart, Color.Hex("#F27E9C"), Color.Hex("#F594AE")),
-        (HudIconKind.Apple, Color.Hex("#F6A85C"), Color.Hex("#F8B46E")),
-        (HudIconKind.Drop, Color.Hex("#4FB3E8"), Color.Hex("#69C0EE")),
-        (HudIconKind.Moon, Color.Hex("#8D7BE6"), Color.Hex("#A293EC")),
+        Meter(HudIconKind.Heart, "heart"),
+        Meter(HudIconKind.Apple, "apple"),
+        Meter(HudIconKind.Drop, "drop"),
+        Meter(HudIconKind.Moon, "moon"),
     ];
 
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
-    private static readonly Color Track = Color.Hex("#ECE6F2");
-    private static readonly Color Glow = Color.Hex("#FFE58A");
+    private static readonly Color Track = Palette.Game["hud.track"];
+    private static readonly Color Glow = Palette.Game["hud.glow"];
 
     public static GameObject Build(Transform canvas, PrefsSave prefs, ValueManager meters, RoomManager rooms)
     {
@@ -52,6 +52,9 @@ internal static class HudBuilder
         rooms.CaseUp = caseUp;
         return hud;
     }
+
+    private static (HudIconKind, Color, Color) Meter(HudIconKind icon, string name) =>
+        (icon, Palette.Game[$"hud.{name}.badge"], Palette.Game[$"hud.{name}.bar"]);
 
     private static Action RoomChange(RoomManager rooms, int room) => () => rooms.GoToRoom(room);
 

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
 using PetHome.Game.UI;
@@ -39,7 +40,7 @@ public static class IntroSceneBuilder
         var ground = RoomShell.Reach with { Height = -3.1f - RoomShell.Reach.Y };
         floor.transform.position = new Vector3(ground.Center, 6f);
         floor.size = ground.Size;
-        floor.fillColor = Color.Hex("#C98F68");
+        floor.fillColor = Palette.Game["stage.floor"];
         floor.outlineWidth = 0f;
 
         var canvas = GameObject.CreateUI("IntroCanvas");

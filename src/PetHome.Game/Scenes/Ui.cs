@@ -1,11 +1,12 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 
 namespace PetHome.Game.Scenes;
 
 /// <summary>Short hands for scene builders laying out UI in canvas pixels.</summary>
 internal static class Ui
 {
-    public static readonly Color Ink = Color.Hex("#3B2A3F");
+    public static readonly Color Ink = Palette.Ink;
 
     /// <summary>A UI object anchored at <paramref name="anchor"/> of its parent, its pivot there too.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
@@ -33,7 +34,7 @@ internal static class Ui
         img.outlineColor = Ink;
         if (shadow)
         {
-            img.shadowColor = new Color(0f, 0f, 0f, 0.15f);
+            img.shadowColor = Palette.Shadow;
             img.shadowOffset = new Vector2(0f, -6f);
         }
 

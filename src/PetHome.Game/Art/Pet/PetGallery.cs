@@ -1,4 +1,6 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Rooms;
+using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 
@@ -13,9 +15,9 @@ public static class PetGallery
 {
     public const string Prefix = "gallery:";
 
-    private static readonly Color Wall = Color.Hex("#FFE9D6");
-    private static readonly Color Floor = Color.Hex("#C9906B");
-    private static readonly Color Skirting = Color.Hex("#E7B48D");
+    private static readonly Color Wall = RoomPalette.Wall(ValueManager.Living);
+    private static readonly Color Floor = RoomPalette.Floor(ValueManager.Living);
+    private static readonly Color Skirting = RoomPalette.Skirting(ValueManager.Living);
 
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } = CreateItems();
 

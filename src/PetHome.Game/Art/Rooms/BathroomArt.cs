@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Pet;
 
 namespace PetHome.Game.Art.Rooms;
 
@@ -25,7 +26,7 @@ internal static class BathroomArt
     private static readonly Color Mirror = Color.Hex("#CDEBFA");
     private static readonly Color Soap = Color.Hex("#8FD16E");
     private static readonly Color Mint = Color.Hex("#9ED9C9");
-    private static readonly Color Iris = Color.Hex("#4A7BD0");
+    private static readonly Color Iris = PetPalette.Iris;
     private static readonly Color Lilac = Color.Hex("#B7A6F2");
     private static readonly Color Frost = Color.Hex("#E6F6FF");
     private static readonly Color Lamp = Color.Hex("#FFF6DA");

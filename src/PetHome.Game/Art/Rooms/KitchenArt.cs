@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Pet;
 
 namespace PetHome.Game.Art.Rooms;
 
@@ -22,7 +23,7 @@ internal static class KitchenArt
     private static readonly Color WoodLight = Color.Hex("#D49457");
     private static readonly Color WoodDeep = Color.Hex("#8F5A2B");
     private static readonly Color Red = Color.Hex("#E8474C");
-    private static readonly Color Pot = Color.Hex("#E8667A");
+    private static readonly Color Pot = PetPalette.Nose;
     private static readonly Color Butter = Color.Hex("#F6C84B");
     private static readonly Color Leaf = Color.Hex("#8FD16E");
     private static readonly Color Lilac = Color.Hex("#9D8CF0");

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Pet;
 
 namespace PetHome.Game.Art.Rooms;
 
@@ -27,8 +28,8 @@ internal static class LivingRoomArt
     private static readonly Color Coral = Color.Hex("#F4A6A0");
     private static readonly Color Lamp = Color.Hex("#FFF3A3");
     private static readonly Color Sky = Color.Hex("#BDE6FF");
-    private static readonly Color Nose = Color.Hex("#E8667A");
-    private static readonly Color Iris = Color.Hex("#4A7BD0");
+    private static readonly Color Nose = PetPalette.Nose;
+    private static readonly Color Iris = PetPalette.Iris;
     private static readonly Color Lilac = Color.Hex("#9D8CF0");
 
     public static void Build(Transform room)
