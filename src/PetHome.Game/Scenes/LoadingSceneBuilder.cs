@@ -60,11 +60,10 @@ public static class LoadingSceneBuilder
         var delete = Ui.Rect("DeleteSave", canvas.transform, new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(480f, 60f));
         delete.gameObject.AddComponent<Image>().color = Color.clear;
         delete.gameObject.AddComponent<Button>().onClick.AddListener(manager.DeleteSave);
-        manager.DeleteLabel = Ui.Label(Ui.Centred("DeleteSaveLabel", delete, Vector2.Zero, new Vector2(480f, 60f)), "Delete save", 36f, FontStyle.Regular, TextAnchor.MiddleRight);
+        manager.DeleteLabel = Ui.Label(Ui.Centred("DeleteSaveLabel", delete, Vector2.Zero, new Vector2(480f, 60f)), "Delete save", 36f, FontStyle.Bold, TextAnchor.MiddleRight);
 
-        // Quiet beside the start button, yet readable on the floor in the smallest window; a long
+        // Small beside the start button, yet readable on the floor in the smallest window; a long
         // translation shrinks to the box.
-        manager.DeleteLabel.color = Ui.Ink.WithAlpha(0.75f);
         manager.DeleteLabel.resizeTextForBestFit = true;
         manager.DeleteLabel.resizeTextMaxSize = 36f;
         manager.DeleteLabel.resizeTextMinSize = 24f;
