@@ -10,7 +10,7 @@ namespace PetHome.Game.Art;
 /// name ("pet.fur", "rooms.kitchen.wall"), so a colour is written in one place. A broken entry stops the
 /// start with a message naming the file and the entry.
 /// </summary>
-internal sealed class Palette
+public sealed class Palette
 {
     public const string FileName = "palette.json";
 
