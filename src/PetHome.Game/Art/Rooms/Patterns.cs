@@ -60,8 +60,7 @@ internal static class Patterns
     /// </summary>
     public static void Checks(PathShape path, RectF area, RectF reach, float cell, float pitch)
     {
-        var left = area.X - (StepsOut(area.X, reach.X, pitch) * pitch);
-        var top = area.Max.Y + (StepsOut(reach.Max.Y, area.Max.Y, pitch) * pitch);
+        var (left, top) = Grown(area, reach, new Vector2(pitch), staggered: false);
         for (var y = top; y > area.Y; y -= pitch)
         {
             for (var x = left; x < reach.Max.X; x += pitch)
@@ -104,7 +103,7 @@ internal static class Patterns
     /// <summary>Upright stripes <paramref name="width"/> wide every <paramref name="pitch"/>.</summary>
     public static void Stripes(PathShape path, RectF area, RectF reach, float width, float pitch)
     {
-        for (var x = area.X - (StepsOut(area.X, reach.X, pitch) * pitch); x < reach.Max.X; x += pitch)
+        for (var x = Grown(area, reach, new Vector2(pitch), staggered: false).Left; x < reach.Max.X; x += pitch)
         {
             Box(path, new Vector2(x, area.Y), new Vector2(x + width, reach.Max.Y));
         }
@@ -113,8 +112,7 @@ internal static class Patterns
     /// <summary>The joints of square tiles: upright and level lines every pitch (use a strokes-only path).</summary>
     public static void Grid(PathShape path, RectF area, RectF reach, float pitch)
     {
-        var left = area.X - (StepsOut(area.X, reach.X, pitch) * pitch);
-        var top = area.Max.Y + (StepsOut(reach.Max.Y, area.Max.Y, pitch) * pitch);
+        var (left, top) = Grown(area, reach, new Vector2(pitch), staggered: false);
         for (var x = left; x <= reach.Max.X; x += pitch)
         {
             path.MoveTo(new Vector2(x, area.Y)).LineTo(new Vector2(x, top));
