@@ -37,7 +37,7 @@ public static class IntroSceneBuilder
         // The rooms are hidden during the intro: a floor and a greeting stand in for them.
         // Its top edge is at y -3.1; it runs out to the edges of a window of any shape, as the rooms' floors do.
         var floor = new GameObject("IntroFloor").AddComponent<RectangleShape>();
-        var ground = RoomShell.Reach with { Height = -3.1f - RoomShell.Reach.Y };
+        var ground = RoomShell.GroundBelow(-3.1f);
         floor.transform.position = new Vector3(ground.Center, 6f);
         floor.size = ground.Size;
         floor.fillColor = Palette.Game["stage.floor"];

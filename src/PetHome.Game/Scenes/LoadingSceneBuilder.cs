@@ -24,7 +24,7 @@ public static class LoadingSceneBuilder
 
         // The floor's top edge is at y -3.5; it runs out to the edges of a window of any shape, as the rooms do.
         var floor = new GameObject("Floor").AddComponent<RectangleShape>();
-        var ground = RoomShell.Reach with { Height = -3.5f - RoomShell.Reach.Y };
+        var ground = RoomShell.GroundBelow(-3.5f);
         floor.transform.position = new Vector3(ground.Center, 5);
         floor.size = ground.Size;
         floor.fillColor = Palette.Game["stage.floor"];

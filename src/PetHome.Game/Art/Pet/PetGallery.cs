@@ -65,14 +65,16 @@ public static class PetGallery
     {
         Camera.CreateMain(Wall);
 
+        // The floor's top edge is at y -2.4; it reaches the edges of a window of any shape.
         var floor = new GameObject("Floor").AddComponent<RectangleShape>();
-        floor.transform.position = new Vector3(0f, -4.1f, 5f);
-        floor.size = new Vector2(24f, 3.4f);
+        var ground = RoomShell.GroundBelow(-2.4f);
+        floor.transform.position = new Vector3(ground.Center, 5f);
+        floor.size = ground.Size;
         floor.fillColor = Floor;
         floor.outlineWidth = 0f;
         var skirting = new GameObject("Skirting").AddComponent<RectangleShape>();
         skirting.transform.position = new Vector3(0f, -2.43f, 4f);
-        skirting.size = new Vector2(24f, 0.12f);
+        skirting.size = new Vector2(RoomShell.Reach.Width, 0.12f);
         skirting.fillColor = Skirting;
         skirting.outlineWidth = 0f;
 

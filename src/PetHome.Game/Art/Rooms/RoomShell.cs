@@ -25,6 +25,9 @@ internal static class RoomShell
     /// </summary>
     public static readonly RectF Reach = new(-24f, -18f, 48f, 36f);
 
+    /// <summary>A plain floor's area, from <paramref name="top"/> down and to the sides as far as the rooms reach.</summary>
+    public static RectF GroundBelow(float top) => Reach with { Height = top - Reach.Y };
+
     public static void Build(Transform room, int index)
     {
         var wallHeight = Top - FloorLine;
