@@ -34,8 +34,9 @@ internal static class BathroomArt
     public static void Build(Transform room)
     {
         var wall = RoomShell.WallArea;
-        Patterns.Grid(Wallpaper(room), wall with { X = -9.1f }, RoomShell.Reach, 1.4f);
-        Patterns.Tiles(RoomShell.FloorLines(room, FloorJoints, 5f), RoomShell.FloorLine, RoomShell.Reach.Y, RoomShell.Reach.Max.X, 1.3f, 3.4f, checker: false);
+        var tiles = wall with { X = -9.1f };
+        PatternReach.Follow(Wallpaper(room), tiles, (path, reach) => Patterns.Grid(path, tiles, reach, 1.4f));
+        PatternReach.Follow(RoomShell.FloorLines(room, FloorJoints, 5f), RoomShell.FloorArea, (path, reach) => Patterns.Tiles(path, RoomShell.FloorLine, reach, 1.3f, 3.4f, checker: false));
 
         BuildShower(room);
         BuildLamp(room, "BathLamp0", -4.3f, 2.75f);

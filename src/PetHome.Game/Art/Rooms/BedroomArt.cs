@@ -40,7 +40,7 @@ internal static class BedroomArt
 
     public static void Build(Transform room)
     {
-        Patterns.Dots(RoomShell.Wallpaper(room, Dots), RoomShell.WallArea, RoomShell.Reach, 0.12f, new Vector2(2.2f, 1.9f), staggered: true);
+        PatternReach.Follow(RoomShell.Wallpaper(room, Dots), RoomShell.WallArea, (path, reach) => Patterns.Dots(path, RoomShell.WallArea, reach, 0.12f, new Vector2(2.2f, 1.9f), staggered: true));
 
         WindowArt.Build(room, WindowAt.X, WindowAt.Y, WindowGlass, Curtain, Frame);
         BuildPicture(room);

@@ -33,9 +33,10 @@ internal static class KitchenArt
 
     public static void Build(Transform room)
     {
-        Patterns.Checks(RoomShell.Wallpaper(room, Checks), RoomShell.WallArea with { X = -9.7f }, RoomShell.Reach, 0.92f, 1.84f);
+        var paper = RoomShell.WallArea with { X = -9.7f };
+        PatternReach.Follow(RoomShell.Wallpaper(room, Checks), paper, (path, reach) => Patterns.Checks(path, paper, reach, 0.92f, 1.84f));
         var tiles = Sketch.Path(Sketch.Piece(room, "FloorPattern", 0f, 0f, Depth.FloorPattern), "Tiles", 0f, 0f, Tiles, 0f);
-        Patterns.Tiles(tiles, RoomShell.FloorLine, RoomShell.Reach.Y, RoomShell.Reach.Max.X, 1.25f, 3.6f, checker: true);
+        PatternReach.Follow(tiles, RoomShell.FloorArea, (path, reach) => Patterns.Tiles(path, RoomShell.FloorLine, reach, 1.25f, 3.6f, checker: true));
 
         BuildRack(room);
         BuildStove(room);

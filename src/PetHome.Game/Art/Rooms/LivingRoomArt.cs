@@ -34,9 +34,8 @@ internal static class LivingRoomArt
 
     public static void Build(Transform room)
     {
-        var wall = RoomShell.WallArea;
-        Patterns.Hearts(RoomShell.Wallpaper(room, HeartPaper), wall, RoomShell.Reach, 0.34f, new Vector2(1.7f, 1.45f));
-        Patterns.Planks(RoomShell.FloorLines(room, Boards, 4f), -12f, 14f, RoomShell.FloorLine - 0.12f, RoomShell.Bottom, RoomShell.Reach, 1.35f, 0.19f);
+        PatternReach.Follow(RoomShell.Wallpaper(room, HeartPaper), RoomShell.WallArea, (path, reach) => Patterns.Hearts(path, RoomShell.WallArea, reach, 0.34f, new Vector2(1.7f, 1.45f)));
+        RoomShell.Boards(room, Boards);
 
         WindowArt.Build(room, 2.5f, 2.15f, new Vector2(3.3f, 2.5f), Coral, Wood);
         BuildClock(room);

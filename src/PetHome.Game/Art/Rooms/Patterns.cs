@@ -157,15 +157,17 @@ internal static class Patterns
     /// <summary>
     /// Square floor tiles seen from the room's front: rows grow deeper towards the viewer and the joints
     /// run to a vanishing point <paramref name="eye"/> units above the foot of the wall. Fills every other
-    /// tile when <paramref name="checker"/>, else draws the joints (use a strokes-only path). The tiles reach
-    /// <paramref name="halfWidth"/> to each side along the wall and down to <paramref name="bottom"/>.
+    /// tile when <paramref name="checker"/>, else draws the joints (use a strokes-only path). Nine columns
+    /// each side of the middle, more when the wall's foot is seen wider; rows down to the bottom of
+    /// <paramref name="reach"/>.
     /// </summary>
-    public static void Tiles(PathShape path, float top, float bottom, float halfWidth, float tile, float eye, bool checker)
+    public static void Tiles(PathShape path, float top, RectF reach, float tile, float eye, bool checker)
     {
         // Each row lies a ninth of the wall's distance nearer than the one behind it; 1 / depth is how
         // much bigger it looks than at the wall.
         const float step = 0.11f;
-        var columns = (int)MathF.Ceiling(halfWidth / tile);
+        var columns = Math.Max(9, (int)MathF.Ceiling(MathF.Max(-reach.X, reach.Max.X) / tile));
+        var bottom = reach.Y;
         var horizon = top + eye;
         var nearest = 1f;
         for (var row = 0; ; row++)

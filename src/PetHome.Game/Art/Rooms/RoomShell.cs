@@ -20,8 +20,9 @@ internal static class RoomShell
     public const float Bottom = -5.4f;
 
     /// <summary>
-    /// How far the wall, the floor and their patterns go on past the layout, so a window of any shape
-    /// shows the room to its edges: from a window 4.4 times as wide as tall to one 2.3 times as tall as wide.
+    /// How far the wall's and the floor's paint go on past the layout, so a window of any shape shows the
+    /// room to its edges: from a window 4.4 times as wide as tall to one 2.3 times as tall as wide. (The
+    /// patterns on them follow what the window shows; see <see cref="PatternReach"/>.)
     /// </summary>
     public static readonly RectF Reach = new(-24f, -18f, 48f, 36f);
 
@@ -62,6 +63,13 @@ internal static class RoomShell
         return Sketch.Strokes(layer, "Lines", color, width);
     }
 
-    /// <summary>The wall's area on the layout, for wallpapers (which repeat out to <see cref="Reach"/>).</summary>
+    /// <summary>The wooden floor of the living room and the wardrobe: boards running away from the viewer.</summary>
+    public static void Boards(Transform room, Color color) =>
+        PatternReach.Follow(FloorLines(room, color, 4f), FloorArea, (path, reach) => Patterns.Planks(path, -12f, 14f, FloorLine - 0.12f, Bottom, reach, 1.35f, 0.19f));
+
+    /// <summary>The wall's area on the layout, for wallpapers (which grow up and to the sides with the window).</summary>
     public static RectF WallArea => new(-HalfWidth, FloorLine, HalfWidth * 2f, Top - FloorLine);
+
+    /// <summary>The floor's area on the layout, for floor patterns (which grow down and to the sides with the window).</summary>
+    public static RectF FloorArea => new(-HalfWidth, Bottom, HalfWidth * 2f, FloorLine - Bottom);
 }
