@@ -17,7 +17,7 @@ public sealed class BareRaylibLoop(RaylibFonts fonts) : IDisposable
     private readonly List<Rectangle> clips = [];
     private Raylib_cs.Color[] colors = [];
 
-    public void Draw(RecordedFrame frame, Letterbox box, Color background, bool perVertex)
+    public void Draw(RecordedFrame frame, WindowFit fit, Color background, bool perVertex)
     {
         ArgumentNullException.ThrowIfNull(frame);
         if (colors.Length != frame.VertexColors.Length)
@@ -28,10 +28,9 @@ public sealed class BareRaylibLoop(RaylibFonts fonts) : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
-        Rlgl.Translatef(box.Offset.X, box.Offset.Y, 0f);
-        Rlgl.Scalef(box.Scale, box.Scale, 1f);
+        Rlgl.Scalef(fit.Scale, fit.Scale, 1f);
         clips.Clear();
-        Clip(new Rectangle(box.Offset, new Vector2(Screen.width, Screen.height) * box.Scale));
+        Clip(new Rectangle(Vector2.Zero, fit.Size * fit.Scale));
         Raylib.DrawRectangleV(Vector2.Zero, new Vector2(Screen.width, Screen.height), ToRaylib(background));
         foreach (var c in frame.Commands)
         {
@@ -51,7 +50,7 @@ public sealed class BareRaylibLoop(RaylibFonts fonts) : IDisposable
                     fonts.Draw(t.Text, t.Style, t.Size, t.TopLeft, t.Rotation, ToRaylib(t.Color));
                     break;
                 case RecordedFrame.Kind.PushClip:
-                    var r = box.ToWindow(frame.Clips[c.First]);
+                    var r = fit.ToWindow(frame.Clips[c.First]);
                     Clip(Raylib.GetCollisionRec(clips[^1], new Rectangle(r.X, r.Y, r.Width, r.Height)));
                     break;
                 case RecordedFrame.Kind.PopClip:

@@ -88,13 +88,13 @@ public static class WindowFrameBenchmark
     {
         if (path == 0)
         {
-            host.Context.BeginFrame(host.Letterbox, frame.Background);
+            host.Context.BeginFrame(host.Fit, frame.Background);
             frame.Replay(host.Context);
             host.Context.EndFrame();
         }
         else
         {
-            bare.Draw(frame, host.Letterbox, frame.Background, perVertex: path == 2);
+            bare.Draw(frame, host.Fit, frame.Background, perVertex: path == 2);
         }
     }
 

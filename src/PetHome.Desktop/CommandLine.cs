@@ -169,8 +169,8 @@ public sealed record CommandLine
             options = options with
             {
                 Frames = options.Frames ?? DefaultScreenshotFrames,
-                WindowWidth = Screen.width,
-                WindowHeight = Screen.height,
+                WindowWidth = Screen.referenceWidth,
+                WindowHeight = Screen.referenceHeight,
             };
         }
 

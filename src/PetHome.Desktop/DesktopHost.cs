@@ -9,8 +9,8 @@ namespace PetHome.Desktop;
 
 /// <summary>
 /// The game in a resizable raylib window: each frame feeds the real pointer and keys into the engine,
-/// runs the frame and draws it letterboxed. The game's lifetime (start, quit) belongs to whoever runs the
-/// frames; disposing the host only closes the window, so quit the game first.
+/// runs the frame and draws it over the whole window. The game's lifetime (start, quit) belongs to
+/// whoever runs the frames; disposing the host only closes the window, so quit the game first.
 /// </summary>
 public sealed class DesktopHost : IGameHost, IDisposable
 {
@@ -48,7 +48,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private bool microphoneTried;
     private bool audioTried;
     private bool shown;
-    private Letterbox box;
+    private WindowFit fit;
     private Vector2 pointer = new(float.NaN);
     private int frameRate;
 
@@ -56,12 +56,12 @@ public sealed class DesktopHost : IGameHost, IDisposable
     {
         this.fonts = fonts;
         context = new RaylibDrawContext(fonts);
-        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        fit = WindowFit.Of(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public RaylibDrawContext Context => context;
 
-    public Letterbox Letterbox => box;
+    public WindowFit Fit => fit;
 
     public bool ShouldClose => Raylib.WindowShouldClose() || Application.QuitRequested;
 
@@ -108,7 +108,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
 
         ApplyFrameRate();
-        box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        FitWindow();
         FeedPointer();
         FeedKeys();
         FeedText();
@@ -116,14 +116,14 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Runtime.Frame(realDeltaSeconds);
         audio.Pump();
         Raylib.BeginDrawing();
-        Draw(box);
+        Draw(fit);
         Raylib.EndDrawing();
         shown = true;
     }
 
     /// <summary>
-    /// Draws the current frame once more, two pixels for one, and saves it at window size (bars
-    /// included) as a PNG: the same smooth edges the multisampled window shows, on every driver. Reading
+    /// Draws the current frame once more, two pixels for one, and saves it at window size
+    /// as a PNG: the same smooth edges the multisampled window shows, on every driver. Reading
     /// the window itself gives back unresolved samples on some (Mesa's software renderer does).
     /// </summary>
     public unsafe bool TrySaveScreenshot(string path)
@@ -133,7 +133,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         var height = Raylib.GetScreenHeight();
         var target = Raylib.LoadRenderTexture(width * ScreenshotSupersampling, height * ScreenshotSupersampling);
         Raylib.BeginTextureMode(target);
-        Draw(box with { Scale = box.Scale * ScreenshotSupersampling, Offset = box.Offset * ScreenshotSupersampling });
+        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling });
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
@@ -215,6 +215,18 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// Follows the window's size, which the player may change at any time: the game lays out on a logical
+    /// screen of the window's shape, so the scene and the HUD reach every edge.
+    /// </summary>
+    private void FitWindow()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        fit = WindowFit.Of(width, height);
+        Screen.Fit(width, height);
+    }
+
     private void ApplyFrameRate()
     {
         var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
@@ -229,7 +241,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     // so the mouse alone covers both.
     private void FeedPointer()
     {
-        var p = box.WindowToScreen(Raylib.GetMousePosition());
+        var p = fit.WindowToScreen(Raylib.GetMousePosition());
 
         // Until the cursor first enters, raylib reports the window's corner; a drag may leave the window.
         var tracked = Raylib.IsCursorOnScreen() || Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -289,9 +301,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
-    private void Draw(Letterbox letterbox)
+    private void Draw(WindowFit window)
     {
-        context.BeginFrame(letterbox, FrameRenderer.Background);
+        context.BeginFrame(window, FrameRenderer.Background);
         FrameRenderer.Render(context);
         context.EndFrame();
     }

@@ -6,9 +6,9 @@ using Texture = PetHome.Engine.Texture;
 namespace PetHome.Desktop;
 
 /// <summary>
-/// Draws the engine's logical frame into the raylib window through one letterbox transform: the frame's
-/// coordinates go in as they are and rlgl scales and centres them. Everything is clipped to the frame's
-/// area, so nothing spills into the bars. Geometry goes to the GPU in batches (<see cref="VertexBatch"/>).
+/// Draws the engine's logical frame into the raylib window through one uniform scale: the frame's
+/// coordinates go in as they are and rlgl scales them to the window, which the frame covers edge to edge.
+/// Everything is clipped to the window. Geometry goes to the GPU in batches (<see cref="VertexBatch"/>).
 /// </summary>
 public sealed class RaylibDrawContext : IDrawContext, IDisposable
 {
@@ -16,9 +16,9 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     private readonly TextureCache textures = new();
     private readonly VertexBatch batch = new();
 
-    // Scissor rectangles in window pixels; the first is the frame's area, each later one lies inside the one before.
+    // Scissor rectangles in window pixels; the first is the whole window, each later one lies inside the one before.
     private readonly List<RectF> clips = new(16);
-    private Letterbox box;
+    private WindowFit fit;
 
     public RaylibDrawContext(RaylibFonts fonts)
     {
@@ -30,21 +30,20 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
 
     public TextureCache Textures => textures;
 
-    /// <summary>Starts a frame between raylib's BeginDrawing and EndDrawing: black bars, the background in the frame.</summary>
-    public void BeginFrame(Letterbox letterbox, Color background)
+    /// <summary>Starts a frame between raylib's BeginDrawing and EndDrawing: the background over the whole window.</summary>
+    public void BeginFrame(WindowFit window, Color background)
     {
-        box = letterbox;
+        fit = window;
         Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         // Mirrored drawings (a flipped pet, a negative scale) reverse the winding; both must fill.
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
-        Rlgl.Translatef(box.Offset.X, box.Offset.Y, 0f);
-        Rlgl.Scalef(box.Scale, box.Scale, 1f);
+        Rlgl.Scalef(fit.Scale, fit.Scale, 1f);
         clips.Clear();
-        clips.Add(box.Content);
-        Scissor(box.Content);
-        FillRect(Screen.rect, background);
+        clips.Add(fit.Window);
+        Scissor(fit.Window);
+        FillRect(new RectF(Vector2.Zero, fit.Size), background);
     }
 
     public void EndFrame()
@@ -94,14 +93,14 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
 
     public void PushClip(RectF screenRect)
     {
-        var clip = Intersect(clips[^1], box.ToWindow(screenRect));
+        var clip = Intersect(clips[^1], fit.ToWindow(screenRect));
         clips.Add(clip);
         Scissor(clip);
     }
 
     public void PopClip()
     {
-        // The frame's own area is not the drawables' to pop: that would let drawing into the bars.
+        // The window's own clip is not the drawables' to pop: that would leave the next frame unclipped.
         if (clips.Count == 1)
         {
             throw new InvalidOperationException("PopClip without a matching PushClip.");

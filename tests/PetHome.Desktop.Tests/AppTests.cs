@@ -26,26 +26,49 @@ public sealed class AppTests : IDisposable
 
     [Theory]
     [Trait(Display.Trait, Display.Value)]
-    [InlineData(1440, 1080)]
-    [InlineData(1920, 600)]
-    public void AWindowOfAnotherShapeShowsTheFrameBetweenBlackBars(int width, int height)
+    [InlineData(1024, 768)]
+    [InlineData(1440, 900)]
+    [InlineData(2520, 1080)]
+    [InlineData(800, 600)]
+    [InlineData(720, 1280)]
+    public void AWindowOfAnyShapeShowsTheHomeEdgeToEdgeWithTheHudAtItsEdges(int width, int height)
     {
         Display.Require();
-        var run = AppProcess.Run(["--screenshot", temp["out.png"], "--window-size", $"{width}x{height}", "--data-dir", temp["data"]]);
+        File.WriteAllText(temp["home.txt"], $"""
+            set settings IsTutorial int 1
+            set settings NotFirstLaunch int 1
+            realseconds 1.5
+            tap ButtonClick
+            frames 40
+            tap PromoClose
+            frames 20
+            screenshot {temp["out.png"]}
+            """);
+        var run = AppProcess.Run(["--script", temp["home.txt"], "--window-size", $"{width}x{height}", "--data-dir", temp["data"]]);
 
         Assert.True(run.ExitCode == ExitCode.Ok, run.StdErr);
         var picture = Picture.FromPng(temp["out.png"]);
         Assert.Equal((width, height), (picture.Width, picture.Height));
-        Assert.False(picture.IsUniform());
-        var content = Letterbox.Fit(width, height).Content;
-        var black = ((byte)0, (byte)0, (byte)0);
-        // Two pixels in from the frame's corners the scene shows (whatever it draws there, never the bars'
-        // black), and two pixels out into the bars.
-        Assert.NotEqual(black, picture[content.Min + new Vector2(2)]);
-        Assert.NotEqual(black, picture[content.Max - new Vector2(3)]);
-        Assert.Equal(black, picture[0, 0]);
-        Assert.Equal(black, picture[width - 1, height - 1]);
-        Assert.Equal(black, content.Y > 0 ? picture[width / 2, (int)content.Y - 2] : picture[(int)content.X - 2, height / 2]);
+
+        // No bars: nothing along the window's four edges is the bars' black.
+        for (var i = 0; i <= 16; i++)
+        {
+            var x = (width - 1) * i / 16;
+            var y = (height - 1) * i / 16;
+            foreach (var p in (ReadOnlySpan<(int X, int Y)>)[(x, 0), (x, height - 1), (0, y), (width - 1, y)])
+            {
+                Assert.NotEqual(((byte)0, (byte)0, (byte)0), picture[p.X, p.Y]);
+            }
+        }
+
+        // The balances hang 28 px in from the window's left edge, the room bar ends 866 px right of the
+        // bottom edge's middle (canvas pixels of the reference scale).
+        var fit = WindowFit.Of(width, height);
+        var coinPillMiddle = 72f * fit.Scale;
+        Assert.InRange(FirstInk(picture, new Vector2(0f, coinPillMiddle), Vector2.UnitX) / fit.Scale, 22f, 34f);
+        var barMiddle = height - (125f * fit.Scale);
+        var fromRight = new Vector2((fit.Size.X * 0.5f + 900f) * fit.Scale, barMiddle);
+        Assert.InRange(FirstInk(picture, fromRight, -Vector2.UnitX) / fit.Scale, (fit.Size.X * 0.5f) + 860f, (fit.Size.X * 0.5f) + 872f);
     }
 
     [Theory]
@@ -123,6 +146,21 @@ public sealed class AppTests : IDisposable
 
         Assert.True(run.ExitCode == ExitCode.Ok, $"exit {run.ExitCode}: {run.StdErr}");
         Assert.Contains("quitting on SIGTERM", ReadShared(log), StringComparison.Ordinal);
+    }
+
+    /// <summary>How far along the row the first pixel of the outline ink lies, in window pixels from the start.</summary>
+    private static float FirstInk(Picture picture, Vector2 from, Vector2 step)
+    {
+        for (var p = from; p.X >= 0 && p.X < picture.Width; p += step)
+        {
+            var (r, g, b) = picture[p];
+            if (Math.Abs(r - 0x3B) + Math.Abs(g - 0x2A) + Math.Abs(b - 0x3F) < 60)
+            {
+                return p.X;
+            }
+        }
+
+        return float.NaN;
     }
 
     private static string ReadShared(string path)

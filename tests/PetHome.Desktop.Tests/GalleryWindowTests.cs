@@ -15,7 +15,7 @@ public sealed class GalleryWindowTests(WindowFixture window) : IClassFixture<Win
     public void EveryItemDrawsAPictureInTheWindow()
     {
         var blank = new List<string>();
-        var content = window.Host.Letterbox.Content;
+        var content = window.Host.Fit.Window;
         foreach (var (name, _) in Gallery.Items)
         {
             SceneManager.LoadScene(Gallery.Prefix + name);

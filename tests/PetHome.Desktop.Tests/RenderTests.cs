@@ -4,7 +4,7 @@ using Color = PetHome.Engine.Color;
 
 namespace PetHome.Desktop.Tests;
 
-/// <summary>What the backend puts on screen, read back from a real 4:3 window (so through the letterbox).</summary>
+/// <summary>What the backend puts on screen, read back from a real 4:3 window (so scaled, at another shape).</summary>
 [Trait(Display.Trait, Display.Value)]
 public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixture>
 {
@@ -13,7 +13,6 @@ public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixt
     private static readonly (byte, byte, byte) Red = (255, 0, 0);
     private static readonly (byte, byte, byte) Green = (0, 255, 0);
     private static readonly (byte, byte, byte) Blue = (0, 0, 255);
-    private static readonly (byte, byte, byte) Black = (0, 0, 0);
 
     [Theory]
     [InlineData(false)]
@@ -46,8 +45,12 @@ public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixt
     }
 
     [Fact]
-    public void NestedClipsIntersectAndNothingReachesTheBars()
+    public void NestedClipsIntersectAndTheFrameReachesEveryEdgeOfTheWindow()
     {
+        var empty = window.Draw(Paper, _ => { });
+        Assert.Equal(PaperBytes, empty[0, 0]);
+        Assert.Equal(PaperBytes, empty[empty.Width - 1, empty.Height - 1]);
+
         var everything = new RectF(-1000, -1000, 4000, 4000);
         var picture = window.Draw(Paper, c =>
         {
@@ -66,8 +69,8 @@ public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixt
         Assert.Equal(Red, At(picture, new Vector2(1000, 750)));
         Assert.Equal(Blue, At(picture, new Vector2(200, 200)));
         Assert.Equal(Red, At(picture, new Vector2(1000, 200)));
-        Assert.Equal(Black, picture[5, 5]);
-        Assert.Equal(Black, picture[picture.Width - 5, picture.Height - 5]);
+        Assert.Equal(Red, picture[0, 0]);
+        Assert.Equal(Red, picture[picture.Width - 1, picture.Height - 1]);
     }
 
     [Theory]
@@ -80,8 +83,8 @@ public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixt
         var picture = window.Draw(Paper, c => c.DrawText(text, style, size, topLeft, 0f, Color.black));
 
         var measured = window.Host.Context.Fonts.Measure(text, style, size);
-        var box = window.Host.Letterbox;
-        var ink = picture.InkBounds(PaperBytes, box.Content);
+        var box = window.Host.Fit;
+        var ink = picture.InkBounds(PaperBytes, box.Window);
         Assert.True(ink is not null, "no text was drawn");
         var (minX, minY, maxX, maxY) = ink.Value;
         var inkWidth = (maxX - minX + 1) / box.Scale;
@@ -164,7 +167,7 @@ public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixt
         Assert.Equal(Blue, At(picture, new Vector2(250, 150)));
         Assert.Equal(Green, At(picture, new Vector2(400, 150)));
         Assert.Equal(Green, At(picture, new Vector2(450, 450)));
-        var text = window.Host.Letterbox.ToWindow(new RectF(102, 385, 95, 100));
+        var text = window.Host.Fit.ToWindow(new RectF(102, 385, 95, 100));
         Assert.True(picture.InkBounds(Red, text) is not null, "the text is hidden under what was drawn before it");
     }
 
@@ -195,7 +198,7 @@ public sealed class RenderTests(WindowFixture window) : IClassFixture<WindowFixt
     }
 
     private (byte R, byte G, byte B) At(Picture picture, Vector2 logical) =>
-        picture[window.Host.Letterbox.ToWindow(new RectF(logical, Vector2.Zero)).Min];
+        picture[window.Host.Fit.ToWindow(new RectF(logical, Vector2.Zero)).Min];
 
     private static int Dominant((byte R, byte G, byte B) c) => c.R > c.G && c.R > c.B ? 0 : c.G > c.B ? 1 : 2;
 

@@ -5,8 +5,8 @@ using Color = PetHome.Engine.Color;
 namespace PetHome.Desktop.Tests;
 
 /// <summary>
-/// One real window for the drawing tests (raylib allows one a process), 4:3 so the letterbox is in
-/// play. Without a display it stays closed and each test fails with the hint.
+/// One real window for the drawing tests (raylib allows one a process), 4:3 so the logical frame is
+/// taller than the reference screen. Without a display it stays closed and each test fails with the hint.
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
@@ -31,7 +31,7 @@ public sealed class WindowFixture : IDisposable
         ArgumentNullException.ThrowIfNull(draw);
         var h = Host;
         Raylib.BeginDrawing();
-        h.Context.BeginFrame(h.Letterbox, background);
+        h.Context.BeginFrame(h.Fit, background);
         draw(h.Context);
         h.Context.EndFrame();
         var image = Raylib.LoadImageFromScreen();

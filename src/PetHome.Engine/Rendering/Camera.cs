@@ -1,10 +1,11 @@
 namespace PetHome.Engine;
 
 /// <summary>
-/// A camera looking along its forward axis (+z unrotated). Orthographic cameras show
-/// <see cref="orthographicSize"/> world units above and below their centre; perspective ones a vertical
-/// <see cref="fieldOfView"/>. Screen points are in logical pixels with the origin bottom left and y up;
-/// their z is the distance in front of the camera. Viewport points run 0..1.
+/// A camera looking along its forward axis (+z unrotated). On the reference screen orthographic cameras
+/// show <see cref="orthographicSize"/> world units above and below their centre, perspective ones a
+/// vertical <see cref="fieldOfView"/>; a wider or taller window keeps that scale and shows more of the world
+/// around the same centre. Screen points are in logical pixels with the origin bottom left and y up; their
+/// z is the distance in front of the camera. Viewport points run 0..1 over the whole screen.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -36,8 +37,6 @@ public sealed class Camera : Behaviour
             return first;
         }
     }
-
-    public static float aspect => (float)Screen.width / Screen.height;
 
     /// <summary>
     /// The usual camera of a 2D scene: "Main Camera", tagged "MainCamera", ten units back, showing
@@ -79,7 +78,7 @@ public sealed class Camera : Behaviour
             var view = worldToCameraMatrix;
             if (orthographic)
             {
-                var ppu = Screen.height / (2f * orthographicSize);
+                var ppu = pixelsPerUnit;
                 var toScreen = new Matrix4x4(
                     ppu, 0, 0, 0,
                     0, -ppu, 0, 0,
@@ -89,7 +88,7 @@ public sealed class Camera : Behaviour
             }
 
             // x' = (x / z) * f * h/2 + w/2 ; y' = -(y / z) * f * h/2 + h/2 ; w = z
-            var f = 1f / MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad) * Screen.height * 0.5f;
+            var f = focalPixels;
             var persp = new Matrix4x4(
                 f, 0, 0, 0,
                 0, -f, 0, 0,
@@ -102,36 +101,15 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var c = Vector3.Transform(world, worldToCameraMatrix);
-        Vector2 ndc;
-        if (orthographic)
-        {
-            ndc = new Vector2(c.X / (orthographicSize * aspect), c.Y / orthographicSize);
-        }
-        else
-        {
-            var z = MathF.Abs(c.Z) < 1e-6f ? 1e-6f : c.Z;
-            var tan = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
-            ndc = new Vector2(c.X / (z * tan * aspect), c.Y / (z * tan));
-        }
-
-        return new Vector3(((ndc.X * 0.5f) + 0.5f) * Screen.width, ((ndc.Y * 0.5f) + 0.5f) * Screen.height, c.Z);
+        var k = orthographic ? pixelsPerUnit : focalPixels / (MathF.Abs(c.Z) < 1e-6f ? 1e-6f : c.Z);
+        return new Vector3((c.X * k) + (Screen.width * 0.5f), (c.Y * k) + (Screen.height * 0.5f), c.Z);
     }
 
     /// <summary>The world point at a screen position, <paramref name="screen"/>.Z units in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
-        var ndc = new Vector2((screen.X / Screen.width * 2f) - 1f, (screen.Y / Screen.height * 2f) - 1f);
-        Vector3 c;
-        if (orthographic)
-        {
-            c = new Vector3(ndc.X * orthographicSize * aspect, ndc.Y * orthographicSize, screen.Z);
-        }
-        else
-        {
-            var tan = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
-            c = new Vector3(ndc.X * screen.Z * tan * aspect, ndc.Y * screen.Z * tan, screen.Z);
-        }
-
+        var k = orthographic ? 1f / pixelsPerUnit : screen.Z / focalPixels;
+        var c = new Vector3((screen.X - (Screen.width * 0.5f)) * k, (screen.Y - (Screen.height * 0.5f)) * k, screen.Z);
         var t = transform;
         var m = Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(t.position);
         return Vector3.Transform(c, m);
@@ -157,4 +135,9 @@ public sealed class Camera : Behaviour
         var far = ScreenToWorldPoint(screen with { Z = nearClipPlane + 1f });
         return new Ray(near, Vector3.Normalize(far - near));
     }
+
+    // Both scales come from the reference height, so the world keeps its size in any window shape.
+    private float pixelsPerUnit => Screen.referenceHeight / (2f * orthographicSize);
+
+    private float focalPixels => Screen.referenceHeight * 0.5f / MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
 }

@@ -1,14 +1,13 @@
 namespace PetHome.Engine;
 
 /// <summary>
-/// The root of a UI tree, laid out in canvas pixels over the whole logical screen (the reference
-/// resolution, 1920 x 1080, which the window scales). Canvases draw over the world, by sorting order.
+/// The root of a UI tree, laid out in canvas pixels over the whole logical screen. The canvas keeps the
+/// reference resolution's scale (1920 x 1080 always fits) and grows wider or taller with the window, so a
+/// child anchored to a corner or an edge sits at that corner or edge of the window, and one anchored at
+/// the centre keeps its place in the reference layout. Canvases draw over the world, by sorting order.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public const float referenceWidth = Screen.width;
-    public const float referenceHeight = Screen.height;
-
     private static readonly List<Canvas> Enabled = [];
 
     public int sortingOrder;

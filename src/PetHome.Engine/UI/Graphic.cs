@@ -7,7 +7,7 @@ namespace PetHome.Engine;
 public abstract class Graphic : Drawable
 {
     /// <summary>The game's one outline colour, a dark plum.</summary>
-    public static readonly Color OutlineColor = Color.Hex("#3B2A3F");
+    public static readonly Color OutlineColor = Shape.DefaultOutlineColor;
 
     public Color color = Color.white;
 

@@ -48,7 +48,7 @@ public sealed class HudIcon : Graphic
             if (IsOutlined(p))
             {
                 buffer.Stroke(points, outlineWidth, closed: true);
-                buffer.Draw(frame, Tinted(OutlineColor));
+                buffer.Draw(frame, Tinted(Palette.Ink));
             }
         }
     }

@@ -16,14 +16,16 @@ internal static class HudBuilder
 
     private static readonly (HudIconKind Icon, Color Badge, Color Bar)[] Meters =
     [
-        (HudIconKind.Heart, Color.Hex("#F27E9C"), Color.Hex("#F594AE")),
-        (HudIconKind.Apple, Color.Hex("#F6A85C"), Color.Hex("#F8B46E")),
-        (HudIconKind.Drop, Color.Hex("#4FB3E8"), Color.Hex("#69C0EE")),
-        (HudIconKind.Moon, Color.Hex("#8D7BE6"), Color.Hex("#A293EC")),
+        Meter(HudIconKind.Heart, "heart"),
+        Meter(HudIconKind.Apple, "apple"),
+        Meter(HudIconKind.Drop, "drop"),
+        Meter(HudIconKind.Moon, "moon"),
     ];
 
-    private static readonly Color Track = Color.Hex("#ECE6F2");
-    private static readonly Color Glow = Color.Hex("#FFE58A");
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+
+    private static readonly Color Track = Palette.Game["hud.track"];
+    private static readonly Color Glow = Palette.Game["hud.glow"];
 
     public static GameObject Build(Transform canvas, PrefsSave prefs, ValueManager meters, RoomManager rooms)
     {
@@ -39,7 +41,8 @@ internal static class HudBuilder
         ((RectTransform)bar.transform).StretchFull();
         for (var room = 0; room < Meters.Length; room++)
         {
-            var x = ((Canvas.referenceWidth - (Meters.Length * BarWidth) - ((Meters.Length - 1) * Gap)) * 0.5f) + (room * (BarWidth + Gap));
+            // The bar is centred on the bottom edge, whatever the window's width.
+            var x = (room - ((Meters.Length - 1) * 0.5f)) * (BarWidth + Gap);
             meters.RoomValues.Add(Meter(bar.transform, room, x, out var button));
             button.onClick.AddListener(RoomChange(rooms, room));
             rooms.Rooms[room].RoomButton = button;
@@ -49,6 +52,9 @@ internal static class HudBuilder
         rooms.CaseUp = caseUp;
         return hud;
     }
+
+    private static (HudIconKind, Color, Color) Meter(HudIconKind icon, string name) =>
+        (icon, Palette.Game[$"hud.{name}.badge"], Palette.Game[$"hud.{name}.bar"]);
 
     private static Action RoomChange(RoomManager rooms, int room) => () => rooms.GoToRoom(room);
 
@@ -67,10 +73,10 @@ internal static class HudBuilder
         var (icon, badgeColour, barColour) = Meters[room];
 
         // The glow sits behind the pill and shows for the room on screen.
-        var light = Ui.Rect("Light" + room, parent, Vector2.Zero, new Vector2(x - 12f, 58f), new Vector2(BarWidth + 24f, 134f));
+        var light = Ui.Rect("Light" + room, parent, BottomCentre, new Vector2(x, 58f), new Vector2(BarWidth + 24f, 134f));
         Ui.Panel(light, Glow, 67f, outline: 0f, shadow: false).raycastTarget = false;
 
-        var pill = Ui.Rect("RoomButton" + room, parent, Vector2.Zero, new Vector2(x, 70f), new Vector2(BarWidth, 110f));
+        var pill = Ui.Rect("RoomButton" + room, parent, BottomCentre, new Vector2(x, 70f), new Vector2(BarWidth, 110f));
         var face = Ui.Panel(pill, Color.white, 55f);
         button = pill.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
@@ -92,7 +98,7 @@ internal static class HudBuilder
         img.fillRoundEnds = true;
         img.raycastTarget = false;
 
-        var percent = Ui.Rect("Value" + room, parent, Vector2.Zero, new Vector2(x, 8f), new Vector2(BarWidth, 56f));
+        var percent = Ui.Rect("Value" + room, parent, BottomCentre, new Vector2(x, 8f), new Vector2(BarWidth, 56f));
         var label = Ui.Label(percent, "50%", 44f, FontStyle.Bold, TextAnchor.MiddleCenter);
 
         return new RoomValue { Img = img, Value = label, Light = light.gameObject };

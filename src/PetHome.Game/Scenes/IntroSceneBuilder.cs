@@ -1,4 +1,6 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
+using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
 using PetHome.Game.UI;
 
@@ -33,10 +35,12 @@ public static class IntroSceneBuilder
         birds.gameObject.AddComponent<Animator>().runtimeAnimatorController = timeline;
 
         // The rooms are hidden during the intro: a floor and a greeting stand in for them.
+        // Its top edge is at y -3.1; it runs out to the edges of a window of any shape, as the rooms' floors do.
         var floor = new GameObject("IntroFloor").AddComponent<RectangleShape>();
-        floor.transform.position = new Vector3(0f, -4.4f, 6f);
-        floor.size = new Vector2(20f, 2.6f);
-        floor.fillColor = Color.Hex("#C98F68");
+        var ground = RoomShell.GroundBelow(-3.1f);
+        floor.transform.position = new Vector3(ground.Center, 6f);
+        floor.size = ground.Size;
+        floor.fillColor = Palette.Game["stage.floor"];
         floor.outlineWidth = 0f;
 
         var canvas = GameObject.CreateUI("IntroCanvas");

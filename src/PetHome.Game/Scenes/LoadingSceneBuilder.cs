@@ -1,4 +1,7 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
+using PetHome.Game.Art.Pet;
+using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
 using PetHome.Game.UI;
 
@@ -12,20 +15,22 @@ public static class LoadingSceneBuilder
 {
     public const string SceneName = SceneNames.Loading;
 
-    private static readonly Color Fur = Color.Hex("#F6A85C");
-    private static readonly Color FurShade = Color.Hex("#E08B3E");
-    private static readonly Color Cream = Color.Hex("#FFE8CC");
-    private static readonly Color Ear = Color.Hex("#FFB3C1");
-    private static readonly Color Play = Color.Hex("#7ACB6A");
+    private static readonly Color Fur = PetPalette.Fur;
+    private static readonly Color FurShade = PetPalette.Shade;
+    private static readonly Color Cream = PetPalette.Cream;
+    private static readonly Color Ear = PetPalette.Ear;
+    private static readonly Color Play = Palette.Game["stage.play"];
 
     public static void Build(Scene scene)
     {
-        Camera.CreateMain(Color.Hex("#FFE9D6"));
+        Camera.CreateMain(Palette.Game["stage.wall"]);
 
+        // The floor's top edge is at y -3.5; it runs out to the edges of a window of any shape, as the rooms do.
         var floor = new GameObject("Floor").AddComponent<RectangleShape>();
-        floor.transform.position = new Vector3(0, -4.7f, 5);
-        floor.size = new Vector2(20, 2.4f);
-        floor.fillColor = Color.Hex("#C98F68");
+        var ground = RoomShell.GroundBelow(-3.5f);
+        floor.transform.position = new Vector3(ground.Center, 5);
+        floor.size = ground.Size;
+        floor.fillColor = Palette.Game["stage.floor"];
         floor.outlineWidth = 0;
 
         BuildPaw(new Vector3(0, 1.3f, 0));
@@ -55,11 +60,16 @@ public static class LoadingSceneBuilder
         label.outlineWidth = 3f;
         manager.ButtonClick = button.gameObject;
 
-        var delete = Ui.Rect("DeleteSave", canvas.transform, new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(300f, 60f));
+        var delete = Ui.Rect("DeleteSave", canvas.transform, new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(480f, 60f));
         delete.gameObject.AddComponent<Image>().color = Color.clear;
         delete.gameObject.AddComponent<Button>().onClick.AddListener(manager.DeleteSave);
-        manager.DeleteLabel = Ui.Label(Ui.Centred("DeleteSaveLabel", delete, Vector2.Zero, new Vector2(300f, 60f)), "Delete save", 28f, FontStyle.Regular, TextAnchor.MiddleRight);
-        manager.DeleteLabel.color = Ui.Ink.WithAlpha(0.6f);
+        manager.DeleteLabel = Ui.Label(Ui.Centred("DeleteSaveLabel", delete, Vector2.Zero, new Vector2(480f, 60f)), "Delete save", 36f, FontStyle.Bold, TextAnchor.MiddleRight);
+
+        // Small beside the start button, yet readable on the floor in the smallest window; a long
+        // translation shrinks to the box.
+        manager.DeleteLabel.resizeTextForBestFit = true;
+        manager.DeleteLabel.resizeTextMaxSize = 36f;
+        manager.DeleteLabel.resizeTextMinSize = 24f;
         manager.DeleteLabel.gameObject.AddComponent<tx_LOC>();
         new GameObject(nameof(TextManager)).AddComponent<TextManager>();
     }

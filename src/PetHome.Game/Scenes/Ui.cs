@@ -1,12 +1,13 @@
 using PetHome.Engine;
 using PetHome.Game.UI;
+using PetHome.Game.Art;
 
 namespace PetHome.Game.Scenes;
 
 /// <summary>Short hands for scene builders laying out UI in canvas pixels.</summary>
 public static class Ui
 {
-    public static readonly Color Ink = Color.Hex("#3B2A3F");
+    public static readonly Color Ink = Palette.Ink;
 
     /// <summary>The veil over the home behind a panel.</summary>
     public static readonly Color Dim = new(0.1f, 0.06f, 0.12f, 0.45f);
@@ -42,7 +43,7 @@ public static class Ui
         img.outlineColor = Ink;
         if (shadow)
         {
-            img.shadowColor = new Color(0f, 0f, 0f, 0.15f);
+            img.shadowColor = Palette.Shadow;
             img.shadowOffset = new Vector2(0f, -6f);
         }
 

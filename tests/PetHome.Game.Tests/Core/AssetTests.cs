@@ -1,3 +1,5 @@
+using PetHome.Engine;
+using PetHome.Game.Art;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.UI;
@@ -59,5 +61,39 @@ public sealed class AssetTests
     {
         var e = Assert.Throws<InvalidDataException>(() => CharacterRoomScriptable.Parse(json));
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("""{"ink":"#3B2A3"}""", "'ink' is '#3B2A3', not")]
+    [InlineData("""{"pet":{"fur":"#F6A85G"}}""", "'pet.fur' is '#F6A85G', not")]
+    [InlineData("""{"pet":{"fur":12}}""", "'pet.fur' is not a colour")]
+    [InlineData("""{"hud":{"apple":"pet.fur"}}""", "'hud.apple' names 'pet.fur', which is not a colour")]
+    [InlineData("""{"shadow":{"hex":"#000000","opacity":1.5}}""", "'shadow.opacity' must be at most 1")]
+    [InlineData("""{"shadow":{"hex":"#000000"}}""", "'shadow.opacity' is missing or not a number")]
+    public void ABrokenPaletteNamesTheFileAndTheEntry(string json, string message)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => Palette.Parse(json));
+        Assert.StartsWith(Palette.FileName + ":", e.Message, StringComparison.Ordinal);
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AColourTheDrawingAsksForAndThePaletteLacksIsNamed()
+    {
+        var e = Assert.Throws<InvalidDataException>(() => Palette.Parse("""{"pet":{"fur":"#F6A85C"}}""")["pet.shade"]);
+        Assert.Equal("palette.json: 'pet.shade' is missing.", e.Message);
+    }
+
+    [Fact]
+    public void TheShippedPaletteResolvesItsNamesAndTheEngineOutlinesInItsInk()
+    {
+        var palette = Palette.Game;
+        Assert.Equal(palette["pet.fur"], palette["hud.apple.badge"]);
+        Assert.Equal(palette["rooms.living.wall"], palette["stage.wall"]);
+        Assert.Equal(0.15f, Palette.Shadow.a, 2);
+
+        // Shapes and panels that keep their default outline must draw the same ink as the art that names it.
+        Assert.Equal(Palette.Ink, Shape.DefaultOutlineColor);
+        Assert.Equal(Palette.Ink, Graphic.OutlineColor);
     }
 }

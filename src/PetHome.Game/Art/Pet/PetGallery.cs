@@ -1,4 +1,6 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Rooms;
+using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 
@@ -10,9 +12,9 @@ namespace PetHome.Game.Art.Pet;
 /// </summary>
 public static class PetGallery
 {
-    private static readonly Color Wall = Color.Hex("#FFE9D6");
-    private static readonly Color Floor = Color.Hex("#C9906B");
-    private static readonly Color Skirting = Color.Hex("#E7B48D");
+    private static readonly Color Wall = RoomPalette.Wall(ValueManager.Living);
+    private static readonly Color Floor = RoomPalette.Floor(ValueManager.Living);
+    private static readonly Color Skirting = RoomPalette.Skirting(ValueManager.Living);
 
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } = CreateItems();
 
@@ -52,14 +54,16 @@ public static class PetGallery
     {
         Camera.CreateMain(Wall);
 
+        // The floor's top edge is at y -2.4; it reaches the edges of a window of any shape.
         var floor = new GameObject("Floor").AddComponent<RectangleShape>();
-        floor.transform.position = new Vector3(0f, -4.1f, 5f);
-        floor.size = new Vector2(24f, 3.4f);
+        var ground = RoomShell.GroundBelow(-2.4f);
+        floor.transform.position = new Vector3(ground.Center, 5f);
+        floor.size = ground.Size;
         floor.fillColor = Floor;
         floor.outlineWidth = 0f;
         var skirting = new GameObject("Skirting").AddComponent<RectangleShape>();
         skirting.transform.position = new Vector3(0f, -2.43f, 4f);
-        skirting.size = new Vector2(24f, 0.12f);
+        skirting.size = new Vector2(RoomShell.Reach.Width, 0.12f);
         skirting.fillColor = Skirting;
         skirting.outlineWidth = 0f;
 

@@ -75,7 +75,7 @@ internal sealed class RigCanvas
         FillConvex(fill, alpha);
         if (outline > 0f)
         {
-            StrokePath(outline, closed: true, Shape.DefaultOutlineColor, alpha);
+            StrokePath(outline, closed: true, PetPalette.Outline, alpha);
         }
     }
 

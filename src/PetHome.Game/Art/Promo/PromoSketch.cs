@@ -21,7 +21,7 @@ internal sealed class PromoSketch
 
     public static readonly Vector2 BadgeSize = new(150f, 150f);
 
-    public static readonly Color Ink = Graphic.OutlineColor;
+    public static readonly Color Ink = Palette.Ink;
 
     public static readonly Color White = Color.white;
 

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Pet;
 
 namespace PetHome.Game.Art.Rooms;
 
@@ -25,7 +26,7 @@ internal static class BathroomArt
     private static readonly Color Mirror = Color.Hex("#CDEBFA");
     private static readonly Color Soap = Color.Hex("#8FD16E");
     private static readonly Color Mint = Color.Hex("#9ED9C9");
-    private static readonly Color Iris = Color.Hex("#4A7BD0");
+    private static readonly Color Iris = PetPalette.Iris;
     private static readonly Color Lilac = Color.Hex("#B7A6F2");
     private static readonly Color Frost = Color.Hex("#E6F6FF");
     private static readonly Color Lamp = Color.Hex("#FFF6DA");
@@ -33,8 +34,9 @@ internal static class BathroomArt
     public static void Build(Transform room)
     {
         var wall = RoomShell.WallArea;
-        Patterns.Grid(Wallpaper(room), wall with { X = -9.1f }, 1.4f);
-        Patterns.Tiles(RoomShell.FloorLines(room, FloorJoints, 5f), RoomShell.FloorLine, RoomShell.Bottom, 1.3f, 3.4f, checker: false);
+        var tiles = wall with { X = -9.1f };
+        PatternReach.Follow(Wallpaper(room), tiles, (path, reach) => Patterns.Grid(path, tiles, reach, 1.4f));
+        PatternReach.Follow(RoomShell.FloorLines(room, FloorJoints, 5f), RoomShell.FloorArea, (path, reach) => Patterns.Tiles(path, RoomShell.FloorLine, reach, 1.3f, 3.4f, checker: false));
 
         BuildShower(room);
         BuildLamp(room, "BathLamp0", -4.3f, 2.75f);

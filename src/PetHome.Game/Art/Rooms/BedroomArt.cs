@@ -40,7 +40,7 @@ internal static class BedroomArt
 
     public static void Build(Transform room)
     {
-        Patterns.Dots(RoomShell.Wallpaper(room, Dots), RoomShell.WallArea, 0.12f, new Vector2(2.2f, 1.9f), staggered: true);
+        PatternReach.Follow(RoomShell.Wallpaper(room, Dots), RoomShell.WallArea, (path, reach) => Patterns.Dots(path, RoomShell.WallArea, reach, 0.12f, new Vector2(2.2f, 1.9f), staggered: true));
 
         WindowArt.Build(room, WindowAt.X, WindowAt.Y, WindowGlass, Curtain, Frame);
         BuildPicture(room);
@@ -68,7 +68,8 @@ internal static class BedroomArt
         Sketch.Rounded(bed, "Frame", 0f, 0.52f, 4.3f, 0.42f, 0.16f, Frame);
         Sketch.Rounded(bed, "Blanket", 0f, 0.93f, 4.1f, 1.15f, 0.22f, Blanket);
         var dots = Sketch.Path(bed, "BlanketDots", 0f, 0f, BlanketDots, 0f);
-        Patterns.Dots(dots, new RectF(-1.9f, 0.42f, 3.8f, 0.82f), 0.07f, new Vector2(0.48f, 0.36f), staggered: true);
+        var blanket = new RectF(-1.9f, 0.42f, 3.8f, 0.82f);
+        Patterns.Dots(dots, blanket, blanket, 0.07f, new Vector2(0.48f, 0.36f), staggered: true);
         Sketch.Rounded(bed, "Fold", 0f, 1.42f, 4.3f, 0.36f, 0.16f, Color.white);
     }
 
@@ -123,6 +124,9 @@ internal static class BedroomArt
 
     private static void BuildMobile(Transform room)
     {
+        // The string goes on up to the ceiling, however tall the window; only the part below sways.
+        var hook = Sketch.Piece(room, "MobileHook", 2.7f, RoomShell.Top, Depth.OnWall);
+        Sketch.Line(hook, "Ceiling", 0f, 0f, 0.03f, Sketch.Ink, [new(0f, RoomShell.Reach.Max.Y - RoomShell.Top), Vector2.Zero]);
         var mobile = Sketch.Piece(room, "Mobile", 2.7f, RoomShell.Top, Depth.OnWall);
         var sway = mobile.gameObject.AddComponent<Swing>();
         sway.amplitude = 2f;
@@ -209,7 +213,7 @@ internal static class BedroomArt
         Sketch.Rounded(window, "Sky", 0f, 0f, WindowGlass.X, WindowGlass.Y, WindowArt.CornerRadius, NightSky, 0f);
         WindowArt.Frame(window, WindowGlass);
 
-        var dark = Sketch.Rect(night, "Dark", 0f, 0f, RoomShell.HalfWidth * 2f, RoomShell.Top - RoomShell.Bottom, Navy.WithAlpha(NightDarkness), 0f);
+        var dark = Sketch.Rect(night, "Dark", RoomShell.Reach.Center.X, RoomShell.Reach.Center.Y, RoomShell.Reach.Width, RoomShell.Reach.Height, Navy.WithAlpha(NightDarkness), 0f);
         dark.transform.localPosition = new Vector3(0f, 0f, 0.1f);
 
         var sky = Sketch.Piece(night, "Sky", WindowAt.X, WindowAt.Y);

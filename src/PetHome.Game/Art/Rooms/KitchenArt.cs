@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Pet;
 
 namespace PetHome.Game.Art.Rooms;
 
@@ -22,7 +23,7 @@ internal static class KitchenArt
     private static readonly Color WoodLight = Color.Hex("#D49457");
     private static readonly Color WoodDeep = Color.Hex("#8F5A2B");
     private static readonly Color Red = Color.Hex("#E8474C");
-    private static readonly Color Pot = Color.Hex("#E8667A");
+    private static readonly Color Pot = PetPalette.Nose;
     private static readonly Color Butter = Color.Hex("#F6C84B");
     private static readonly Color Leaf = Color.Hex("#8FD16E");
     private static readonly Color Lilac = Color.Hex("#9D8CF0");
@@ -32,9 +33,10 @@ internal static class KitchenArt
 
     public static void Build(Transform room)
     {
-        Patterns.Checks(RoomShell.Wallpaper(room, Checks), RoomShell.WallArea with { X = -9.7f }, 0.92f, 1.84f);
+        var paper = RoomShell.WallArea with { X = -9.7f };
+        PatternReach.Follow(RoomShell.Wallpaper(room, Checks), paper, (path, reach) => Patterns.Checks(path, paper, reach, 0.92f, 1.84f));
         var tiles = Sketch.Path(Sketch.Piece(room, "FloorPattern", 0f, 0f, Depth.FloorPattern), "Tiles", 0f, 0f, Tiles, 0f);
-        Patterns.Tiles(tiles, RoomShell.FloorLine, RoomShell.Bottom, 1.25f, 3.6f, checker: true);
+        PatternReach.Follow(tiles, RoomShell.FloorArea, (path, reach) => Patterns.Tiles(path, RoomShell.FloorLine, reach, 1.25f, 3.6f, checker: true));
 
         BuildRack(room);
         BuildStove(room);
@@ -188,8 +190,8 @@ internal static class KitchenArt
 
     private static void BuildLamp(Transform room)
     {
-        var lamp = Sketch.Piece(room, "KitchenLamp", 2.75f, 5.4f, Depth.OnWall);
-        Sketch.Line(lamp, "Cord", 0f, 0f, 0.05f, Sketch.Ink, [Vector2.Zero, new(0f, -2.45f)]);
+        var lamp = Sketch.Piece(room, "KitchenLamp", 2.75f, RoomShell.Top, Depth.OnWall);
+        Sketch.Line(lamp, "Cord", 0f, 0f, 0.05f, Sketch.Ink, [new(0f, RoomShell.Reach.Max.Y - RoomShell.Top), new(0f, -2.45f)]);
         Sketch.Circle(lamp, "Bulb", 0f, -3.05f, 0.2f, Bulb, Sketch.Detail);
         var shade = Sketch.Path(lamp, "Shade", 0f, -2.45f, Worktop);
         shade.MoveTo(new Vector2(-0.75f, -0.6f)).LineTo(new Vector2(0.75f, -0.6f))

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Pet;
 
 namespace PetHome.Game.Art.Rooms;
 
@@ -27,15 +28,14 @@ internal static class LivingRoomArt
     private static readonly Color Coral = Color.Hex("#F4A6A0");
     private static readonly Color Lamp = Color.Hex("#FFF3A3");
     private static readonly Color Sky = Color.Hex("#BDE6FF");
-    private static readonly Color Nose = Color.Hex("#E8667A");
-    private static readonly Color Iris = Color.Hex("#4A7BD0");
+    private static readonly Color Nose = PetPalette.Nose;
+    private static readonly Color Iris = PetPalette.Iris;
     private static readonly Color Lilac = Color.Hex("#9D8CF0");
 
     public static void Build(Transform room)
     {
-        var wall = RoomShell.WallArea;
-        Patterns.Hearts(RoomShell.Wallpaper(room, HeartPaper), wall, 0.34f, new Vector2(1.7f, 1.45f));
-        Patterns.Planks(RoomShell.FloorLines(room, Boards, 4f), -12f, 14f, RoomShell.FloorLine - 0.12f, RoomShell.Bottom, 1.35f, 0.19f);
+        PatternReach.Follow(RoomShell.Wallpaper(room, HeartPaper), RoomShell.WallArea, (path, reach) => Patterns.Hearts(path, RoomShell.WallArea, reach, 0.34f, new Vector2(1.7f, 1.45f)));
+        RoomShell.Boards(room, Boards);
 
         WindowArt.Build(room, 2.5f, 2.15f, new Vector2(3.3f, 2.5f), Coral, Wood);
         BuildClock(room);

@@ -11,6 +11,8 @@ internal static class Patterns
     // The control distance that makes four cubic arcs a circle.
     private const float Kappa = 0.5523f;
 
+    private const int JointRhythm = 5;
+
     public static void Circle(PathShape path, Vector2 c, float rx, float ry)
     {
         var kx = rx * Kappa;
@@ -52,12 +54,16 @@ internal static class Patterns
         return points;
     }
 
-    /// <summary>Squares of side <paramref name="cell"/> every <paramref name="pitch"/>, from the top-left corner of the area.</summary>
-    public static void Checks(PathShape path, RectF area, float cell, float pitch)
+    /// <summary>
+    /// Squares of side <paramref name="cell"/> every <paramref name="pitch"/>, laid out from the top-left
+    /// corner of the area and repeated out to <paramref name="reach"/> (above and to both sides).
+    /// </summary>
+    public static void Checks(PathShape path, RectF area, RectF reach, float cell, float pitch)
     {
-        for (var y = area.Y + area.Height; y > area.Y; y -= pitch)
+        var (left, top) = Grown(area, reach, new Vector2(pitch), staggered: false);
+        for (var y = top; y > area.Y; y -= pitch)
         {
-            for (var x = area.X; x < area.X + area.Width; x += pitch)
+            for (var x = left; x < reach.Max.X; x += pitch)
             {
                 Box(path, new Vector2(x, y - cell), new Vector2(x + cell, y));
             }
@@ -65,13 +71,14 @@ internal static class Patterns
     }
 
     /// <summary>Dots on a grid, every other row shifted by half a step when <paramref name="staggered"/>.</summary>
-    public static void Dots(PathShape path, RectF area, float radius, Vector2 pitch, bool staggered)
+    public static void Dots(PathShape path, RectF area, RectF reach, float radius, Vector2 pitch, bool staggered)
     {
+        var (left, top) = Grown(area, reach, pitch, staggered);
         var row = 0;
-        for (var y = area.Y + area.Height - (pitch.Y * 0.5f); y > area.Y; y -= pitch.Y, row++)
+        for (var y = top - (pitch.Y * 0.5f); y > area.Y; y -= pitch.Y, row++)
         {
             var shift = staggered && row % 2 == 1 ? pitch.X * 0.5f : 0f;
-            for (var x = area.X + (pitch.X * 0.5f) + shift; x < area.X + area.Width; x += pitch.X)
+            for (var x = left + (pitch.X * 0.5f) + shift; x < reach.Max.X; x += pitch.X)
             {
                 Circle(path, new Vector2(x, y), radius, radius);
             }
@@ -79,13 +86,14 @@ internal static class Patterns
     }
 
     /// <summary>Hearts on a staggered grid.</summary>
-    public static void Hearts(PathShape path, RectF area, float size, Vector2 pitch)
+    public static void Hearts(PathShape path, RectF area, RectF reach, float size, Vector2 pitch)
     {
+        var (left, top) = Grown(area, reach, pitch, staggered: true);
         var row = 0;
-        for (var y = area.Y + area.Height - (pitch.Y * 0.5f); y > area.Y; y -= pitch.Y, row++)
+        for (var y = top - (pitch.Y * 0.5f); y > area.Y; y -= pitch.Y, row++)
         {
             var shift = row % 2 == 1 ? pitch.X * 0.5f : 0f;
-            for (var x = area.X + (pitch.X * 0.25f) + shift; x < area.X + area.Width; x += pitch.X)
+            for (var x = left + (pitch.X * 0.25f) + shift; x < reach.Max.X; x += pitch.X)
             {
                 Heart(path, new Vector2(x, y), size);
             }
@@ -93,59 +101,73 @@ internal static class Patterns
     }
 
     /// <summary>Upright stripes <paramref name="width"/> wide every <paramref name="pitch"/>.</summary>
-    public static void Stripes(PathShape path, RectF area, float width, float pitch)
+    public static void Stripes(PathShape path, RectF area, RectF reach, float width, float pitch)
     {
-        for (var x = area.X; x < area.X + area.Width; x += pitch)
+        for (var x = Grown(area, reach, new Vector2(pitch), staggered: false).Left; x < reach.Max.X; x += pitch)
         {
-            Box(path, new Vector2(x, area.Y), new Vector2(x + width, area.Y + area.Height));
+            Box(path, new Vector2(x, area.Y), new Vector2(x + width, reach.Max.Y));
         }
     }
 
     /// <summary>The joints of square tiles: upright and level lines every pitch (use a strokes-only path).</summary>
-    public static void Grid(PathShape path, RectF area, float pitch)
+    public static void Grid(PathShape path, RectF area, RectF reach, float pitch)
     {
-        for (var x = area.X; x <= area.X + area.Width; x += pitch)
+        var (left, top) = Grown(area, reach, new Vector2(pitch), staggered: false);
+        for (var x = left; x <= reach.Max.X; x += pitch)
         {
-            path.MoveTo(new Vector2(x, area.Y)).LineTo(new Vector2(x, area.Y + area.Height));
+            path.MoveTo(new Vector2(x, area.Y)).LineTo(new Vector2(x, top));
         }
 
-        for (var y = area.Y + area.Height; y >= area.Y; y -= pitch)
+        for (var y = top; y >= area.Y; y -= pitch)
         {
-            path.MoveTo(new Vector2(area.X, y)).LineTo(new Vector2(area.X + area.Width, y));
+            path.MoveTo(new Vector2(left, y)).LineTo(new Vector2(reach.Max.X, y));
         }
     }
 
     /// <summary>
     /// Floor boards running away from the viewer: parallel lines leaning by <paramref name="slant"/> (x per
-    /// unit down) and, between them, the staggered joints where boards meet (use a strokes-only path).
+    /// unit down) and, between them, the staggered joints where boards meet (use a strokes-only path). The
+    /// boards are laid out from <paramref name="left"/> between <paramref name="top"/> and
+    /// <paramref name="bottom"/>, one joint each on that stretch, and go on in the same rhythm out to
+    /// <paramref name="reach"/>.
     /// </summary>
-    public static void Planks(PathShape path, float left, float right, float top, float bottom, float pitch, float slant)
+    public static void Planks(PathShape path, float left, float right, float top, float bottom, RectF reach, float pitch, float slant)
     {
         var height = top - bottom;
-        var column = 0;
-        for (var x = left; x < right; x += pitch, column++)
-        {
-            path.MoveTo(new Vector2(x, top)).LineTo(new Vector2(x - (slant * height), bottom));
+        var lean = slant * (top - reach.Y);
 
-            // One joint per board, at a height that steps along the floor so no two neighbours line up.
-            var depth = 0.3f + (0.5f * ((column * 7) % 5) / 4f);
-            var y = top - (depth * height);
-            var at = x - (slant * (top - y));
-            path.MoveTo(new Vector2(at, y)).LineTo(new Vector2(at + pitch, y));
+        // Joints step through five depths, so boards added on the left come in fives.
+        var start = left - (StepsOut(left, reach.X, pitch * JointRhythm) * pitch * JointRhythm);
+        var end = MathF.Max(right, reach.Max.X + lean);
+        var column = 0;
+        for (var x = start; x < end; x += pitch, column++)
+        {
+            path.MoveTo(new Vector2(x, top)).LineTo(new Vector2(x - lean, reach.Y));
+
+            // One joint per board length, at a height that steps along the floor so no two neighbours line up.
+            var depth = 0.3f + (0.5f * ((column * 7) % JointRhythm) / 4f);
+            for (var y = top - (depth * height); y > reach.Y; y -= height)
+            {
+                var at = x - (slant * (top - y));
+                path.MoveTo(new Vector2(at, y)).LineTo(new Vector2(at + pitch, y));
+            }
         }
     }
 
     /// <summary>
     /// Square floor tiles seen from the room's front: rows grow deeper towards the viewer and the joints
     /// run to a vanishing point <paramref name="eye"/> units above the foot of the wall. Fills every other
-    /// tile when <paramref name="checker"/>, else draws the joints (use a strokes-only path).
+    /// tile when <paramref name="checker"/>, else draws the joints (use a strokes-only path). Nine columns
+    /// each side of the middle, more when the wall's foot is seen wider; rows down to the bottom of
+    /// <paramref name="reach"/>.
     /// </summary>
-    public static void Tiles(PathShape path, float top, float bottom, float tile, float eye, bool checker)
+    public static void Tiles(PathShape path, float top, RectF reach, float tile, float eye, bool checker)
     {
         // Each row lies a ninth of the wall's distance nearer than the one behind it; 1 / depth is how
         // much bigger it looks than at the wall.
         const float step = 0.11f;
-        const int columns = 9;
+        var columns = Math.Max(9, (int)MathF.Ceiling(MathF.Max(-reach.X, reach.Max.X) / tile));
+        var bottom = reach.Y;
         var horizon = top + eye;
         var nearest = 1f;
         for (var row = 0; ; row++)
@@ -187,5 +209,23 @@ internal static class Patterns
                 path.MoveTo(new Vector2(x, top)).LineTo(new Vector2(x * nearest, horizon - (eye * nearest)));
             }
         }
+    }
+
+    /// <summary>Whole steps of <paramref name="step"/> it takes to get from <paramref name="from"/> out to <paramref name="to"/>.</summary>
+    private static int StepsOut(float from, float to, float step) => Math.Max(0, (int)MathF.Ceiling((from - to) / step));
+
+    /// <summary>
+    /// Where a grid laid out on <paramref name="area"/> starts when it is grown out to <paramref name="reach"/>
+    /// by whole steps (whole pairs of rows when <paramref name="staggered"/>), so the grid keeps its place.
+    /// </summary>
+    private static (float Left, float Top) Grown(RectF area, RectF reach, Vector2 pitch, bool staggered)
+    {
+        var rows = StepsOut(reach.Max.Y, area.Max.Y, pitch.Y);
+        if (staggered && rows % 2 == 1)
+        {
+            rows++;
+        }
+
+        return (area.X - (StepsOut(area.X, reach.X, pitch.X) * pitch.X), area.Max.Y + (rows * pitch.Y));
     }
 }

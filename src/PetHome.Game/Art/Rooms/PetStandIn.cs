@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Pet;
 
 namespace PetHome.Game.Art.Rooms;
 
@@ -8,9 +9,9 @@ namespace PetHome.Game.Art.Rooms;
 /// </summary>
 public static class PetStandIn
 {
-    private static readonly Color Fur = Color.Hex("#F6A85C");
-    private static readonly Color Cream = Color.Hex("#FFE8CC");
-    private static readonly Color Nose = Color.Hex("#E8667A");
+    private static readonly Color Fur = PetPalette.Fur;
+    private static readonly Color Cream = PetPalette.Cream;
+    private static readonly Color Nose = PetPalette.Nose;
 
     /// <summary>Stands it with its feet at (x, y) at the pet's scale; at scale 1 it is 4.2 units tall, ears included.</summary>
     public static GameObject Build(float x, float y, float scale)

@@ -11,30 +11,42 @@ internal static class RoomShell
     /// <summary>Where the wall meets the floor, the same in every room.</summary>
     public const float FloorLine = -1.5f;
 
-    /// <summary>Half the width the rooms are drawn, past the screen's edges (x -8.9..8.9).</summary>
+    /// <summary>Half the width the rooms are laid out on, past the reference screen's edges (x -8.9..8.9).</summary>
     public const float HalfWidth = 9.8f;
 
-    /// <summary>Past the top and bottom of the screen (y -5..5).</summary>
+    /// <summary>Past the top and bottom of the reference screen (y -5..5).</summary>
     public const float Top = 5.4f;
 
     public const float Bottom = -5.4f;
+
+    /// <summary>
+    /// How far the wall's and the floor's paint go on past the layout, so a window of any shape shows the
+    /// room to its edges: from a window 4.4 times as wide as tall to one 2.3 times as tall as wide. (The
+    /// patterns on them follow what the window shows; see <see cref="PatternReach"/>.)
+    /// </summary>
+    public static readonly RectF Reach = new(-24f, -18f, 48f, 36f);
+
+    /// <summary>A plain floor's area, from <paramref name="top"/> down and to the sides as far as the rooms reach.</summary>
+    public static RectF GroundBelow(float top) => Reach with { Height = top - Reach.Y };
 
     public static void Build(Transform room, int index)
     {
         var wallHeight = Top - FloorLine;
         var wall = Sketch.Piece(room, "Wall", 0f, FloorLine + (wallHeight * 0.5f), Depth.Wall);
-        Sketch.Rect(wall, "WallPaint", 0f, 0f, HalfWidth * 2f, wallHeight, RoomPalette.Wall(index), 0f);
-        var shade = Sketch.Fade(wall, "WallShade", 0f, -wallHeight * 0.2f, HalfWidth * 2f, wallHeight * 0.6f, RoomPalette.WallShade(index));
+        var paintHeight = Reach.Max.Y - FloorLine;
+        Sketch.Rect(wall, "WallPaint", 0f, (paintHeight - wallHeight) * 0.5f, Reach.Width, paintHeight, RoomPalette.Wall(index), 0f);
+        var shade = Sketch.Fade(wall, "WallShade", 0f, -wallHeight * 0.2f, Reach.Width, wallHeight * 0.6f, RoomPalette.WallShade(index));
         shade.flipY = true;
 
         var floorHeight = FloorLine - Bottom;
         var floor = Sketch.Piece(room, "Floor", 0f, FloorLine - (floorHeight * 0.5f), Depth.Floor);
-        Sketch.Rect(floor, "FloorPaint", 0f, 0f, HalfWidth * 2f, floorHeight, RoomPalette.Floor(index), 0f);
+        var groundDepth = FloorLine - Reach.Y;
+        Sketch.Rect(floor, "FloorPaint", 0f, (floorHeight - groundDepth) * 0.5f, Reach.Width, groundDepth, RoomPalette.Floor(index), 0f);
 
         var skirting = Sketch.Piece(room, "Skirting", 0f, FloorLine, Depth.Skirting);
-        Sketch.Fade(skirting, "FloorShade", 0f, -0.55f, HalfWidth * 2f, 0.8f, Color.black.WithAlpha(0.12f));
-        Sketch.Rect(skirting, "Board", 0f, 0f, HalfWidth * 2f, 0.24f, RoomPalette.Skirting(index), 0f);
-        Sketch.Rect(skirting, "BoardEdge", 0f, 0.12f, HalfWidth * 2f, 0.04f, Color.Lerp(RoomPalette.WallShade(index), Sketch.Ink, 0.25f), 0f);
+        Sketch.Fade(skirting, "FloorShade", 0f, -0.55f, Reach.Width, 0.8f, Color.black.WithAlpha(0.12f));
+        Sketch.Rect(skirting, "Board", 0f, 0f, Reach.Width, 0.24f, RoomPalette.Skirting(index), 0f);
+        Sketch.Rect(skirting, "BoardEdge", 0f, 0.12f, Reach.Width, 0.04f, Color.Lerp(RoomPalette.WallShade(index), Sketch.Ink, 0.25f), 0f);
     }
 
     /// <summary>A pattern on the wall from the floor line up, as one path in the wallpaper layer.</summary>
@@ -51,6 +63,13 @@ internal static class RoomShell
         return Sketch.Strokes(layer, "Lines", color, width);
     }
 
-    /// <summary>The wall's area, for wallpapers.</summary>
+    /// <summary>The wooden floor of the living room and the wardrobe: boards running away from the viewer.</summary>
+    public static void Boards(Transform room, Color color) =>
+        PatternReach.Follow(FloorLines(room, color, 4f), FloorArea, (path, reach) => Patterns.Planks(path, -12f, 14f, FloorLine - 0.12f, Bottom, reach, 1.35f, 0.19f));
+
+    /// <summary>The wall's area on the layout, for wallpapers (which grow up and to the sides with the window).</summary>
     public static RectF WallArea => new(-HalfWidth, FloorLine, HalfWidth * 2f, Top - FloorLine);
+
+    /// <summary>The floor's area on the layout, for floor patterns (which grow down and to the sides with the window).</summary>
+    public static RectF FloorArea => new(-HalfWidth, Bottom, HalfWidth * 2f, FloorLine - Bottom);
 }

@@ -18,7 +18,7 @@ internal static class Sketch
     /// <summary>Screen pixels per world unit under the home camera (orthographic size 5 on 1080 lines).</summary>
     public const float PixelsPerUnit = 108f;
 
-    public static readonly Color Ink = Shape.DefaultOutlineColor;
+    public static readonly Color Ink = Palette.Ink;
 
     /// <summary>A piece of scenery (or a part that moves on its own), its origin at (x, y) and at depth z.</summary>
     public static Transform Piece(Transform parent, string name, float x, float y, float z = 0f)

@@ -30,8 +30,8 @@ internal static class WardrobeArt
 
     public static void Build(Transform room)
     {
-        Patterns.Stripes(RoomShell.Wallpaper(room, Stripes), RoomShell.WallArea, 0.42f, 1.1f);
-        Patterns.Planks(RoomShell.FloorLines(room, Boards, 4f), -12f, 14f, RoomShell.FloorLine - 0.12f, RoomShell.Bottom, 1.35f, 0.19f);
+        PatternReach.Follow(RoomShell.Wallpaper(room, Stripes), RoomShell.WallArea, (path, reach) => Patterns.Stripes(path, RoomShell.WallArea, reach, 0.42f, 1.1f));
+        RoomShell.Boards(room, Boards);
 
         BuildBunting(room);
         BuildPicture(room);
