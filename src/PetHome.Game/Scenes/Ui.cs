@@ -1,6 +1,6 @@
 using PetHome.Engine;
-using PetHome.Game.UI;
 using PetHome.Game.Art;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
