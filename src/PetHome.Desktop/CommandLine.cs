@@ -27,7 +27,7 @@ public sealed record CommandLine
           --gallery NAME         show one item of the gallery alone (a name from --gallery --list)
           --gallery --list       print the names of the gallery's items, one a line
           --help                 show this help
-        Exit codes: 0 done, 1 bad arguments, 2 no display, 3 stopped by an error, 4 screenshot not saved.
+        Exit codes: 0 done, 1 bad arguments, 2 no display, 3 stopped by an error, 4 screenshot not saved, 5 data folder unusable.
 
         """;
 
