@@ -3,6 +3,7 @@ using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
+using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 
@@ -264,6 +265,8 @@ public sealed class RoomManager : Behaviour
         {
             SceneManager.UnloadSceneAsync(SceneNames.Birthday);
         }
+
+        LevelManager.AlreadyGoToBirthday = false;
 
         EnumControl.CurrectState = EnumControl.What.None;
         HUD?.SetActive(true);

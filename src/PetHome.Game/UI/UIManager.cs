@@ -5,6 +5,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
+using PetHome.Game.Progress;
 
 namespace PetHome.Game.UI;
 
@@ -545,6 +546,10 @@ public sealed class UIManager : Behaviour
         else if (Open(TaskToDo))
         {
             EDToDoList(0);
+        }
+        else if (LevelManager.instance is { LevelUpPanel.activeSelf: true } levels)
+        {
+            levels.EDLevel(0);
         }
         else if (RoomManager.instance is { PromoPanel.activeSelf: true } rooms)
         {
