@@ -326,7 +326,8 @@ public sealed class LevelManager : Behaviour
         yield return WaitLevel(0);
     }
 
-    private GameObject? Spawn()
+    /// <summary>A new present card in the panel's row, or null without a template.</summary>
+    public GameObject? Spawn()
     {
         if (Prefab is null || CaseForPrefabs is null)
         {
@@ -342,7 +343,8 @@ public sealed class LevelManager : Behaviour
 
     private static Button? CardButton(GameObject card) => card.transform.childCount > 0 ? card.transform.GetChild(0).GetComponent<Button>() : null;
 
-    private static void SetCard(GameObject card, string text, HudIconKind picture)
+    /// <summary>Writes a card's text and picture.</summary>
+    public static void SetCard(GameObject card, string text, HudIconKind picture)
     {
         if (card.transform.childCount > 0 && card.transform.GetChild(0).childCount > 0
             && card.transform.GetChild(0).GetChild(0).GetComponent<Text>() is { } label)

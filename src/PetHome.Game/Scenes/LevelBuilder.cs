@@ -33,6 +33,20 @@ internal static class LevelBuilder
         new() { ListCollector = [0, 1, 2] },
     ];
 
+    /// <summary>The panel at level 7 with its three kinds of card: diamonds, a new lamp and a duplicate that paid coins.</summary>
+    public static GameObject Gallery(Transform canvas)
+    {
+        var levels = PanelGallery.Asleep<LevelManager>();
+        var panel = Panel(canvas, levels);
+        levels.TextLevel[0].text = "7";
+        foreach (var (text, picture) in (ReadOnlySpan<(string, HudIconKind)>)[("12", HudIconKind.Diamond), ("Moon lamp", HudIconKind.Moon), (LevelManager.Duplicate, HudIconKind.Coin)])
+        {
+            LevelManager.SetCard(levels.Spawn()!, text, picture);
+        }
+
+        return panel;
+    }
+
     /// <summary>The level pill right of the balances; pressing it opens the level map.</summary>
     public static void Hud(Transform caseUp, LevelManager levels, PrefsSave prefs)
     {
