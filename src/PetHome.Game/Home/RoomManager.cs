@@ -295,6 +295,12 @@ public sealed class RoomManager : Behaviour
     /// <summary>Leaves the home for a mini-game after a short real-time pause.</summary>
     public void GoToMiniGame(string scene)
     {
+        if (!SceneManager.HasBuilder(scene))
+        {
+            Log.Warning($"The mini-game '{scene}' is not part of this build yet");
+            return;
+        }
+
         DOTween.KillAll();
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         StartCoroutine(WaitForMini(scene));

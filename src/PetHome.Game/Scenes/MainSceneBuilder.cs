@@ -70,6 +70,7 @@ public static class MainSceneBuilder
         SettingsPanelBuilder.Build(canvas.transform, ui);
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);
         LevelBuilder.Panel(canvas.transform, levels);
+        TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();

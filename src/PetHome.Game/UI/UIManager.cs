@@ -86,6 +86,12 @@ public sealed class UIManager : Behaviour
 
     public Transform? CaseForTask;
 
+    /// <summary>The list's words for a day with no task to offer.</summary>
+    public GameObject? NoTasks;
+
+    /// <summary>The number of tasks left, on the to-do button's badge (its parent).</summary>
+    public Text? CountTasksText;
+
     /// <summary>The sleep potion's two buttons under one parent: 0 pays coins, 1 watches a video.</summary>
     public List<GameObject> CaseWhatPotion = [];
 
