@@ -48,6 +48,13 @@ public sealed class TaskCurrect : Behaviour
 
     protected override void OnEnable()
     {
+        // Rows of an earlier showing of the set give way to the new ones, so row i stays child i.
+        foreach (var old in rows)
+        {
+            DestroyImmediate(old);
+        }
+
+        rows.Clear();
         for (var i = 0; i < ListOfTasks.Length; i++)
         {
             var task = ListOfTasks[i];
@@ -119,6 +126,18 @@ public sealed class TaskCurrect : Behaviour
 
         var row = Instantiate(Prefab, list);
         rows.Add(row);
+        FillRow(row, task);
+        if (open)
+        {
+            row.GetComponent<Button>()?.onClick.AddListener(() => AdListener(task.WhatCollect));
+        }
+
+        row.SetActive(task.CanUse);
+    }
+
+    /// <summary>Writes a task into its row: its words in the chosen language, its pictures, its progress and whether it is done.</summary>
+    public static void FillRow(GameObject row, Task task)
+    {
         var key = TextPrefix + task.OrderTranslate.ToString(CultureInfo.InvariantCulture);
         if (Child(row, Text)?.GetComponent<Text>() is { } label)
         {
@@ -137,14 +156,8 @@ public sealed class TaskCurrect : Behaviour
             }
         }
 
-        ShowProgress(i);
-        ShowDone(row, !open);
-        if (open)
-        {
-            row.GetComponent<Button>()?.onClick.AddListener(() => AdListener(task.WhatCollect));
-        }
-
-        row.SetActive(task.CanUse);
+        ShowProgress(row, task);
+        ShowDone(row, task.IsCollected);
     }
 
     private void Count(string what, int add)
@@ -157,7 +170,11 @@ public sealed class TaskCurrect : Behaviour
             }
 
             var done = ListOfTasks[i].Check(add, i);
-            ShowProgress(i);
+            if (i < rows.Count)
+            {
+                ShowProgress(rows[i], ListOfTasks[i]);
+            }
+
             if (done && i < rows.Count)
             {
                 ShowDone(rows[i], true);
@@ -170,16 +187,12 @@ public sealed class TaskCurrect : Behaviour
         }
     }
 
-    private void ShowProgress(int i)
+    private static void ShowProgress(GameObject row, Task task)
     {
-        if (i < rows.Count && Child(rows[i], ProgressText)?.GetComponent<Text>() is { } progress)
+        if (Child(row, ProgressText)?.GetComponent<Text>() is { } progress)
         {
-            var task = ListOfTasks[i];
-            progress.text = Math.Min(task.HowMuchHave, task.Target).ToString(CultureInfo.InvariantCulture) + "/" + task.Target.ToString(CultureInfo.InvariantCulture);
-            if (task.IsCollected)
-            {
-                progress.text = task.Target.ToString(CultureInfo.InvariantCulture) + "/" + task.Target.ToString(CultureInfo.InvariantCulture);
-            }
+            var have = task.IsCollected ? task.Target : Math.Min(task.HowMuchHave, task.Target);
+            progress.text = have.ToString(CultureInfo.InvariantCulture) + "/" + task.Target.ToString(CultureInfo.InvariantCulture);
         }
     }
 
