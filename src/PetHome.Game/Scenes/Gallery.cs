@@ -27,6 +27,7 @@ public static class Gallery
         ("panel/level-up", PanelGallery.OverHome(LevelBuilder.Gallery)),
         .. HotspotBuilder.GalleryItems,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
+        ("scene/map-level", MapLevelSceneBuilder.BuildForGallery),
         .. PetGallery.Items,
     ];
 

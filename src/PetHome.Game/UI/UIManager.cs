@@ -553,6 +553,10 @@ public sealed class UIManager : Behaviour
         {
             EDToDoList(0);
         }
+        else if (MapLevelManager.instance is { } map)
+        {
+            map.Close();
+        }
         else if (LevelManager.instance is { LevelUpPanel.activeSelf: true } levels)
         {
             levels.EDLevel(0);
