@@ -61,16 +61,8 @@ internal static class LevelBuilder
         Ui.Panel(badge, Badge, 40f, outline: 6f, shadow: false).raycastTarget = false;
         levels.TextLevel.Add(Number(badge, "LevelText", 46f));
 
-        var track = Ui.Rect("LevelTrack", pill, new Vector2(0f, 0.5f), new Vector2(108f, 0f), new Vector2(286f, 36f));
-        Ui.Panel(track, Palette.Game["hud.track"], 18f, outline: 0f, shadow: false).raycastTarget = false;
-        var fill = Ui.Rect(nameof(LevelManager.FillImg), track, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(286f, 36f));
-        var img = Ui.Panel(fill, Bar, 18f, outline: 0f, shadow: false);
-        img.type = ImageType.Filled;
-        img.fillMethod = FillMethod.Horizontal;
-        img.fillRoundEnds = true;
-        img.raycastTarget = false;
-        img.fillAmount = 0f;
-        levels.FillImg = img;
+        levels.FillImg = HudBuilder.Bar(pill, "LevelTrack", nameof(LevelManager.FillImg), new Vector2(108f, 0f), new Vector2(286f, 36f), Bar);
+        levels.FillImg.fillAmount = 0f;
     }
 
     /// <summary>The level-up panel with its card and burst templates; the close button is "EDLevel0".</summary>

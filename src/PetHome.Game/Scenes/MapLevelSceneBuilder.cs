@@ -59,14 +59,7 @@ public static class MapLevelSceneBuilder
         var title = Ui.Rect("MapTitle", canvas.transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(520f, 110f));
         Ui.Panel(title, Color.white, 55f);
         Ui.Localised(Ui.Fit(Ui.Label(Ui.Centred("MapTitleText", title, Vector2.Zero, new Vector2(480f, 100f)), Heading, 64f, FontStyle.Bold, TextAnchor.MiddleCenter)));
-        var close = Ui.Pill((RectTransform)canvas.transform, nameof(MapLevelManager.Close), Vector2.One, new Vector2(-24f, -24f), new Vector2(110f, 110f), Ui.Rose);
-        close.onClick.AddListener(map.Close);
-        foreach (var angle in (ReadOnlySpan<float>)[45f, -45f])
-        {
-            var bar = Ui.Centred("CloseBar", (RectTransform)close.transform, Vector2.Zero, new Vector2(60f, 15f));
-            bar.localEulerAngles = new Vector3(0f, 0f, angle);
-            Ui.Panel(bar, Color.white, 7f, outline: 0f, shadow: false).raycastTarget = false;
-        }
+        Ui.Close((RectTransform)canvas.transform, nameof(MapLevelManager.Close), map.Close, new Vector2(-24f, -24f));
     }
 
     /// <summary>The map alone, at the level the gallery's player has (level 1).</summary>
