@@ -143,6 +143,12 @@ public sealed class LevelTests : HomeTest
         Assert.Equal(LevelManager.Duplicate, Assert.Single(CardTexts));
         Assert.Equal((coins + coinsMore, diamonds + diamondsMore), (PrefsSave.Coins, PrefsSave.Diamonds));
         Assert.Equal(diamond ? HudIconKind.Diamond : HudIconKind.Coin, CardIcon(Cards[0]));
+
+        // Each burst starts a little after the one before, for as long as the panel's manager lives.
+        Levels.CratePrefab(ValueManager.Living, 0);
+        var delays = Cards.Select(c => c.GetComponentsInChildren<PresentBurst>(includeInactive: true).Single().Delay).ToList();
+        Assert.Equal(LevelManager.BurstStagger, delays[1] - delays[0], 4);
+        Assert.Equal((coins + (2 * coinsMore), diamonds + (2 * diamondsMore)), (PrefsSave.Coins, PrefsSave.Diamonds));
     }
 
     [Fact]
