@@ -23,6 +23,9 @@ public sealed class Room
     /// <summary>The room's warning lights.</summary>
     public List<GameObject> Lights = [];
 
+    /// <summary>The room's item catalogue; none while the room has no items to swap.</summary>
+    public ChangeItemsScriptable? Assets;
+
     /// <summary>The room's hints, in the order they are offered.</summary>
     public List<Tutoriall> Tutorials = [];
 }

@@ -3,6 +3,7 @@ using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
+using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 
@@ -265,6 +266,8 @@ public sealed class RoomManager : Behaviour
             SceneManager.UnloadSceneAsync(SceneNames.Birthday);
         }
 
+        LevelManager.AlreadyGoToBirthday = false;
+
         EnumControl.CurrectState = EnumControl.What.None;
         HUD?.SetActive(true);
         Main?.SetAnimator(0);
@@ -292,6 +295,12 @@ public sealed class RoomManager : Behaviour
     /// <summary>Leaves the home for a mini-game after a short real-time pause.</summary>
     public void GoToMiniGame(string scene)
     {
+        if (!SceneManager.HasBuilder(scene))
+        {
+            Log.Warning($"The mini-game '{scene}' is not part of this build yet");
+            return;
+        }
+
         DOTween.KillAll();
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         StartCoroutine(WaitForMini(scene));

@@ -28,6 +28,11 @@ public static class Ads
     /// <summary>A rewarded video is ready: every offer to watch one for a reward waits for it.</summary>
     public static bool IHaveWW;
 
+    /// <summary>The mini-game being played (−1: none), and its best score of the visit.</summary>
+    public static int CurrectMiniGame = -1;
+
+    public static int HowMuchPoints;
+
     /// <summary>Shows the banner advert; <paramref name="x"/> is where ("UP": at the top).</summary>
     public static void ShowBanner(string x)
     {
@@ -69,6 +74,8 @@ public static class Ads
     {
         PromoPanelShowed = false;
         IHaveWW = false;
+        CurrectMiniGame = -1;
+        HowMuchPoints = 0;
         AutomationState.Register("PromoPanelShowed", static () => PromoPanelShowed);
     }
 }

@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Pet;
@@ -480,8 +481,12 @@ public sealed class CharacterControll : Behaviour
     /// <summary>The intro's last event: the intro ends and the home opens.</summary>
     public void ExitIntro() => RoomManager.instance?.GoToIntro(0);
 
-    /// <summary>The end of the birthday dance: the party is over and the living room comes back.</summary>
-    public void ExitBirthday() => RoomManager.instance?.GoToBirthday(0);
+    /// <summary>The end of the birthday dance: the level-up panel opens and the living room comes back behind it.</summary>
+    public void ExitBirthday()
+    {
+        LevelManager.instance?.EDLevel(1);
+        RoomManager.instance?.GoToBirthday(0);
+    }
 
     /// <summary>A nightmare in the bed view: 0 makes the pet start up scared.</summary>
     public void CallReactionNightMare(int i)

@@ -24,8 +24,10 @@ public static class Gallery
         ("panel/mic-consent", PanelGallery.OverHome(_ => PanelGallery.MicConsent())),
         ("panel/promo", PanelGallery.OverHome(PanelGallery.Promo)),
         .. HomePanelGallery.Items,
+        ("panel/level-up", PanelGallery.OverHome(LevelBuilder.Gallery)),
         .. HotspotBuilder.GalleryItems,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
+        ("scene/map-level", MapLevelSceneBuilder.BuildForGallery),
         .. PetGallery.Items,
     ];
 

@@ -1,6 +1,8 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Rooms;
+using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
@@ -21,6 +23,7 @@ public static class HomePanelGallery
         ("settings-info", ui => Settings(ui, 3)),
         ("minigames", MiniGames),
         ("todo", ui => ui.TaskToDo!.SetActive(true)),
+        ("todo-tasks", ToDoTasks),
         ("exit", Exit),
         ("potion", Potion),
     ];
@@ -76,6 +79,25 @@ public static class HomePanelGallery
         var game = ui.OtherGamess[0];
         ui.ImgOther!.picture = game.ImgFor;
         ui.TextOther!.text = game.TextFor;
+    }
+
+    /// <summary>The first task set with the first task under way and the second one done.</summary>
+    private static void ToDoTasks(UIManager ui)
+    {
+        // The rows' words come from the language file, in the player's language.
+        _ = TextManager.Instance;
+        ui.TaskToDo!.SetActive(true);
+        ui.NoTasks!.SetActive(false);
+        var template = TaskBuilder.Row(ui.TaskToDo.transform);
+        var tasks = TaskSets.Load().Sets[0];
+        tasks[0].HowMuchHave = 2;
+        tasks[1].IsCollected = true;
+        foreach (var task in tasks)
+        {
+            var row = EngineObject.Instantiate(template, ui.CaseForTask);
+            TaskCurrect.FillRow(row, task);
+            row.SetActive(true);
+        }
     }
 
     private static void Exit(UIManager ui)

@@ -61,17 +61,29 @@ internal static class HomePanelsBuilder
         var badge = Ui.Centred("ToDoBadge", (RectTransform)open.transform, Vector2.Zero, new Vector2(76f, 76f));
         Ui.Panel(badge, Leaf, 38f, outline: 0f, shadow: false).raycastTarget = false;
         Ui.Centred("ToDoIcon", badge, Vector2.Zero, new Vector2(52f, 52f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Check;
+        var count = Ui.Rect("TasksLeft", (RectTransform)open.transform, Vector2.Zero, new Vector2(-14f, -14f), new Vector2(54f, 54f));
+        Ui.Panel(count, Ui.Rose, 27f, outline: 5f, shadow: false).raycastTarget = false;
+        var label = Ui.Label(Ui.Centred(nameof(UIManager.CountTasksText), count, Vector2.Zero, new Vector2(48f, 48f)), "0", 34f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        label.color = Color.white;
+        label.raycastTarget = false;
+        ui.CountTasksText = label;
+        count.gameObject.SetActive(false);
     }
 
     private static void ToDoList(Transform canvas, UIManager ui)
     {
-        var card = Ui.Card(nameof(UIManager.TaskToDo), canvas, new Vector2(1000f, 820f), out var panel);
+        var card = Ui.Card(nameof(UIManager.TaskToDo), canvas, new Vector2(1000f, 900f), out var panel);
         Ui.Title(card, "ToDoTitle", ToDoHeading, 700f);
         Ui.Close(card, "EDToDoList0", () => ui.EDToDoList(0));
-        var rows = Ui.Centred(nameof(UIManager.CaseForTask), card, new Vector2(0f, -60f), new Vector2(860f, 600f));
-        ui.CaseForTask = rows;
-        var empty = Ui.Centred("NoTasks", rows, Vector2.Zero, new Vector2(800f, 200f));
+        var empty = Ui.Centred(nameof(UIManager.NoTasks), card, new Vector2(0f, -50f), new Vector2(800f, 200f));
         Ui.Localised(Ui.Fit(Ui.Label(empty, NoTasks, 48f, FontStyle.Regular, TextAnchor.MiddleCenter))).horizontalOverflow = HorizontalWrapMode.Wrap;
+        ui.NoTasks = empty.gameObject;
+
+        // Row i of the day's tasks is child i.
+        var rows = Ui.Centred(nameof(UIManager.CaseForTask), card, new Vector2(0f, -50f), new Vector2(860f, 680f));
+        rows.gameObject.AddComponent<RowLayout>().vertical = true;
+        rows.GetComponent<RowLayout>()!.spacing = 8f;
+        ui.CaseForTask = rows;
 
         ui.TaskToDo = panel;
         panel.SetActive(false);

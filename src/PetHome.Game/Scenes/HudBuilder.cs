@@ -68,6 +68,20 @@ internal static class HudBuilder
         return Ui.Label(label, "0", 52f, FontStyle.Bold, TextAnchor.MiddleCenter);
     }
 
+    /// <summary>A pill's bar: the pale track and, over it, the fill in <paramref name="colour"/> that grows from the left.</summary>
+    public static Image Bar(RectTransform pill, string trackName, string fillName, Vector2 at, Vector2 size, Color colour)
+    {
+        var track = Ui.Rect(trackName, pill, new Vector2(0f, 0.5f), at, size);
+        Ui.Panel(track, Track, size.Y * 0.5f, outline: 0f, shadow: false).raycastTarget = false;
+        var fill = Ui.Rect(fillName, track, new Vector2(0f, 0.5f), Vector2.Zero, size);
+        var img = Ui.Panel(fill, colour, size.Y * 0.5f, outline: 0f, shadow: false);
+        img.type = ImageType.Filled;
+        img.fillMethod = FillMethod.Horizontal;
+        img.fillRoundEnds = true;
+        img.raycastTarget = false;
+        return img;
+    }
+
     private static RoomValue Meter(Transform parent, int room, float x, out Button button)
     {
         var (icon, badgeColour, barColour) = Meters[room];
@@ -89,14 +103,7 @@ internal static class HudBuilder
         var pic = Ui.Centred("Icon" + room, badge, Vector2.Zero, new Vector2(54f, 54f));
         pic.gameObject.AddComponent<HudIcon>().kind = icon;
 
-        var track = Ui.Rect("Track" + room, pill, new Vector2(0f, 0.5f), new Vector2(118f, 0f), new Vector2(252f, 40f));
-        Ui.Panel(track, Track, 20f, outline: 0f, shadow: false).raycastTarget = false;
-        var fill = Ui.Rect("Img" + room, track, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(252f, 40f));
-        var img = Ui.Panel(fill, barColour, 20f, outline: 0f, shadow: false);
-        img.type = ImageType.Filled;
-        img.fillMethod = FillMethod.Horizontal;
-        img.fillRoundEnds = true;
-        img.raycastTarget = false;
+        var img = Bar(pill, "Track" + room, "Img" + room, new Vector2(118f, 0f), new Vector2(252f, 40f), barColour);
 
         var percent = Ui.Rect("Value" + room, parent, BottomCentre, new Vector2(x, 8f), new Vector2(BarWidth, 56f));
         var label = Ui.Label(percent, "50%", 44f, FontStyle.Bold, TextAnchor.MiddleCenter);

@@ -6,6 +6,7 @@ using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
@@ -26,6 +27,8 @@ public static class MainSceneBuilder
         var prefs = managers.AddComponent<PrefsSave>();
         var meters = managers.AddComponent<ValueManager>();
         var rooms = managers.AddComponent<RoomManager>();
+        var levels = managers.AddComponent<LevelManager>();
+        levels.NumLevel = LevelBuilder.Presents();
         new GameObject(AdsReceiver.ObjectName).AddComponent<AdsReceiver>();
 
         // The controller wakes once its panels are built: its first enable restores the settings onto them.
@@ -60,11 +63,14 @@ public static class MainSceneBuilder
         canvas.AddComponent<Canvas>();
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
         PotionButtonBuilder.Build(canvas.transform, ui, rooms.Rooms[ValueManager.Bedroom]);
+        LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
         SettingsPanelBuilder.Button(rooms.HUD.transform, ui);
         HomePanelsBuilder.Build(canvas.transform, ui);
         SettingsPanelBuilder.Build(canvas.transform, ui);
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);
+        LevelBuilder.Panel(canvas.transform, levels);
+        TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();

@@ -5,6 +5,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
+using PetHome.Game.Progress;
 
 namespace PetHome.Game.UI;
 
@@ -84,6 +85,12 @@ public sealed class UIManager : Behaviour
     public GameObject? TaskToDo;
 
     public Transform? CaseForTask;
+
+    /// <summary>The list's words for a day with no task to offer.</summary>
+    public GameObject? NoTasks;
+
+    /// <summary>The number of tasks left, on the to-do button's badge (its parent).</summary>
+    public Text? CountTasksText;
 
     /// <summary>The sleep potion's two buttons under one parent: 0 pays coins, 1 watches a video.</summary>
     public List<GameObject> CaseWhatPotion = [];
@@ -545,6 +552,14 @@ public sealed class UIManager : Behaviour
         else if (Open(TaskToDo))
         {
             EDToDoList(0);
+        }
+        else if (MapLevelManager.instance is { } map)
+        {
+            map.Close();
+        }
+        else if (LevelManager.instance is { LevelUpPanel.activeSelf: true } levels)
+        {
+            levels.EDLevel(0);
         }
         else if (RoomManager.instance is { PromoPanel.activeSelf: true } rooms)
         {

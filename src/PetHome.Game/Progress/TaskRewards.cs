@@ -1,0 +1,110 @@
+using System.Globalization;
+using PetHome.Engine;
+using PetHome.Game.Core;
+using PetHome.Game.Home;
+
+namespace PetHome.Game.Progress;
+
+/// <summary>
+/// The task table: while each task key is offered, and what it pays when done. Keys the table does not
+/// know are always offered and pay nothing.
+/// </summary>
+public static class TaskRewards
+{
+    public const int Recipes = 9;
+    public const int MakeUpTools = 9;
+    public const int FoodKinds = 35;
+    public const int DesertChefFood = 11;
+    public const int WardrobeFood = 38;
+
+    /// <summary>Tasks whose reward is the next item (room, class) not owned yet, offered while there is one.</summary>
+    public static readonly IReadOnlyDictionary<string, (int Room, int Class)> Items = new Dictionary<string, (int, int)>(StringComparer.Ordinal)
+    {
+        ["desertchef2"] = (4, 2),
+        ["desertchef3"] = (4, 4),
+        ["climb"] = (3, 5),
+        ["climb2"] = (0, 2),
+        ["cosmic3"] = (3, 2),
+        ["cross"] = (2, 4),
+        ["cross2"] = (1, 0),
+        ["cross3"] = (4, 5),
+        ["flow"] = (3, 3),
+        ["flow2"] = (2, 3),
+        ["balloon2"] = (3, 1),
+        ["balloon3"] = (2, 2),
+        ["hop2"] = (0, 3),
+        ["hop3"] = (1, 4),
+    };
+
+    /// <summary>Tasks whose reward is one unit of a food.</summary>
+    private static readonly Dictionary<string, int> Foods = new(StringComparer.Ordinal)
+    {
+        ["wardrobeall"] = WardrobeFood,
+        ["cosmic"] = 37,
+        ["balloon"] = 36,
+        ["hop"] = 39,
+    };
+
+    /// <summary>The task can be offered now.</summary>
+    public static bool Offered(Task task)
+    {
+        var key = task.WhatCollect.ToLowerInvariant();
+        if (Items.TryGetValue(key, out var item))
+        {
+            return ChangeItemsScriptable.CanBuy(item.Room, item.Class);
+        }
+
+        return key switch
+        {
+            "cooking" => Enumerable.Range(0, Recipes).Any(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0),
+            "makeup" => Enumerable.Range(0, MakeUpTools).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
+            "wardrobeall" => !Dressed(),
+            _ => true,
+        };
+    }
+
+    /// <summary>Pays the task's reward; a reward with nothing left to give gives nothing.</summary>
+    public static void Pay(Task task)
+    {
+        var key = task.WhatCollect.ToLowerInvariant();
+        if (Items.TryGetValue(key, out var item))
+        {
+            var free = ChangeItemsScriptable.WhatsFree(item.Room, item.Class);
+            if (free >= 0)
+            {
+                ChangeItemsScriptable.BuyIt(item.Room, item.Class, free);
+            }
+        }
+        else if (Foods.TryGetValue(key, out var food))
+        {
+            Food(food);
+        }
+        else if (key == "desertchef")
+        {
+            for (var n = 0; n < DesertChefFood; n++)
+            {
+                Food(RandomSource.Range(0, FoodKinds));
+            }
+        }
+        else if (key == "cosmic2")
+        {
+            var locked = Enumerable.Range(0, Recipes).Where(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0).DefaultIfEmpty(-1).First();
+            if (locked >= 0)
+            {
+                SaveStore.SetInt(SaveKeys.Cooking(locked), 1);
+            }
+        }
+    }
+
+    /// <summary>The pet already wears clothes with glasses or a hat, or a special outfit.</summary>
+    public static bool Dressed()
+    {
+        static bool Worn(string itemClass) => SaveStore.GetInt(SaveKeys.RoomClass(ValueManager.Wardrobe, itemClass)) > 0;
+        return (Worn("Clothes") && (Worn("Glasses") || Worn("Hats"))) || Worn("Special");
+    }
+
+    private static string MakeUpClass(Task task) => (task.Values.Length > 1 ? task.Values[1] : 0).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>One more of food <paramref name="n"/> in the stock.</summary>
+    private static void Food(int n) => SaveStore.SetInt(SaveKeys.Food(n), SaveStore.GetInt(SaveKeys.Food(n)) + 1);
+}
