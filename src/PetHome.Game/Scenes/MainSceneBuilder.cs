@@ -55,6 +55,8 @@ public static class MainSceneBuilder
         var mouth = rooms.Main.gameObject.AddComponent<TalkMouth>();
         mouth.rig = rooms.Main.GetComponent<PetRig>();
         mouth.player = talk.player;
+        var eat = PetMouth.Build(rooms.Main.gameObject, mouth.rig!);
+        var food = FoodShelfBuilder.Build(rooms.Rooms[ValueManager.Kitchen].Roomm!.transform, eat.mouth);
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
@@ -65,6 +67,7 @@ public static class MainSceneBuilder
         HomePanelsBuilder.Build(canvas.transform, ui);
         SettingsPanelBuilder.Build(canvas.transform, ui);
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);
+        SupermarketPanelBuilder.Build(canvas.transform, food);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();
