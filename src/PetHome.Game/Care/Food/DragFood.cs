@@ -127,7 +127,8 @@ public sealed class DragFood : Behaviour, IPointerDownHandler, IDragHandler, IPo
         var pet = Pet;
         if (EatMainChar && pet is not null && pet)
         {
-            if (pet.Anim is { } anim && anim.layerCount > MouthLayer && anim.GetCurrentAnimatorStateInfo(MouthLayer).IsName("NoEat"))
+            // The refusal plays once; a slow drag outlasts it, and a full pet must still refuse.
+            if (Kitchen >= 100f || (pet.Anim is { } anim && anim.layerCount > MouthLayer && anim.GetCurrentAnimatorStateInfo(MouthLayer).IsName("NoEat")))
             {
                 pet.PlayAnim("NoEatReaction", 0.05f, 0, 0);
                 EatColl = false;
