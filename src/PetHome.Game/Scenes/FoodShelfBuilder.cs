@@ -37,8 +37,8 @@ internal static class FoodShelfBuilder
         food.FoodHold = Slot(templates.transform, mouth);
         food.Plate = EmptyPlate(templates.transform, "Plate");
         food.FoodWatchVideoButton = WatchVideo(shelf.transform, food);
-        food.ArrowsBttns.Add(ArrowButton(kitchen, food, 0, ShelfAt + new Vector3(-0.95f, 0.45f, 0f)));
-        food.ArrowsBttns.Add(ArrowButton(kitchen, food, 1, ShelfAt + new Vector3((2f * FoodManager.SlotSpacing) + 0.95f, 0.45f, 0f)));
+        food.ArrowsBttns.Add(ArrowButton(kitchen, food, 0, ShelfAt + new Vector3(-1.05f, 0.45f, 0f)));
+        food.ArrowsBttns.Add(ArrowButton(kitchen, food, 1, ShelfAt + new Vector3((2f * FoodManager.SlotSpacing) + 1.05f, 0.45f, 0f)));
         return food;
     }
 

@@ -25,6 +25,7 @@ public static class Gallery
         ("panel/promo", PanelGallery.OverHome(PanelGallery.Promo)),
         .. HomePanelGallery.Items,
         .. HotspotBuilder.GalleryItems,
+        .. FoodGallery.Items,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
         .. PetGallery.Items,
     ];

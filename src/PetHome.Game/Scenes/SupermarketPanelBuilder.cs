@@ -68,7 +68,7 @@ internal static class SupermarketPanelBuilder
             food.FallPoints.Add(Ui.Centred("FallPoints" + (FoodScriptable.PerPage + n), card, PageAt + SpecialAt(n), Vector2.One).gameObject);
         }
 
-        var fall = Ui.Centred("FallObject", card, Vector2.Zero, new Vector2(150f, 150f));
+        var fall = Ui.Centred("FallObject", card, Vector2.Zero, new Vector2(110f, 110f));
         fall.gameObject.AddComponent<FoodImage>();
         fall.gameObject.SetActive(false);
         food.FallObject = fall.gameObject;
@@ -129,8 +129,10 @@ internal static class SupermarketPanelBuilder
         Mark(price, "Coin" + i, HudIconKind.Coin, !entry.IsDiamond);
         Mark(price, "Diamond" + i, HudIconKind.Diamond, entry.IsDiamond);
 
-        var side = size.Y - 140f;
-        var picture = Ui.Centred("Picture" + i, rt, new Vector2(0f, 45f), new Vector2(side, side));
+        // A special item's badges take the card's top: its picture sits lower and smaller.
+        var special = i >= FoodScriptable.FirstSpecial;
+        var side = size.Y - (special ? 200f : 140f);
+        var picture = Ui.Centred("Picture" + i, rt, new Vector2(0f, special ? 15f : 45f), new Vector2(side, side));
         picture.gameObject.AddComponent<FoodImage>().picture = entry.Spritee[0];
         return button.gameObject;
     }

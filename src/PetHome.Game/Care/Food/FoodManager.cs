@@ -54,7 +54,7 @@ public sealed class FoodManager : Behaviour
     public List<GameObject> ListOfObj = [];
 
     /// <summary>Where a bought item falls to: the basket at the panel's foot, in canvas pixels from its centre.</summary>
-    public Vector2 BasketPoint = new(0f, -400f);
+    public Vector2 BasketPoint = new(0f, -420f);
 
     private Transform Shelf => (CaseForFood ?? gameObject).transform;
 
@@ -200,7 +200,7 @@ public sealed class FoodManager : Behaviour
 
         SetTopButton(rooms, interactable: false);
         SuperMark?.SetActive(true);
-        CountSuper = RandomSource.Range(0, Math.Max(1, CasesSuper.Count - 1));
+        CountSuper = RandomSource.Range(0, Math.Max(1, CasesSuper.Count - 2));
         GoToCaseSuper(CountSuper, false);
         EnumControl.CurrectState = EnumControl.What.UI;
         UIManager.InUI = true;
@@ -301,7 +301,9 @@ public sealed class FoodManager : Behaviour
             image.picture = FoodCollection.FoodCollection[i].Spritee[0];
         }
 
-        FallObj.transform.DOLocalMove(new Vector3(BasketPoint.X, BasketPoint.Y, 0f), 2f).SetEase(Curv);
+        // Items from different shelves of the page land side by side in the basket.
+        var lane = ((NewValue % 3) - 1) * 110f;
+        FallObj.transform.DOLocalMove(new Vector3(BasketPoint.X + lane, BasketPoint.Y, 0f), 2f).SetEase(Curv);
         FallObj.transform.DOScale(new Vector3(1.3f), 2f).SetEase(Ease.OutElastic);
     }
 
