@@ -311,6 +311,35 @@ public sealed class FoodTests : HomeTest
     }
 
     [Fact]
+    public void ASleepingPetIsNotFed()
+    {
+        EnterKitchen((3, 1));
+        ValueManager.IsSleeping = true;
+        var before = Meter(ValueManager.Kitchen).Valuee;
+        Game.DragTo("Food3", "EatColl", 1f);
+        Game.Seconds(1f);
+        Assert.False(Dish(3).Dragged || Dish(3).canBack);
+        Assert.Equal(before, Meter(ValueManager.Kitchen).Valuee);
+        Assert.Equal(1, SaveStore.GetInt(SaveKeys.Food(3)));
+    }
+
+    [Fact]
+    public void TheSupermarketOpensOnAPageOfOrdinaryFoodsNeverTheLastTwo()
+    {
+        EnterKitchen();
+        var pages = new HashSet<int>();
+        for (var n = 0; n < 60; n++)
+        {
+            Food.EDSuper(1);
+            pages.Add(Food.CaseFood);
+            Food.EDSuper(0);
+            Game.Seconds(0.5f);
+        }
+
+        Assert.Equal([0, 1, 2, 3, 4], pages.Order());
+    }
+
+    [Fact]
     public void TheSupermarketStaysShutWhileThePetSleepsOrAPanelIsOpen()
     {
         EnterKitchen();

@@ -4,6 +4,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Care.Food;
 
@@ -51,7 +52,13 @@ public sealed class DragFood : Behaviour, IPointerDownHandler, IDragHandler, IPo
     /// </summary>
     public Transform? Mouth;
 
+    /// <summary>The press was taken: the drag and the release that follow belong to it.</summary>
+    private bool held;
+
     private static CharacterControll? Pet => RoomManager.instance?.Main;
+
+    /// <summary>A sleeping pet is not fed, and nothing is taken from under a panel.</summary>
+    private static bool Refused => ValueManager.IsSleeping || UIManager.InUI;
 
     private static float Kitchen => ValueManager.instance is { } v && v ? v.RoomValues[ValueManager.Kitchen].Valuee : 0f;
 
@@ -64,11 +71,12 @@ public sealed class DragFood : Behaviour, IPointerDownHandler, IDragHandler, IPo
     public void OnPointerDown()
     {
         var cam = Camera.main;
-        if (cam is null || canBack)
+        if (cam is null || canBack || Refused)
         {
             return;
         }
 
+        held = true;
         screenSpace = cam.WorldToScreenPoint(transform.position);
         offset = transform.position - PointerWorld(cam);
         var pet = Pet;
@@ -93,7 +101,7 @@ public sealed class DragFood : Behaviour, IPointerDownHandler, IDragHandler, IPo
     public void OnDrag()
     {
         var cam = Camera.main;
-        if (canBack || cam is null)
+        if (canBack || cam is null || !held)
         {
             return;
         }
@@ -118,11 +126,12 @@ public sealed class DragFood : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     public void OnPointerUp()
     {
-        if (canBack)
+        if (canBack || !held)
         {
             return;
         }
 
+        held = false;
         Dragged = false;
         var pet = Pet;
         if (EatMainChar && pet is not null && pet)
