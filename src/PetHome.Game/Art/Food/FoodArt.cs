@@ -82,7 +82,7 @@ public static class FoodArt
         "milk" => Carton(Color.Hex("#7FC8F8"), White),
         "juice" => Carton(Color.Hex("#FF9F2E"), Yellow),
         "honey" => [P(Rounded(new(0f, -0.15f), 0.7f, 0.7f, 0.3f), Color.Hex("#F6B93B")), P(Rounded(new(0f, 0.65f), 0.6f, 0.14f, 0.08f), Stem), P(Rounded(new(0f, -0.1f), 0.45f, 0.22f, 0.1f), Cream, false)],
-        "heartCandy" => [P(Heart(0.92f), Color.Hex("#FF6F91")), Sheen(new(-0.35f, 0.3f), 0.14f)],
+        "heartCandy" => [P([.. IconShapes.Of(HudIconKind.Heart)[0].Select(v => v * 0.92f)], Color.Hex("#FF6F91")), Sheen(new(-0.35f, 0.3f), 0.14f)],
         "feast" => [P(Ellipse(new(0f, -0.5f), 0.95f, 0.3f), White), P(Blob(new(0f, -0.1f), 0.7f, 0.55f), Color.Hex("#C8733A")), P(Star(new(0f, 0.62f), 0.32f, 0.14f), Yellow)],
         "moonMilk" => [.. Carton(Color.Hex("#7A86D8"), White), P(Moon(new(0.05f, -0.05f), 0.28f), Yellow, false)],
         "rainbowPotion" => [P(Circle(new(0f, -0.3f), 0.62f, 28), Color.Hex("#B07CE8")), P(Rect(new(0f, 0.5f), 0.18f, 0.3f), Color.Hex("#E9F6FF")), P(Rounded(new(0f, 0.85f), 0.24f, 0.09f, 0.05f), Stem), P(Star(new(0f, -0.3f), 0.32f, 0.14f), Yellow, false), Sheen(new(-0.3f, -0.05f), 0.1f)],
@@ -231,21 +231,6 @@ public static class FoodArt
         }
 
         return [.. p];
-    }
-
-    private static Vector2[] Heart(float size)
-    {
-        const int n = 40;
-        var p = new Vector2[n];
-        for (var i = 0; i < n; i++)
-        {
-            var t = i / (float)n * MathF.Tau;
-            var x = 16f * MathF.Pow(MathF.Sin(t), 3f);
-            var y = (13f * MathF.Cos(t)) - (5f * MathF.Cos(2f * t)) - (2f * MathF.Cos(3f * t)) - MathF.Cos(4f * t);
-            p[i] = new Vector2(x, y + 2f) * (size / 17f);
-        }
-
-        return p;
     }
 
     private static Vector2[] Star(Vector2 c, float outer, float inner)
