@@ -122,7 +122,15 @@ public sealed class FoodTests : HomeTest
         // The food to the right of the pet's mouth: the pet looks right, the mouth stays shut.
         Assert.True(Pet.Anim.GetFloat("LookAtKitchenX") > 0.5f);
         Assert.Equal(0f, Pet.Anim.GetLayerWeight(DragFood.MouthLayer));
+
+        // Held at the mouth: the mouth layer blends in and the food counts as at the mouth.
+        Input.QueuePointerMove(GameDriver.ScreenPointOf(GameHarness.Find("EatColl")!));
+        Game.Frames(10);
+        Assert.True(dish.EatColl && dish.EatMainChar);
+        Assert.True(Pet.Anim.GetLayerWeight(DragFood.MouthLayer) > 0.9f);
+        Assert.Equal("Eat_Start", PetState(DragFood.MouthLayer));
         Game.Release();
+        Assert.Equal("EatEnd", PetState());
     }
 
     [Fact]
