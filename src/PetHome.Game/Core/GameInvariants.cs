@@ -1,5 +1,6 @@
 using System.Globalization;
 using PetHome.Engine;
+using PetHome.Game.Care.Food;
 using PetHome.Game.Home;
 using PetHome.Game.UI;
 
@@ -88,7 +89,7 @@ public sealed class GameInvariants
 
     // The to-do list is the one overlay panel whose name does not say so.
     private static bool IsPanel(GameObject go) =>
-        go.transform is RectTransform && (go.name.EndsWith("Panel", StringComparison.Ordinal) || go == UIManager.instance?.TaskToDo);
+        go.transform is RectTransform && (go.name.EndsWith("Panel", StringComparison.Ordinal) || go == UIManager.instance?.TaskToDo || go == FoodManager.instance?.SuperMark);
 
     private static bool InRange(float value) => float.IsFinite(value) && value is >= 0f and <= 100f;
 

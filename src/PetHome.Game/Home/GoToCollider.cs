@@ -1,5 +1,6 @@
 using System.Collections;
 using PetHome.Engine;
+using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.UI;
 
@@ -78,6 +79,10 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
                 break;
             case MiniGames when TutorialDone && UIManager.instance is { } ui:
                 ui.MiniGameED(1);
+                opened = true;
+                break;
+            case Supermarket or Supermarket2 when TutorialDone && FoodManager.instance is { } food:
+                food.EDSuper(1);
                 opened = true;
                 break;
             case Bedroom2 or Gift or Wardrobe or Supermarket or Supermarket2 or MiniGames:

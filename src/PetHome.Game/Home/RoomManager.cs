@@ -1,5 +1,6 @@
 using System.Collections;
 using PetHome.Engine;
+using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
@@ -92,6 +93,11 @@ public sealed class RoomManager : Behaviour
         }
 
         PlacePet(room);
+        if (room == ValueManager.Kitchen)
+        {
+            FoodManager.instance?.CheckFood();
+        }
+
         ValueManager.instance?.EDLight(room);
         TimeManager.instance?.Check();
         EnumControl.CurrectState = EnumControl.What.None;

@@ -26,6 +26,7 @@ public static class Gallery
         .. HomePanelGallery.Items,
         ("panel/level-up", PanelGallery.OverHome(LevelBuilder.Gallery)),
         .. HotspotBuilder.GalleryItems,
+        .. FoodGallery.Items,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
         ("scene/map-level", MapLevelSceneBuilder.BuildForGallery),
         .. PetGallery.Items,

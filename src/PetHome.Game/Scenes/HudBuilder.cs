@@ -97,6 +97,9 @@ internal static class HudBuilder
 
         // The room on screen has a button that does nothing; it glows instead of greying out.
         button.disabledColor = Color.white;
+        var warning = pill.gameObject.AddComponent<MeterWarning>();
+        warning.room = room;
+        warning.face = face;
 
         var badge = Ui.Rect("Badge" + room, pill, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(90f, 90f));
         Ui.Panel(badge, badgeColour, 45f, outline: 6f, shadow: false).raycastTarget = false;

@@ -58,6 +58,8 @@ public static class MainSceneBuilder
         var mouth = rooms.Main.gameObject.AddComponent<TalkMouth>();
         mouth.rig = rooms.Main.GetComponent<PetRig>();
         mouth.player = talk.player;
+        var eat = PetMouth.Build(rooms.Main.gameObject, mouth.rig!);
+        var food = FoodShelfBuilder.Build(rooms.Rooms[ValueManager.Kitchen].Roomm!.transform, eat.mouth);
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
@@ -71,6 +73,7 @@ public static class MainSceneBuilder
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);
         LevelBuilder.Panel(canvas.transform, levels);
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
+        SupermarketPanelBuilder.Build(canvas.transform, food);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();

@@ -74,7 +74,7 @@ public static class PanelGallery
     }
 
     /// <summary>The room with the pet idling where the game places it, and a canvas over them.</summary>
-    private static Transform Home(int room)
+    internal static Transform Home(int room)
     {
         Camera.CreateMain(RoomPalette.Wall(room));
         RoomArt.Build(room, null);

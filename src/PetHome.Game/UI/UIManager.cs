@@ -1,6 +1,7 @@
 using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Art.Promo;
+using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
@@ -560,6 +561,10 @@ public sealed class UIManager : Behaviour
         else if (LevelManager.instance is { LevelUpPanel.activeSelf: true } levels)
         {
             levels.EDLevel(0);
+        }
+        else if (FoodManager.instance is { SuperMark.activeSelf: true } food)
+        {
+            food.EDSuper(0);
         }
         else if (RoomManager.instance is { PromoPanel.activeSelf: true } rooms)
         {

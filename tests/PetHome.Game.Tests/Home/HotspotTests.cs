@@ -70,7 +70,6 @@ public sealed class HotspotTests : HomeTest
     [InlineData(ValueManager.Wc, GoToCollider.Bathroom)]
     [InlineData(ValueManager.Wc, GoToCollider.Teeths)]
     [InlineData(ValueManager.Bedroom, GoToCollider.Bedroom2)]
-    [InlineData(ValueManager.Kitchen, GoToCollider.Supermarket)]
     [InlineData(ValueManager.Living, GoToCollider.Gift)]
     public void AHotspotWhoseActivityIsNotHereYetGivesTheRoomsTheirTouchesBack(int room, string target)
     {

@@ -220,17 +220,20 @@ public sealed class PetRig : Drawable
         p.HeadY += 6f * outside.Y;
     }
 
+    /// <summary>
+    /// Where a food held up in the kitchen is, as far as the head layer lets the pet follow it: the look-at
+    /// parameters run 0..1 with the mouth at 0.5, so a food at the mouth turns nothing.
+    /// </summary>
     private Vector2 KitchenLook()
     {
         var controller = animator?.runtimeAnimatorController;
-        if (controller is null || controller.IndexOfParameter(PetAnimationSets.LookAtKitchenX) < 0)
+        if (controller is null || controller.IndexOfParameter(PetAnimationSets.LookAtKitchenX) < 0 || animator!.layerCount < 2)
         {
             return Vector2.Zero;
         }
 
-        return new Vector2(
-            animator!.GetFloat(PetAnimationSets.LookAtKitchenX),
-            animator.GetFloat(PetAnimationSets.LookAtKitchenY));
+        var at = new Vector2(animator.GetFloat(PetAnimationSets.LookAtKitchenX), animator.GetFloat(PetAnimationSets.LookAtKitchenY));
+        return (at - new Vector2(0.5f)) * 2f * animator.GetLayerWeight(1);
     }
 
     /// <summary>A blink every three to six seconds, quick to close and a little slower to open.</summary>

@@ -288,7 +288,7 @@ public static class PetAnimationSets
                 var source = body.FindState(copy.name)!;
                 copy.nextState = source.nextState is not null && layer.FindState(source.nextState) is not null
                     ? source.nextState
-                    : source.loop || source.events.Count == 0 ? null : Empty;
+                    : source.loop || !source.events.Exists(static e => e.functionName == CheckIddleState) ? null : Empty;
             }
         }
     }
