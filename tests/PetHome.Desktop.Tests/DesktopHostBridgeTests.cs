@@ -72,7 +72,7 @@ public sealed class DesktopHostBridgeTests : IDisposable
     [Fact]
     public void WithNoExitScreenOfItsOwnTheDesktopLetsTheGameShowItsOwnAndQuitsCleanlyWhenSentAway()
     {
-        new GameObject(AdsReceiver.ObjectName).AddComponent<AdsReceiver>();
+        new GameObject(Ads.ObjectName).AddComponent<Ads>();
         var ui = new GameObject("UI").AddComponent<UIManager>();
         ui.ExitPanel = new GameObject("ExitPanel");
         ui.ExitPanel.SetActive(false);
@@ -120,7 +120,15 @@ public sealed class DesktopHostBridgeTests : IDisposable
         Assert.True(bridge.BannerShown);
         Ads.HideBanner();
         Assert.False(bridge.BannerShown);
-        Assert.Throws<NotSupportedException>(() => bridge.Call("ShowRocket"));
+    }
+
+    [Fact]
+    public void ACallTheDesktopDoesNotKnowIsLoggedOnceAndAnsweredFalse()
+    {
+        Log.Clear();
+        Assert.False(bridge.Call("ShowRocket", "x"));
+        Assert.False(bridge.Call("ShowRocket"));
+        Assert.Single(Log.Lines, line => line.Text.Contains("ShowRocket", StringComparison.Ordinal));
     }
 
     public void Dispose() => game.Dispose();
