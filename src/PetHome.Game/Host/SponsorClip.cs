@@ -43,6 +43,9 @@ public sealed class SponsorClip : Behaviour
     public Image? Progress;
     public GameObject? VideoClose;
 
+    /// <summary>The clip starts over at its end, paying nothing.</summary>
+    public bool Looping;
+
     private Action? watched;
     private float left;
     private Vector2 iconHome;
@@ -63,14 +66,14 @@ public sealed class SponsorClip : Behaviour
             Scenes.SponsorClipBuilder.Build();
         }
 
-        instance?.Begin(reason is not null, watched);
+        if (instance is not null)
+        {
+            DontDestroyOnLoad(instance.gameObject);
+            instance.Begin(reason is not null, watched);
+        }
     }
 
-    protected override void Awake()
-    {
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {
@@ -117,7 +120,11 @@ public sealed class SponsorClip : Behaviour
             Stage.rectTransform.localScale = new Vector3(pulse, pulse, 1f);
         }
 
-        if (left <= -EndHold)
+        if (left <= -EndHold && Looping)
+        {
+            left = Length;
+        }
+        else if (left <= -EndHold)
         {
             var pay = watched;
             Finish();
@@ -134,7 +141,8 @@ public sealed class SponsorClip : Behaviour
         }
     }
 
-    private void Begin(bool rewarded, Action? onWatched)
+    /// <summary>Starts the clip; a <see cref="Looping"/> one (the gallery's) starts over instead of ending.</summary>
+    public void Begin(bool rewarded, Action? onWatched)
     {
         if (isOpen || Spots.Count == 0)
         {

@@ -23,6 +23,7 @@ public static class Gallery
         ("hud/room-bar", PanelGallery.RoomBar),
         ("panel/mic-consent", PanelGallery.OverHome(_ => PanelGallery.MicConsent())),
         ("panel/promo", PanelGallery.OverHome(PanelGallery.Promo)),
+        .. HostGallery.Items,
         .. HomePanelGallery.Items,
         .. HotspotBuilder.GalleryItems,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
