@@ -9,7 +9,7 @@ namespace PetHome.Desktop;
 /// The desktop as the game's host. Its adverts are our own: a rewarded video is a short sponsor clip of one
 /// of the game's activities that pays only when watched to the end, one is ready a moment after the game
 /// asks, and an interstitial is the same clip without a reward, let through at most once every few
-/// minutes. Rating and store pages open in the system browser, a share goes to the clipboard, reminders
+/// minutes of play. Rating and store pages open in the system browser, a share goes to the clipboard, reminders
 /// are kept in the data folder (<see cref="ReminderFile"/>) and analytics in a local file
 /// (<see cref="AnalyticsLog"/>). It has no exit screen of its own, so the game shows its own; sending the
 /// app away quits it cleanly. Recording is granted when a recording device exists and the player said yes
@@ -30,7 +30,8 @@ public sealed class DesktopHostBridge : IHostBridge
     private bool? pendingAnswer;
     private bool pendingNoExitPanel;
     private float? videoReadyAt;
-    private float? lastInterstitial;
+    /// <summary>When the last interstitial showed; the run's start counts as one, so a player is never met by an advert at the door.</summary>
+    private float lastInterstitial;
 
     /// <summary>Where a shared text goes (the system clipboard in the window).</summary>
     public Action<string>? share;
@@ -96,7 +97,7 @@ public sealed class DesktopHostBridge : IHostBridge
     private bool Interstitial()
     {
         var now = Time.realtimeSinceStartup;
-        if (lastInterstitial is { } last && now - last < InterstitialGap || SponsorClip.Playing)
+        if (now - lastInterstitial < InterstitialGap || SponsorClip.Playing)
         {
             return false;
         }

@@ -89,6 +89,12 @@ public sealed class Ads : Behaviour
 
     protected override void Start()
     {
+        // A home scene loaded again brings a second bridge, which goes: the run's start is done.
+        if (instance != this)
+        {
+            return;
+        }
+
         CurrectMiniGame = -1;
         HowMuchPoints = 0;
         PromoPanelShowed = false;
