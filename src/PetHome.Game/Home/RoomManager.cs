@@ -108,6 +108,7 @@ public sealed class RoomManager : Behaviour
             CheckTutorial();
         }
 
+        NotificationManager.instance?.SetNotifs();
         Ads.RateOnBack();
     }
 

@@ -26,6 +26,7 @@ public static class MainSceneBuilder
         var prefs = managers.AddComponent<PrefsSave>();
         var meters = managers.AddComponent<ValueManager>();
         var rooms = managers.AddComponent<RoomManager>();
+        managers.AddComponent<NotificationManager>();
         new GameObject(Ads.ObjectName).AddComponent<Ads>();
 
         // The controller wakes once its panels are built: its first enable restores the settings onto them.

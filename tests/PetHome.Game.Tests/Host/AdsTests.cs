@@ -28,7 +28,7 @@ public sealed class AdsTests : PanelTest
     {
         Ads.IHaveWW = true;
         RoomManager.instance!.GoToRoom(ValueManager.Kitchen);
-        Assert.Equal([Ads.HaveWWCall, Ads.ShowInterstitialCall], Host.Calls);
+        Assert.Equal([Ads.HaveWWCall, Ads.ShowInterstitialCall, Ads.SendNotifCall], Host.Calls);
         Assert.False(Ads.IHaveWW);
         Assert.Equal(false, AutomationState.Read()[nameof(Ads.IHaveWW)]);
 
@@ -42,7 +42,7 @@ public sealed class AdsTests : PanelTest
     {
         UIManager.InUI = true;
         RoomManager.instance!.GoToRoom(ValueManager.Kitchen);
-        Assert.Equal([Ads.HaveWWCall], Host.Calls);
+        Assert.Equal([Ads.HaveWWCall, Ads.SendNotifCall], Host.Calls);
     }
 
     [Fact]
@@ -112,6 +112,33 @@ public sealed class AdsTests : PanelTest
         Assert.Same(bridge, Ads.instance);
         Assert.Same(bridge.gameObject, GameObject.Find(Ads.ObjectName));
         Assert.Equal((3, 40), (Ads.CurrectMiniGame, Ads.HowMuchPoints));
+    }
+
+    [Fact]
+    public void ARoomChangeSendsTheReminderScheduleAndAnotherSceneNone()
+    {
+        float[] values = [50f, 80f, 20f, 100f];
+        float[] drains = [0.5f, 1f, 0.25f, 2f];
+        for (var room = 0; room < values.Length; room++)
+        {
+            Meter(room).Valuee = values[room];
+            Meter(room).RemovePer = drains[room];
+        }
+
+        ValueManager.IsSleeping = false;
+        UIManager.IsNotif = true;
+        NotificationManager.instance!.SetNotifs();
+        Assert.Equal("SendNotif(100_80_80_50_0_1)", Host.Sent[^1]);
+
+        RoomManager.instance!.GoToRoom(ValueManager.Kitchen);
+        Assert.Equal(2, Host.Sent.Count(s => s == "SendNotif(100_80_80_50_0_1)"));
+
+        SceneManager.Register("Elsewhere", _ => { });
+        SceneManager.LoadScene("Elsewhere");
+        Game.Frames(2);
+        Host.Sent.Clear();
+        NotificationManager.instance?.SetNotifs();
+        Assert.DoesNotContain(Host.Sent, s => s.StartsWith("SendNotif(", StringComparison.Ordinal));
     }
 
     [Fact]
