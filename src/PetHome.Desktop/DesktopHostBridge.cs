@@ -9,7 +9,7 @@ namespace PetHome.Desktop;
 /// The desktop as the game's host. Its adverts are our own: a rewarded video is a short sponsor clip of one
 /// of the game's activities that pays only when watched to the end, one is ready a moment after the game
 /// asks, and an interstitial is the same clip without a reward, let through at most once every few
-/// minutes of play. Rating and store pages open in the system browser, a share goes to the clipboard, reminders
+/// minutes of play; the banner is a slim strip of our other apps at the top. Rating and store pages open in the system browser, a share goes to the clipboard, reminders
 /// are kept in the data folder (<see cref="ReminderFile"/>) and analytics in a local file
 /// (<see cref="AnalyticsLog"/>). It has no exit screen of its own, so the game shows its own; sending the
 /// app away quits it cleanly. Recording is granted when a recording device exists and the player said yes
@@ -151,6 +151,7 @@ public sealed class DesktopHostBridge : IHostBridge
     private bool Banner(bool shown)
     {
         BannerShown = shown;
+        HouseBanner.Show(shown);
         return false;
     }
 

@@ -118,8 +118,14 @@ public sealed class DesktopHostBridgeTests : IDisposable
         SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
         Ads.ShowBanner("UP");
         Assert.True(bridge.BannerShown);
+        Assert.True(HouseBanner.Shown);
+        var opened = new List<Uri>();
+        Application.urlOpener = opened.Add;
+        game.Tap(nameof(HouseBanner.Banner));
+        Assert.Equal([new Uri(HouseBanner.instance!.Apps[0].Link)], opened);
         Ads.HideBanner();
         Assert.False(bridge.BannerShown);
+        Assert.False(HouseBanner.Shown);
     }
 
     [Fact]
