@@ -75,17 +75,7 @@ public sealed class Ads : Behaviour
     /// <summary>Seconds the rate timer must pass.</summary>
     public float minTime = LaterMinTime;
 
-    protected override void Awake()
-    {
-        if (instance is not null && instance && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => KeptForTheRun.Claim(ref instance, this);
 
     protected override void Start()
     {
