@@ -1,22 +1,37 @@
 using PetHome.Engine;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
+using PetHome.Game.UI;
 
 namespace PetHome.Desktop;
 
 /// <summary>
-/// The desktop as the game's host. It has no advert network: the banner's place is only remembered, no
-/// rewarded video is ever ready, and analytics go to a local file (<see cref="AnalyticsLog"/>). It has no
-/// exit screen of its own, so the game shows its own; sending the app away quits it cleanly. Recording is
-/// granted when a recording device exists and the player said yes to the game's own question, which a
-/// request asks until the player agrees; answers come on the next frame, as a phone's would come later.
+/// The desktop as the game's host. Its adverts are our own: a rewarded video is a short sponsor clip of one
+/// of the game's activities that pays only when watched to the end, one is ready a moment after the game
+/// asks, and an interstitial is the same clip without a reward, let through at most once every few
+/// minutes of play; the banner is a slim strip of our other apps at the top. Rating and store pages open in the system browser, a share goes to the clipboard, reminders
+/// are kept in the data folder (<see cref="ReminderFile"/>) and analytics in a local file
+/// (<see cref="AnalyticsLog"/>). It has no exit screen of its own, so the game shows its own; sending the
+/// app away quits it cleanly. Recording is granted when a recording device exists and the player said yes
+/// to the game's own question, which a request asks until the player agrees. Answers come on a later
+/// frame, as a phone's would; a call it does not know is logged once and answered false.
 /// </summary>
 public sealed class DesktopHostBridge : IHostBridge
 {
     public const string ShareText = "I look after my own pet in PetHome! https://pethome.example";
 
+    /// <summary>Real seconds from the game's question to the answer that a rewarded video is ready.</summary>
+    public const float VideoReadyDelay = 1.5f;
+
+    /// <summary>Real seconds that must pass between two interstitials.</summary>
+    public const float InterstitialGap = 180f;
+
+    private readonly HashSet<string> unknown = new(StringComparer.Ordinal);
     private bool? pendingAnswer;
     private bool pendingNoExitPanel;
+    private float? videoReadyAt;
+    /// <summary>When the last interstitial showed; the run's start counts as one, so a player is never met by an advert at the door.</summary>
+    private float lastInterstitial;
 
     /// <summary>Where a shared text goes (the system clipboard in the window).</summary>
     public Action<string>? share;
@@ -30,15 +45,20 @@ public sealed class DesktopHostBridge : IHostBridge
         PermissionsForTalking.RequestPermissionCall => RequestRecording(),
         Ads.ShowBannerCall => Banner(true),
         Ads.HideBannerCall => Banner(false),
-        Ads.FlurryCall or Ads.Flurry2Call => Record(method, argument),
-        Ads.ShowVideoCall => false,
+        Ads.ShowInterstitialCall or Ads.ShowStartInterstitalCall => Interstitial(),
+        Ads.HaveWWCall => VideoReadySoon(),
+        Ads.ShowVideoCall => Video(argument ?? string.Empty),
         Ads.ShowExitPanelCall => NoExitScreen(),
         Ads.MoveToBackCall => Quit(),
+        Ads.RateCall => Rate(),
+        Ads.RateOnBackCall => false,
         Ads.ShareCall => Share(),
-        _ => throw new NotSupportedException($"The desktop host has no call {method}"),
+        Ads.SendNotifCall => Remind(argument),
+        Ads.FlurryCall or Ads.Flurry2Call => Record(method, argument),
+        _ => Unknown(method),
     };
 
-    /// <summary>Delivers an answer that waited for the next frame (before the frame runs).</summary>
+    /// <summary>Delivers the answers that are due (before the frame runs).</summary>
     public void Pump()
     {
         if (pendingAnswer is { } granted)
@@ -50,8 +70,63 @@ public sealed class DesktopHostBridge : IHostBridge
         if (pendingNoExitPanel)
         {
             pendingNoExitPanel = false;
-            HostBridge.SendMessage(AdsReceiver.ObjectName, nameof(AdsReceiver.NoExitPanelAd), string.Empty);
+            HostBridge.SendMessage(Ads.ObjectName, nameof(Ads.NoExitPanelAd), string.Empty);
         }
+
+        if (videoReadyAt is { } at && Time.realtimeSinceStartup >= at)
+        {
+            videoReadyAt = null;
+            HostBridge.SendMessage(Ads.ObjectName, nameof(Ads.SetVideoTrue), string.Empty);
+        }
+    }
+
+    private bool VideoReadySoon()
+    {
+        videoReadyAt = Time.realtimeSinceStartup + VideoReadyDelay;
+        return false;
+    }
+
+    /// <summary>A clip watched to its end pays <paramref name="reason"/>; one closed early pays nothing.</summary>
+    private bool Video(string reason)
+    {
+        videoReadyAt = null;
+        SponsorClip.Play(reason, () => HostBridge.SendMessage(Ads.ObjectName, nameof(Ads.VideoEndedGood), reason));
+        return false;
+    }
+
+    private bool Interstitial()
+    {
+        var now = Time.realtimeSinceStartup;
+        if (now - lastInterstitial < InterstitialGap || SponsorClip.Playing)
+        {
+            return false;
+        }
+
+        lastInterstitial = now;
+        SponsorClip.Play(reason: null, watched: null);
+        return false;
+    }
+
+    private static bool Rate()
+    {
+        Application.OpenURL(WebPages.Load().Rate);
+        return false;
+    }
+
+    private static bool Remind(string? schedule)
+    {
+        ReminderFile.Store(schedule ?? string.Empty);
+        return false;
+    }
+
+    private bool Unknown(string method)
+    {
+        if (unknown.Add(method))
+        {
+            Log.Warning($"The desktop host has no call {method}; the game goes on without it");
+        }
+
+        return false;
     }
 
     private bool NoExitScreen()
@@ -76,6 +151,7 @@ public sealed class DesktopHostBridge : IHostBridge
     private bool Banner(bool shown)
     {
         BannerShown = shown;
+        HouseBanner.Show(shown);
         return false;
     }
 

@@ -72,7 +72,7 @@ public sealed class DesktopHostBridgeTests : IDisposable
     [Fact]
     public void WithNoExitScreenOfItsOwnTheDesktopLetsTheGameShowItsOwnAndQuitsCleanlyWhenSentAway()
     {
-        new GameObject(AdsReceiver.ObjectName).AddComponent<AdsReceiver>();
+        new GameObject(Ads.ObjectName).AddComponent<Ads>();
         var ui = new GameObject("UI").AddComponent<UIManager>();
         ui.ExitPanel = new GameObject("ExitPanel");
         ui.ExitPanel.SetActive(false);
@@ -118,9 +118,135 @@ public sealed class DesktopHostBridgeTests : IDisposable
         SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
         Ads.ShowBanner("UP");
         Assert.True(bridge.BannerShown);
+        Assert.True(HouseBanner.Shown);
+        var opened = new List<Uri>();
+        Application.urlOpener = opened.Add;
+        game.Tap(nameof(HouseBanner.Banner));
+        Assert.Equal([new Uri(HouseBanner.instance!.Apps[0].Link)], opened);
         Ads.HideBanner();
         Assert.False(bridge.BannerShown);
-        Assert.Throws<NotSupportedException>(() => bridge.Call("ShowRocket"));
+        Assert.False(HouseBanner.Shown);
+    }
+
+    [Fact]
+    public void ACallTheDesktopDoesNotKnowIsLoggedOnceAndAnsweredFalse()
+    {
+        Log.Clear();
+        Assert.False(bridge.Call("ShowRocket", "x"));
+        Assert.False(bridge.Call("ShowRocket"));
+        Assert.Single(Log.Lines, line => line.Text.Contains("ShowRocket", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARewardedClipPaysOnlyWhenWatchedToItsEnd(bool watched)
+    {
+        var rewards = Rewards();
+        HostBridge.Current = bridge;
+        Ads.ShowVideo("SleepPotionAd");
+        Assert.True(SponsorClip.Playing);
+        Assert.True(GameObject.Find(nameof(SponsorClip.VideoClose)) is { activeInHierarchy: true });
+        game.RealSeconds(2f);
+        Assert.Equal("3", GameObject.Find(nameof(SponsorClip.VideoCountdown))!.GetComponentInChildren<Text>()!.text);
+        if (!watched)
+        {
+            game.Tap(nameof(SponsorClip.VideoClose));
+        }
+
+        game.RealSeconds(SponsorClip.Length);
+        Assert.False(SponsorClip.Playing);
+        Assert.Equal(watched, rewards());
+    }
+
+    [Fact]
+    public void TheClipPlaysOverEverySceneAndTheBackKeyClosesItUnpaid()
+    {
+        var rewards = Rewards();
+        HostBridge.Current = bridge;
+        Ads.ShowVideo("SleepPotionAd");
+        SceneManager.Register("Elsewhere", _ => { });
+        SceneManager.LoadScene("Elsewhere");
+        game.Frames(2);
+        Assert.True(SponsorClip.Playing);
+
+        SponsorClip.instance!.Close();
+        game.RealSeconds(SponsorClip.Length + 1f);
+        Assert.False(rewards());
+    }
+
+    [Fact]
+    public void AVideoIsReadyAMomentAfterTheGameAsks()
+    {
+        new GameObject(Ads.ObjectName).AddComponent<Ads>();
+        HostBridge.Current = bridge;
+        Ads.HaveWW();
+        game.RealSeconds(DesktopHostBridge.VideoReadyDelay - 0.3f);
+        bridge.Pump();
+        Assert.False(Ads.IHaveWW);
+        game.RealSeconds(0.4f);
+        bridge.Pump();
+        Assert.True(Ads.IHaveWW);
+    }
+
+    [Fact]
+    public void AnInterstitialIsLetThroughAtMostOnceEveryFewMinutesOfPlay()
+    {
+        HostBridge.Current = bridge;
+        Ads.ShowStartInterstital();
+        Assert.False(SponsorClip.Playing);
+
+        game.RealSeconds(DesktopHostBridge.InterstitialGap);
+        Ads.ShowInterstitial();
+        Assert.True(SponsorClip.Playing);
+        SponsorClip.instance!.Close();
+        game.RealSeconds(60f);
+        Ads.ShowInterstitial();
+        Assert.False(SponsorClip.Playing);
+    }
+
+    [Theory]
+    [InlineData("100_80.5_80_50_0_1", true)]
+    [InlineData("100_80.5_80_Infinity_1_0", true)]
+    [InlineData("100_80_80_0_1", false)]
+    [InlineData("100_80_x_50_0_1", false)]
+    [InlineData("100_80_80_50_0_2", false)]
+    [InlineData("../../x_80_80_50_0_1", false)]
+    public void TheReminderScheduleIsKeptAsTheMomentsEachRoomRunsEmpty(string schedule, bool kept)
+    {
+        HostBridge.Current = bridge;
+        Ads.SendNotif(schedule);
+
+        Assert.Equal(kept, File.Exists(ReminderFile.FilePath));
+        if (!kept)
+        {
+            return;
+        }
+
+        using var file = JsonDocument.Parse(File.ReadAllText(ReminderFile.FilePath));
+        var empty = file.RootElement.GetProperty("empty").EnumerateArray().ToList();
+        var scheduled = DateTime.Parse(file.RootElement.GetProperty("scheduled").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(schedule.Contains("Infinity", StringComparison.Ordinal) ? 3 : 4, empty.Count);
+        Assert.Equal("kitchen", empty[1].GetProperty("room").GetString());
+        var kitchen = DateTime.Parse(empty[1].GetProperty("at").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(80.5, (kitchen - scheduled).TotalSeconds, 3);
+    }
+
+    [Fact]
+    public void RatingOpensTheStorePageInTheBrowser()
+    {
+        var opened = new List<Uri>();
+        Application.urlOpener = opened.Add;
+        HostBridge.Current = bridge;
+        Ads.RateIt();
+        Assert.Equal([new Uri(WebPages.Load().Rate)], opened);
+    }
+
+    /// <summary>The bridge's object takes the answers; a paid video reports its end to the events file.</summary>
+    private static Func<bool> Rewards()
+    {
+        new GameObject(Ads.ObjectName).AddComponent<Ads>();
+        return static () => File.Exists(AnalyticsLog.FilePath) && File.ReadAllText(AnalyticsLog.FilePath).Contains("\"VideoEnded\"", StringComparison.Ordinal);
     }
 
     public void Dispose() => game.Dispose();

@@ -59,10 +59,12 @@ public abstract class HomeTest : IDisposable
     /// <summary>From the loading screen into the home, as a player does: wait for the button, press it.</summary>
     private void EnterHome()
     {
-        Ads.PromoPanelShowed = promoSeen;
         Game.RealSeconds(1.1f);
         Game.Tap("ButtonClick");
         Game.Frames(2);
+
+        // The bridge's start, in the home's first frame, forgets the offer of an earlier run.
+        Ads.PromoPanelShowed = promoSeen;
     }
 
     /// <summary>Marks the tutorial done, so quitting keeps the settings store.</summary>

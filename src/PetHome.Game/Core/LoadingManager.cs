@@ -1,6 +1,7 @@
 using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Audio;
+using PetHome.Game.Host;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Core;
@@ -65,6 +66,7 @@ public sealed class LoadingManager : Behaviour
         }
 
         ButtonClick?.SetActive(false);
+        Ads.ShowStartInterstital();
     }
 
     /// <summary>

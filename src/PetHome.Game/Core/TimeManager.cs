@@ -24,17 +24,7 @@ public sealed class TimeManager : Behaviour
     /// <summary>The one running chain of updates; a room change replaces it rather than adding another.</summary>
     private Coroutine? chain;
 
-    protected override void Awake()
-    {
-        if (instance is not null && instance && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => KeptForTheRun.Claim(ref instance, this);
 
     protected override void OnDestroy()
     {

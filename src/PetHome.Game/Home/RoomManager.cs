@@ -103,12 +103,20 @@ public sealed class RoomManager : Behaviour
         EnumControl.CurrectState = EnumControl.What.None;
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         EDLights(1);
+        UIManager.instance?.CheckPotionButton();
         if (tutorialDone)
         {
+            Ads.HaveWW();
+            if (!UIManager.InUI && SettingsStore.GetInt(SaveKeys.NotFirstLaunch) == 1)
+            {
+                Ads.ShowInterstitial();
+            }
+
             CheckTutorial();
         }
 
-        UIManager.instance?.CheckPotionButton();
+        NotificationManager.instance?.SetNotifs();
+        Ads.RateOnBack();
     }
 
     /// <summary>Updates (1) or switches off (0) the warning lights of the room on screen.</summary>
@@ -208,6 +216,7 @@ public sealed class RoomManager : Behaviour
         HUD?.SetActive(true);
         Main?.SetAnimator(0);
         GoToRoom(ValueManager.Living);
+        Ads.instance?.CallTimerForBack();
         Main?.EDColl(1);
         CaseUp?.SetActive(true);
     }
@@ -318,6 +327,7 @@ public sealed class RoomManager : Behaviour
         DOTween.KillAll();
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         SceneManager.LoadScene(scene);
+        Ads.Flurry2("Scene", scene);
     }
 
     [ResetStatics]
@@ -327,6 +337,7 @@ public sealed class RoomManager : Behaviour
     {
         yield return new WaitForSecondsRealtime(0.3f);
         SceneManager.LoadScene(scene);
+        Ads.Flurry2("MiniGames", scene);
     }
 
     private static void OpenSide(string scene)

@@ -29,7 +29,8 @@ public static class MainSceneBuilder
         var rooms = managers.AddComponent<RoomManager>();
         var levels = managers.AddComponent<LevelManager>();
         levels.NumLevel = LevelBuilder.Presents();
-        new GameObject(AdsReceiver.ObjectName).AddComponent<AdsReceiver>();
+        managers.AddComponent<NotificationManager>();
+        new GameObject(Ads.ObjectName).AddComponent<Ads>();
 
         // The controller wakes once its panels are built: its first enable restores the settings onto them.
         var uiObject = new GameObject(nameof(UIManager), managers.transform);

@@ -523,7 +523,11 @@ public sealed class UIManager : Behaviour
     /// <summary>What the back key does: the topmost open thing closes; with nothing open the host is asked for its exit screen.</summary>
     private void Back()
     {
-        if (MicConsentPrompt.instance is { isOpen: true } question)
+        if (SponsorClip.instance is { isOpen: true } clip)
+        {
+            clip.Close();
+        }
+        else if (MicConsentPrompt.instance is { isOpen: true } question)
         {
             question.Answer(0);
         }

@@ -5,10 +5,10 @@ namespace PetHome.Game.UI;
 
 /// <summary>
 /// The web pages the home opens: the maker's privacy policy and store page, the community pages in the
-/// order of their buttons, and our other games for the mini-game chooser's strip. Read from
+/// order of their buttons, the store page where the player rates the game, and our other games for the mini-game chooser's strip. Read from
 /// Assets/web.json and checked at start-up; every address is an http or https address.
 /// </summary>
-public sealed record WebPages(string Privacy, string MoreGames, List<string> Community, List<OtherGames> OtherGames)
+public sealed record WebPages(string Privacy, string MoreGames, string Rate, List<string> Community, List<OtherGames> OtherGames)
 {
     public const string FileName = "web.json";
 
@@ -51,6 +51,6 @@ public sealed record WebPages(string Privacy, string MoreGames, List<string> Com
             Log.Warning($"{FileName}: 'otherGames' names no game; the mini-game chooser shows no strip");
         }
 
-        return new WebPages(file.WebAddress(root, "privacy", "privacy"), file.WebAddress(root, "moreGames", "moreGames"), community, games);
+        return new WebPages(file.WebAddress(root, "privacy", "privacy"), file.WebAddress(root, "moreGames", "moreGames"), file.WebAddress(root, "rate", "rate"), community, games);
     }
 }

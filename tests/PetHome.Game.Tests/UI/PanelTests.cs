@@ -11,7 +11,7 @@ namespace PetHome.Game.Tests.UI;
 public sealed class PanelTests : PanelTest
 {
     /// <summary>The answer of a host without an exit screen of its own.</summary>
-    private static void NoExitScreen() => HostBridge.SendMessage(AdsReceiver.ObjectName, nameof(AdsReceiver.NoExitPanelAd), string.Empty);
+    private static void NoExitScreen() => HostBridge.SendMessage(Ads.ObjectName, nameof(Ads.NoExitPanelAd), string.Empty);
 
     [Theory]
     [InlineData("SettingsED1", nameof(UIManager.SettingsPanel))]

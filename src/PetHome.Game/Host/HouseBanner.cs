@@ -1,0 +1,92 @@
+using PetHome.Engine;
+using PetHome.Game.Art.Promo;
+using PetHome.Game.UI;
+
+namespace PetHome.Game.Host;
+
+/// <summary>
+/// The desktop's banner advert: a slim strip at the top centre, between the balances and the buttons,
+/// showing one of our other apps; a press opens its store page. One is kept for the whole run.
+/// </summary>
+public sealed class HouseBanner : Behaviour
+{
+    public static HouseBanner? instance;
+
+    /// <summary>The strip.</summary>
+    public GameObject? Banner;
+
+    public PromoPicture? BannerLogo;
+
+    public Text? BannerName;
+
+    /// <summary>The apps it shows, one at each showing, in turn.</summary>
+    public List<Links> Apps = [];
+
+    private int next;
+    private string? link;
+
+    /// <summary>The banner is on screen.</summary>
+    public static bool Shown => instance is { Banner.activeSelf: true };
+
+    /// <summary>Shows (true) or hides the banner; its objects are made with its first showing.</summary>
+    public static void Show(bool shown)
+    {
+        if (!shown)
+        {
+            instance?.Banner?.SetActive(false);
+            return;
+        }
+
+        if (instance is null || !instance)
+        {
+            DontDestroyOnLoad(Scenes.HouseBannerBuilder.Build().gameObject);
+        }
+
+        instance!.Next();
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>The strip's press: the app's store page.</summary>
+    public void OpenApp()
+    {
+        if (link is not null)
+        {
+            Application.OpenURL(link);
+        }
+    }
+
+    /// <summary>Shows the next app; a banner already up keeps its app.</summary>
+    public void Next()
+    {
+        if (Banner is null || Banner.activeSelf || Apps.Count == 0)
+        {
+            return;
+        }
+
+        var app = Apps[next++ % Apps.Count];
+        link = app.Link;
+        if (BannerLogo is not null)
+        {
+            BannerLogo.picture = app.SprtLogo;
+        }
+
+        if (BannerName is not null)
+        {
+            BannerName.text = app.AppName;
+        }
+
+        Banner.SetActive(true);
+    }
+
+    [ResetStatics]
+    private static void ResetStatics() => instance = null;
+}

@@ -1,0 +1,40 @@
+using PetHome.Engine;
+using PetHome.Game.Host;
+using PetHome.Game.UI;
+
+namespace PetHome.Game.Scenes;
+
+/// <summary>The house banner on a canvas of its own, under the sponsor clip: a white strip at the top centre with an app's badge, name and a small "Download".</summary>
+public static class HouseBannerBuilder
+{
+    public const int SortingOrder = SponsorClipBuilder.SortingOrder - 1;
+    public static readonly Vector2 Size = new(540f, 96f);
+
+    public static HouseBanner Build()
+    {
+        var root = GameObject.CreateUI(nameof(HouseBanner));
+        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        var banner = root.AddComponent<HouseBanner>();
+        banner.Apps = Links.Load();
+
+        var strip = Ui.Rect(nameof(HouseBanner.Banner), root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -18f), Size);
+        var face = Ui.Panel(strip, Color.white, 48f, outline: 5f);
+        var press = strip.gameObject.AddComponent<Button>();
+        press.targetGraphic = face;
+        press.onClick.AddListener(banner.OpenApp);
+
+        banner.BannerLogo = PromoPanelBuilder.Logo(strip, nameof(HouseBanner.BannerLogo), new Vector2(0f, 0.5f), new Vector2(12f, 0f), 76f);
+        var name = Ui.Rect(nameof(HouseBanner.BannerName), strip, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(230f, 70f));
+        banner.BannerName = Ui.Fit(Ui.Label(name, string.Empty, 38f, FontStyle.Bold, TextAnchor.MiddleLeft));
+        banner.BannerName.raycastTarget = false;
+
+        var download = Ui.Rect("BannerDownload", strip, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(180f, 68f));
+        Ui.Panel(download, Ui.Green, 34f, outline: 4f, shadow: false).raycastTarget = false;
+        var caption = Ui.Centred("BannerDownloadLabel", download, Vector2.Zero, new Vector2(160f, 56f));
+        Ui.Localised(Ui.Fit(Ui.Label(caption, PromoPanelBuilder.Download, 32f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+
+        banner.Banner = strip.gameObject;
+        strip.gameObject.SetActive(false);
+        return banner;
+    }
+}
