@@ -1,5 +1,6 @@
 using System.Collections;
 using PetHome.Engine;
+using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.UI;
 
@@ -45,6 +46,7 @@ public sealed class Ads : Behaviour
     private static readonly (string Reason, Action Pay)[] Rewards =
     [
         (UIManager.SleepPotionReason, static () => UIManager.instance?.CollectPotion()),
+        (FoodManager.VideoReason, static () => FoodManager.instance?.GetFoodWW()),
     ];
 
     /// <summary>A rewarded video is ready: every offer to watch one for a reward waits for it.</summary>

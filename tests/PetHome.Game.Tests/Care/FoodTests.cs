@@ -307,8 +307,10 @@ public sealed class FoodTests : HomeTest
     [Fact]
     public void TheVideoPlateAsksForTheVideoWhenOneIsReadyAndOpensTheSupermarketOtherwise()
     {
+        // The plate shows the host's last answer; the room change asks again, and the host says a video is ready.
         Ads.IHaveWW = true;
         EnterKitchen();
+        Ads.IHaveWW = true;
         Assert.True(Shown("FoodWatchVideoButton"));
         Game.Tap("FoodWatchVideoButton");
         Assert.False(Ads.IHaveWW);

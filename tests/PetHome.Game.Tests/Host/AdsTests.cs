@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
@@ -52,6 +53,10 @@ public sealed class AdsTests : PanelTest
         Answer(nameof(Ads.VideoEndedGood), UIManager.SleepPotionReason);
         Answer(nameof(Ads.VideoEndedGood), UIManager.SleepPotionReason);
         Assert.Equal(100f, Bedroom);
+
+        // The video plate's reward: one unit of some ordinary food, in stock and saved.
+        Answer(nameof(Ads.VideoEndedGood), FoodManager.VideoReason);
+        Assert.Equal(1, Enumerable.Range(0, FoodScriptable.Count).Sum(i => SaveStore.GetInt(SaveKeys.Food(i))));
 
         Meter(ValueManager.Bedroom).Valuee = 10f;
         var coins = PrefsSave.Coins;
