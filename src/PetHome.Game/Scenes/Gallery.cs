@@ -26,6 +26,8 @@ public static class Gallery
         .. HomePanelGallery.Items,
         .. HotspotBuilder.GalleryItems,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
+        ("scene/bath", BathSceneBuilder.BuildForGallery),
+        ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
         .. PetGallery.Items,
     ];
 

@@ -95,10 +95,10 @@ public static class Ui
         return button;
     }
 
-    /// <summary>The round pink close button at a card's top-right corner.</summary>
-    public static Button Close(RectTransform card, string name, Action onClick)
+    /// <summary>The round pink close button at a card's top-right corner (or <paramref name="at"/> from its parent's).</summary>
+    public static Button Close(RectTransform card, string name, Action onClick, Vector2? at = null)
     {
-        var close = Pill(card, name, Vector2.One, new Vector2(40f, 40f), new Vector2(120f, 120f), Rose);
+        var close = Pill(card, name, Vector2.One, at ?? new Vector2(40f, 40f), new Vector2(120f, 120f), Rose);
         close.onClick.AddListener(onClick);
         foreach (var angle in (ReadOnlySpan<float>)[45f, -45f])
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using PetHome.Engine;
+using PetHome.Game.Care.Bath;
 using PetHome.Game.Art.Promo;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
@@ -549,6 +550,10 @@ public sealed class UIManager : Behaviour
         else if (RoomManager.instance is { PromoPanel.activeSelf: true } rooms)
         {
             rooms.ClosePromoPanel();
+        }
+        else if (Bathroom.instance is { } bath)
+        {
+            bath.Back();
         }
         else if (!InUI && SceneManager.sceneCount == 1)
         {
