@@ -363,7 +363,7 @@ public static class BathSceneBuilder
         var track = Ui.Rect("Temperature", layer, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(820f, 120f));
         Ui.Panel(track, Color.white, 60f);
         var bar = Ui.Centred("TemperatureSlider", track, Vector2.Zero, new Vector2(600f, 34f));
-        Ui.Panel(bar, Ui.Green, 17f, outline: 5f, shadow: false).raycastTarget = false;
+        Ui.Panel(bar, Ui.Green, 17f, outline: 5f, shadow: false);
         Band(bar, "HotBand", 0f, 0.3f, Hot);
         Band(bar, "ColdBand", 0.7f, 1f, Cold);
         var flame = Ui.Rect("HotIcon", track, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(70f, 70f));
@@ -428,7 +428,7 @@ public static class BathSceneBuilder
             Ui.Panel(chosen, Ui.Green, 42f, outline: 5f, shadow: false).raycastTarget = false;
             Ui.Centred("Tick", chosen, Vector2.Zero, new Vector2(56f, 56f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Check;
 
-            SoapPicture(rt, "SoapPicture", new Vector2(0f, 30f), new Vector2(190f, 124f), Soaps[i].Colour);
+            SoapPicture(rt, "SoapPicture", new Vector2(0f, 10f), new Vector2(170f, 110f), Soaps[i].Colour);
             icon.gameObject.SetActive(false);
             bath.IconSoaps.Add(icon.gameObject);
         }
@@ -489,8 +489,8 @@ public static class BathSceneBuilder
         var overlay = Overlay(canvas, "FrostOverlay");
         foreach (var (x, y) in new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f) })
         {
-            var corner = Ui.Rect("Frost", overlay.transform, new Vector2(x, y), Vector2.Zero, new Vector2(640f, 520f));
-            Ui.Panel(corner, Frost.WithAlpha(0.75f), 260f, outline: 0f, shadow: false).raycastTarget = false;
+            var corner = Ui.Rect("Frost", overlay.transform, new Vector2(x, y), Vector2.Zero, new Vector2(420f, 340f));
+            Ui.Panel(corner, Frost.WithAlpha(0.6f), 170f, outline: 0f, shadow: false).raycastTarget = false;
         }
 
         var hint = Ui.Rect("IceHint", overlay.transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1100f, 120f));
