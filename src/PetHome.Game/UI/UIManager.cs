@@ -1,7 +1,7 @@
 using System.Collections;
 using PetHome.Engine;
-using PetHome.Game.Care.Bath;
 using PetHome.Game.Art.Promo;
+using PetHome.Game.Care.Bath;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
