@@ -54,16 +54,15 @@ public static class BathSceneBuilder
     private static readonly Color Frost = Color.Hex("#E6F6FF");
 
     // Foam patches over the pet (design units of the rig): on the body, above the water, and on the head, around the face.
-    private static readonly Vector2[] BodyPatches = [new(-78f, 175f), new(76f, 190f), new(0f, 245f), new(-30f, 150f)];
-    private static readonly Vector2[] HeadPatches = [new(-118f, 45f), new(118f, 60f), new(0f, 150f), new(-72f, 125f), new(74f, 122f), new(-135f, -40f), new(138f, -30f)];
+    private static readonly Vector2[] BodyPatches = [new(-78f, 175f), new(76f, 190f), new(40f, 140f), new(-30f, 140f)];
+    private static readonly Vector2[] HeadPatches = [new(-150f, 70f), new(150f, 80f), new(0f, 150f), new(-80f, 130f), new(82f, 126f), new(-138f, -40f), new(140f, -30f)];
 
     public static void Build(Scene scene)
     {
         var root = new GameObject("BathScene");
         var bath = root.AddComponent<Bathroom>();
         RoomShell.Build(root.transform, ValueManager.Wc);
-        var tiles = RoomShell.WallArea;
-        PatternReach.Follow(RoomShell.Wallpaper(root.transform, Color.Hex("#BFE3F7")), tiles, (path, reach) => Patterns.Grid(path, tiles, reach, 1.4f));
+        BathroomArt.WallTiles(root.transform);
         TubArt(root.transform);
 
         var pet = RoomManager.instance?.Main;
@@ -136,29 +135,28 @@ public static class BathSceneBuilder
 
     private static void TubArt(Transform root)
     {
-        // The far side of the tub and the water, behind the pet.
+        // A close-up of the tub: it runs out past the window's sides and bottom, whatever the window's shape.
+        var reach = RoomShell.Reach;
         var back = Sketch.Piece(root, "TubBack", 0f, RimY + 0.35f, 2f);
-        Sketch.Rounded(back, "BackRim", 0f, 0f, 15.4f, 0.5f, 0.25f, Rim);
-        Sketch.Rect(back, "Water", 0f, -0.4f, 15f, 0.6f, Water, 0f);
+        Sketch.Rounded(back, "BackRim", 0f, 0f, reach.Width, 0.5f, 0.25f, Rim);
+        Sketch.Rect(back, "Water", 0f, -0.4f, reach.Width, 0.6f, Water, 0f);
 
         var front = Sketch.Piece(root, "TubFront", 0f, RimY, -1f);
-        var body = Sketch.Path(front, "Body", 0f, 0f, Enamel);
-        body.MoveTo(new Vector2(-7.6f, 0f)).LineTo(new Vector2(7.6f, 0f)).LineTo(new Vector2(7.6f, -2.2f))
-            .QuadTo(new Vector2(7.6f, -4f), new Vector2(5.6f, -4f)).LineTo(new Vector2(-5.6f, -4f))
-            .QuadTo(new Vector2(-7.6f, -4f), new Vector2(-7.6f, -2.2f)).Close();
+        Sketch.Rect(front, "Body", 0f, (reach.Y - RimY) * 0.5f, reach.Width, RimY - reach.Y, Enamel);
         var stripe = Sketch.Strokes(front, "Stripe", Pink, 14f);
-        stripe.MoveTo(new Vector2(-7.5f, -0.9f)).LineTo(new Vector2(7.5f, -0.9f));
+        stripe.MoveTo(new Vector2(reach.X, -0.9f)).LineTo(new Vector2(reach.Max.X, -0.9f));
 
         // A heap of foam along the water line, in front of the pet's middle.
         var heap = Sketch.Piece(root, "FoamHeap", 0f, RimY + 0.15f, FoamZ);
-        for (var i = 0; i < 17; i++)
+        var froths = (int)(reach.Width / 0.9f);
+        for (var i = 0; i < froths; i++)
         {
-            var x = -7.2f + (i * 0.9f);
+            var x = reach.X + 0.45f + (i * 0.9f);
             var r = 0.42f + (0.14f * MathF.Abs(MathF.Sin(i * 1.7f)));
             Sketch.Circle(heap, "Froth" + i, x, 0.1f * MathF.Sin(i * 2.3f), r, Foam, Sketch.Detail);
         }
 
-        Sketch.Rounded(front, "Rim", 0f, 0f, 15.8f, 0.44f, 0.22f, Rim);
+        Sketch.Rounded(front, "Rim", 0f, 0f, reach.Width, 0.44f, 0.22f, Rim);
         Sketch.Ellipse(root, "SoapDish", 5.6f, RimY + 0.32f, 1.1f, 0.22f, ChromeLight, Sketch.Detail).transform.localPosition = new Vector3(5.6f, RimY + 0.32f, FoamZ - 0.1f);
     }
 
@@ -358,7 +356,7 @@ public static class BathSceneBuilder
 
         var open = Ui.Pill(layer, "PopUpPanel1", Vector2.Zero, new Vector2(36f, 36f), new Vector2(170f, 170f), Color.white);
         open.onClick.AddListener(() => bath.PopUpPanel(1));
-        SoapPicture((RectTransform)open.transform, "SoapButtonPicture", Vector2.Zero, new Vector2(116f, 76f), Soaps[0].Colour);
+        bath.SoapButtonPicture = SoapPicture((RectTransform)open.transform, "SoapButtonPicture", Vector2.Zero, new Vector2(116f, 76f), Soaps[0].Colour);
 
         var track = Ui.Rect("Temperature", layer, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(820f, 120f));
         Ui.Panel(track, Color.white, 60f);

@@ -49,6 +49,9 @@ public sealed class Bathroom : Behaviour
 
     public List<Color> ListOfColors = [];
 
+    /// <summary>The soap on the soap panel's button, in the chosen soap's colour.</summary>
+    public Image? SoapButtonPicture;
+
     public GameObject? PanelBuy;
     public Image? ImgToSet;
     public Text? PriceText;
@@ -430,6 +433,10 @@ public sealed class Bathroom : Behaviour
         if (i < ListOfColors.Count)
         {
             CurrectColor = ListOfColors[i];
+            if (SoapButtonPicture is not null)
+            {
+                SoapButtonPicture.color = CurrectColor;
+            }
         }
     }
 }
