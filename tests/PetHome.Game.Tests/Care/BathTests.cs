@@ -209,6 +209,26 @@ public sealed class BathTests : HomeTest
         Assert.False(Shown("CollDestroy"));
     }
 
+    [Fact]
+    public void DropsFromTheShowerHeldOverTheFoamRinseIt()
+    {
+        OpenBath();
+        var patch = Bath.ListOfBubbles[0];
+        Bath.EDCollBubblesAll(true);
+        patch.OnTriggerEnter2D(new GameObject(DragSoap.SoapName).AddComponent<CircleCollider2D>());
+        Bath.DisableAllNotVisibleColl();
+        Game.Seconds(0.5f);
+
+        Game.Press(nameof(DragShower));
+        var from = GameDriver.ScreenPointOf(Shower.gameObject);
+        var over = GameDriver.ScreenPointOf(patch.gameObject);
+        Input.QueuePointerMove(new Vector2(over.X, from.Y));
+        Game.Seconds(1f);
+        Game.Release();
+        Game.Seconds(0.5f);
+        Assert.False(patch.Visible);
+    }
+
     [Theory]
     [InlineData("wait")]
     [InlineData("tap")]
