@@ -15,6 +15,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         SceneManager.Register(SceneNames.Birthday, BirthdaySceneBuilder.Build);
         SceneManager.Register(SceneNames.MapLevel, MapLevelSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Bathroom, BathSceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Care.Bath;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Progress;
@@ -240,15 +241,28 @@ public sealed class CharacterControll : Behaviour
     /// <summary>0 shows the birthday paint, 1 removes it.</summary>
     public void BirthdayTex(int i) => Set3Tex(1, show: i == 0);
 
-    /// <summary>0 freezes the pet in ice, 1 melts it.</summary>
+    /// <summary>
+    /// 0 freezes the pet in ice (it stands still in it, and the shower starts the thaw), 1 melts it. A
+    /// pet already frozen stays frozen as it is: the thaw already under way is not put off.
+    /// </summary>
     public void IceTex(int i)
     {
-        if (i == 0)
+        if (i == 0 && ValueManager.IsFreezed)
         {
-            ValueManager.IsFreezed = true;
+            return;
+        }
+
+        if (Anim is not null)
+        {
+            Anim.speed = i == 0 ? 0f : 1f;
         }
 
         Set3Tex(3, show: i == 0);
+        if (i == 0)
+        {
+            ValueManager.IsFreezed = true;
+            DragShower.instance?.DeleteFrozen(true);
+        }
     }
 
     /// <summary>Fades overlay set <paramref name="set"/> in (to 0.8) or out on the body and head fur.</summary>
@@ -261,6 +275,12 @@ public sealed class CharacterControll : Behaviour
 
         var body = Meshes[0].material;
         var head = Meshes[1].material;
+        if (!show && body.GetTexture(PetShader.IceDirty) != TexSet[set].Body)
+        {
+            // The pet does not wear this look: taking it off must not flash it first.
+            return;
+        }
+
         body.SetTexture(PetShader.IceDirty, TexSet[set].Body);
         head.SetTexture(PetShader.IceDirty, TexSet[set].Head);
         DOTween.Kill(body);
@@ -273,8 +293,8 @@ public sealed class CharacterControll : Behaviour
         else
         {
             var plain = TexSet[0].Body;
-            FadeOverlay(body, OverlayShown, 0f, () => body.SetTexture(PetShader.IceDirty, plain));
-            FadeOverlay(head, OverlayShown, 0f, null);
+            FadeOverlay(body, body.GetFloat(PetShader.FaceIceDirty), 0f, () => body.SetTexture(PetShader.IceDirty, plain));
+            FadeOverlay(head, head.GetFloat(PetShader.FaceIceDirty), 0f, null);
         }
     }
 

@@ -30,6 +30,8 @@ public static class Gallery
         .. FoodGallery.Items,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
         ("scene/map-level", MapLevelSceneBuilder.BuildForGallery),
+        ("scene/bath", BathSceneBuilder.BuildForGallery),
+        ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
         .. PetGallery.Items,
     ];
 

@@ -95,7 +95,7 @@ public static class Ui
         return button;
     }
 
-    /// <summary>The round pink close button at a card's top-right corner, or <paramref name="at"/> from it.</summary>
+    /// <summary>The round pink close button at a card's top-right corner (or <paramref name="at"/> from its parent's).</summary>
     public static Button Close(RectTransform card, string name, Action onClick, Vector2? at = null)
     {
         var close = Pill(card, name, Vector2.One, at ?? new Vector2(40f, 40f), new Vector2(120f, 120f), Rose);

@@ -1,6 +1,7 @@
 using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Art.Promo;
+using PetHome.Game.Care.Bath;
 using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
@@ -573,6 +574,10 @@ public sealed class UIManager : Behaviour
         else if (RoomManager.instance is { PromoPanel.activeSelf: true } rooms)
         {
             rooms.ClosePromoPanel();
+        }
+        else if (Bathroom.instance is { } bath)
+        {
+            bath.Back();
         }
         else if (!InUI && SceneManager.sceneCount == 1)
         {

@@ -33,9 +33,7 @@ internal static class BathroomArt
 
     public static void Build(Transform room)
     {
-        var wall = RoomShell.WallArea;
-        var tiles = wall with { X = -9.1f };
-        PatternReach.Follow(Wallpaper(room), tiles, (path, reach) => Patterns.Grid(path, tiles, reach, 1.4f));
+        WallTiles(room);
         PatternReach.Follow(RoomShell.FloorLines(room, FloorJoints, 5f), RoomShell.FloorArea, (path, reach) => Patterns.Tiles(path, RoomShell.FloorLine, reach, 1.3f, 3.4f, checker: false));
 
         BuildShower(room);
@@ -49,6 +47,13 @@ internal static class BathroomArt
         BuildBathtub(room);
         BuildSink(room);
         BuildMat(room);
+    }
+
+    /// <summary>The sky-blue tiles on the wall, reaching the window's edges (the bath's close-up has them too).</summary>
+    public static void WallTiles(Transform room)
+    {
+        var tiles = RoomShell.WallArea with { X = -9.1f };
+        PatternReach.Follow(Wallpaper(room), tiles, (path, reach) => Patterns.Grid(path, tiles, reach, 1.4f));
     }
 
     private static PathShape Wallpaper(Transform room)

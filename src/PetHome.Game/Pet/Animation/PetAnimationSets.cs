@@ -3,7 +3,7 @@ using PetHome.Engine;
 namespace PetHome.Game.Pet.Animation;
 
 /// <summary>
-/// The pet's two animation sets, built in code: set 0 for life at home and set 7 for the introduction.
+/// The pet's animation sets, built in code: set 0 for life at home, 2 for the bath, 4 for the birthday and 7 for the introduction.
 /// Every state draws the pose of its own name (see <c>PetPoses</c>). Layer 0 plays the body; layers 1
 /// (head and look), 2 (mouth and eating) and 3 (arms) start on "Empty" at weight 0 and carry copies of the
 /// states that make sense as overlays there. The copies call nothing: the events that steer the pet's
@@ -18,6 +18,8 @@ public static class PetAnimationSets
     public const string PlayAnimEnd = nameof(CharacterControll.PlayAnimEnd);
     public const string ExitIntro = nameof(CharacterControll.ExitIntro);
     public const string ExitBirthday = nameof(CharacterControll.ExitBirthday);
+    public const string IceTex = nameof(CharacterControll.IceTex);
+    public const string BathroomIddle = "Bathroom_Iddle";
 
     public const string NightMare = "NightMare";
     public const string CanDoBubbles = "CanDoBubbles";
@@ -33,6 +35,18 @@ public static class PetAnimationSets
 
     // Built once, so firing the events never boxes.
     private static readonly object One = 1;
+    private static readonly object Zero = 0;
+
+    /// <summary>Where in the cold shower's idle the pet freezes into ice.</summary>
+    private const float FreezePoint = 0.5f;
+
+    /// <summary>Set 2, the bath's reactions by shower mode (warm, hot, cold): start, idle, end.</summary>
+    public static readonly IReadOnlyList<(string Start, string Idle, string End)> ShowerStates =
+    [
+        ("Shower_Start", "Shower_Iddle", "Shower_End"),
+        ("HotShower_Start", "HotShower_Iddle", "HotShower_End"),
+        ("ColdShower_Start", "ColdShower_Iddle", "ColdShower_End"),
+    ];
 
     /// <summary>The states of set 0 on its body layer, in the order the gallery shows them.</summary>
     public static readonly IReadOnlyList<string> HomeStates =
@@ -231,6 +245,34 @@ public static class PetAnimationSets
         }
 
         last!.AddEvent(1f, ExitBirthday);
+        for (var i = 1; i < LayerNames.Length; i++)
+        {
+            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
+        }
+
+        return c;
+    }
+
+    /// <summary>
+    /// Set 2: the pet in the tub. Each shower reaction starts, idles while the water runs and ends back on
+    /// "Bathroom_Iddle"; the cold one freezes the pet partway through its idle. A head tap plays "Head1".
+    /// </summary>
+    public static AnimatorController Bathroom()
+    {
+        var c = new AnimatorController("PetBathroom");
+        AddParameters(c);
+        var body = c.AddLayer(LayerNames[0]);
+        body.defaultState = BathroomIddle;
+        body.AddState(BathroomIddle, 2.4f, loop: true);
+        foreach (var (start, idle, end) in ShowerStates)
+        {
+            body.AddState(start, 0.8f).nextState = idle;
+            body.AddState(idle, 1.2f, loop: true);
+            body.AddState(end, 1.2f).nextState = BathroomIddle;
+        }
+
+        body.FindState("ColdShower_Iddle")!.AddEvent(FreezePoint, IceTex, Zero);
+        body.AddState("Head1", 0.8f).nextState = BathroomIddle;
         for (var i = 1; i < LayerNames.Length; i++)
         {
             c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
