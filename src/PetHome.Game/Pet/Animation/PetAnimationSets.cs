@@ -18,6 +18,12 @@ public static class PetAnimationSets
     public const string PlayAnimEnd = nameof(CharacterControll.PlayAnimEnd);
     public const string ExitIntro = nameof(CharacterControll.ExitIntro);
     public const string ExitBirthday = nameof(CharacterControll.ExitBirthday);
+    public const string CallReactionNightMare = nameof(CharacterControll.CallReactionNightMare);
+    public const string ResetNightMare = nameof(CharacterControll.ResetNightMare);
+
+    /// <summary>The bad dream that ends with the pet starting up from it, and the one it sleeps through.</summary>
+    public const string NightMareDog = "NightMare1";
+    public const string NightMareRestless = "NightMare2";
 
     public const string NightMare = "NightMare";
     public const string CanDoBubbles = "CanDoBubbles";
@@ -33,6 +39,7 @@ public static class PetAnimationSets
 
     // Built once, so firing the events never boxes.
     private static readonly object One = 1;
+    private static readonly object Zero = 0;
 
     /// <summary>The states of set 0 on its body layer, in the order the gallery shows them.</summary>
     public static readonly IReadOnlyList<string> HomeStates =
@@ -44,6 +51,7 @@ public static class PetAnimationSets
         "Patting_Start", "Patting_Iddle", "Patting_End",
         "ListenStart", "TalkStart", "TalkIddle", Empty,
         "Eat_Start", "NoEat", "NoEatReaction", "EatEnd", "Potion", "NightmareReactionDog",
+        NightMareDog, NightMareRestless,
     ];
 
     /// <summary>The states of set 7: the pet's first appearance, in the order they play.</summary>
@@ -82,6 +90,8 @@ public static class PetAnimationSets
         ("Light_On", 0.5f, nameof(CharacterAudio.PlaySleepy), 2),
         ("Wake_Up", 0.2f, nameof(CharacterAudio.PlaySleepy), 0),
         ("NightmareReactionDog", 0.05f, nameof(CharacterAudio.PlaySleep), 3),
+        (NightMareDog, 0.3f, nameof(CharacterAudio.PlaySleep), 3),
+        (NightMareRestless, 0.4f, nameof(CharacterAudio.PlaySleep), 2),
         ("Sleep_HeadPunch", 0f, nameof(CharacterAudio.PlayFxCharacter), 5),
         ("Sleep_HeadPunch", 0.3f, nameof(CharacterAudio.PlaySleep), 2),
         ("Head1", 0f, nameof(CharacterAudio.PlayFxCharacter), 0),
@@ -173,7 +183,8 @@ public static class PetAnimationSets
         Reaction(body, "NoEatReaction", 1.5f);
         Reaction(body, "EatEnd", 1.6f);
         Reaction(body, "Potion", 2.2f);
-        Reaction(body, "NightmareReactionDog", 2f);
+        Reaction(body, "NightmareReactionDog", 2f).AddEvent(0.95f, ResetNightMare);
+        Nightmares(body);
 
         AddVoice(body, HomeVoice);
         foreach (var idle in ListeningStates)
@@ -237,6 +248,20 @@ public static class PetAnimationSets
         }
 
         return c;
+    }
+
+    /// <summary>
+    /// A sleeping pet with "NightMare" set dreams badly at the end of a breath: 1, of the dog, until it starts
+    /// up scared; 2, tossing and whimpering, and sleeps on. No zone answers a touch while it dreams.
+    /// </summary>
+    private static void Nightmares(AnimatorLayer body)
+    {
+        var sleep = body.FindState("SleepIddle")!;
+        sleep.AddTransition(NightMareDog).When(NightMare, AnimatorConditionMode.Equals, 1).WithExitTime(0.9f).duration = 0.15f;
+        sleep.AddTransition(NightMareRestless).When(NightMare, AnimatorConditionMode.Equals, 2).WithExitTime(0.9f).duration = 0.15f;
+        body.AddState(NightMareDog, 2.6f).AddEvent(0f, CallReactionNightMare, One).AddEvent(1f, CallReactionNightMare, Zero);
+        var restless = body.AddState(NightMareRestless, 3.4f).AddEvent(0f, CallReactionNightMare, One).AddEvent(1f, ResetNightMare);
+        restless.nextState = "SleepIddle";
     }
 
     private static void AddVoice(AnimatorLayer layer, (string State, float At, string Voice, int Clip)[] lines)
