@@ -45,6 +45,24 @@ public sealed class BedroomTests : PanelTest
         Assert.Equal(Pet.CharCollection.Rooms[ValueManager.Bedroom].Position, Pet.transform.position);
     }
 
+    [Fact]
+    public void TheBackKeyLeavesTheBedViewOfAnAwakePetOnly()
+    {
+        Game.Tap("RoomButton3");
+        Game.Tap(GoToCollider.Bedroom2);
+        Game.Seconds(0.6f);
+        Game.Key(KeyCode.Escape);
+        Game.Seconds(0.4f);
+        Assert.False(CharacterControll.IsInsideBedroom);
+        Assert.DoesNotContain(Host.Sent, s => s.StartsWith(Ads.ShowExitPanelCall, StringComparison.Ordinal));
+
+        PutToSleep();
+        Game.Key(KeyCode.Escape);
+        Game.Seconds(0.4f);
+        Assert.True(CharacterControll.IsInsideBedroom);
+        Assert.Contains(Host.Sent, s => s.StartsWith(Ads.ShowExitPanelCall, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(60f, 30f, "SleepStart")]
     [InlineData(20f, 49f, "SleepStart")]
