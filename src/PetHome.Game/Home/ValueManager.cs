@@ -84,6 +84,7 @@ public sealed class ValueManager : Behaviour
         }
 
         IsSleeping = true;
+        RoomMng?.SleepCloudElementED(0);
         RoomMng?.GoToRoom(Bedroom);
         var pet = RoomMng?.Main;
         if (pet is not null && pet)

@@ -135,6 +135,8 @@ public sealed class BedroomTests : PanelTest
         Assert.True(Shown(RoomArt.Night));
         Assert.True(Shown("LightOff"));
         Assert.False(Shown("HUD"));
+        Assert.False(Shown(BedViewBuilder.SleepHint));
+        Assert.False(Shown(BedViewBuilder.Back));
         Assert.Equal("SleepIddle", PetState());
     }
 
