@@ -42,6 +42,7 @@ public static class BedViewArt
     private static void BuildHeadboard(Transform root)
     {
         var bed = Sketch.Piece(root, "Bed", 0f, BedY, Depth.Furniture);
+        Sketch.Shadow(bed, 0f, -0.45f, 5.6f, 0.35f);
         var head = Sketch.Path(bed, "Headboard", 0f, 0f, BedroomArt.Headboard);
         BedroomArt.Arch(head, 4.6f, 0f, 6.3f, 8.3f);
         var panel = Sketch.Path(bed, "HeadboardPanel", 0f, 0f, BedroomArt.HeadboardLight, 0f);
@@ -54,6 +55,8 @@ public static class BedViewArt
     private static void BuildCovers(Transform root)
     {
         var covers = Sketch.Piece(root, Covers, 0f, BedY, CoversZ);
+        Sketch.Rounded(covers, "LegLeft", -4.3f, -0.3f, 0.55f, 0.7f, 0.16f, BedroomArt.Frame, Sketch.Detail);
+        Sketch.Rounded(covers, "LegRight", 4.3f, -0.3f, 0.55f, 0.7f, 0.16f, BedroomArt.Frame, Sketch.Detail);
         Sketch.Rounded(covers, "Frame", 0f, 0.3f, 10.4f, 0.9f, 0.32f, BedroomArt.Frame);
         Sketch.Rounded(covers, "Blanket", 0f, 1.75f, 9.9f, 2.9f, 0.4f, BedroomArt.Blanket);
         var dots = Sketch.Path(covers, "BlanketDots", 0f, 0f, BedroomArt.BlanketDots, 0f);
