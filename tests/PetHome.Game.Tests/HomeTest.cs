@@ -3,6 +3,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests;
 
@@ -47,6 +48,24 @@ public abstract class HomeTest : IDisposable
     {
         var anim = Pet.Anim!;
         return anim.IsInTransition(layer) ? anim.GetNextAnimatorStateInfo(layer).name : anim.GetCurrentAnimatorStateInfo(layer).name;
+    }
+
+    /// <summary>As a player puts the pet to bed: into the bedroom, a tap on the bed, the light off.</summary>
+    protected void PutToSleep()
+    {
+        if (PrefsSave.LastRoom != ValueManager.Bedroom)
+        {
+            // The room change asks the host again whether a video is ready; it answers as before.
+            var videoReady = Ads.IHaveWW;
+            Game.Tap("RoomButton" + ValueManager.Bedroom);
+            Game.Frames(2);
+            Ads.IHaveWW = videoReady;
+        }
+
+        Game.Tap(GoToCollider.Bedroom2);
+        Game.Seconds(0.6f);
+        Game.Tap(BedViewBuilder.Toggle);
+        Game.Frames(2);
     }
 
     /// <summary>A later launch: the game quits (its quit rule runs) and starts again on the same folder.</summary>

@@ -77,6 +77,11 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
                 SoundManager.instance?.PlayGlobal(10, 0f, 0.6f);
                 opened = true;
                 break;
+            case Bedroom2 when TutorialDone && BedroomControl.instance is { } bedroom:
+                bedroom.GoToRoom(BedroomControl.BedView);
+                SoundManager.instance?.PlayGlobal(8, 0f, 0.6f);
+                opened = true;
+                break;
             case MiniGames when TutorialDone && UIManager.instance is { } ui:
                 ui.MiniGameED(1);
                 opened = true;

@@ -45,6 +45,12 @@ public sealed class RoomManager : Behaviour
     /// <summary>The panel promoting our other apps.</summary>
     public GameObject? PromoPanel;
 
+    /// <summary>What makes way for the advert in the sleep cloud while the pet sleeps.</summary>
+    public List<GameObject> SleepCloudElementsForED = [];
+
+    /// <summary>The object carrying the native advert panel of the sleep cloud; none until the host offers one.</summary>
+    public GameObject? ParentNativeScript;
+
     protected override void Awake()
     {
         if (instance is null || !instance)
@@ -72,6 +78,11 @@ public sealed class RoomManager : Behaviour
     /// <summary>Shows room 0..4.</summary>
     public void GoToRoom(int room)
     {
+        if (PrefsSave.LastRoom == ValueManager.Bedroom)
+        {
+            BedroomControl.instance?.GoToRoomDirect(BedroomControl.RoomView);
+        }
+
         PrefsSave.LastRoom = room;
         SaveStore.SetInt(SaveKeys.LastRoom, room);
         ShowOnly(room);
@@ -104,6 +115,7 @@ public sealed class RoomManager : Behaviour
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         EDLights(1);
         UIManager.instance?.CheckPotionButton();
+
         if (tutorialDone)
         {
             Ads.HaveWW();
@@ -117,6 +129,31 @@ public sealed class RoomManager : Behaviour
 
         NotificationManager.instance?.SetNotifs();
         Ads.RateOnBack();
+
+        // Last, because the bed view takes the pointer and the HUD from the steps above.
+        if (room == ValueManager.Bedroom)
+        {
+            BedroomControl.instance?.Enter();
+        }
+    }
+
+    /// <summary>1 brings back what the sleep cloud covers and takes the advert away; 0 makes way and asks for the advert.</summary>
+    public void SleepCloudElementED(int show)
+    {
+        foreach (var element in SleepCloudElementsForED)
+        {
+            element.SetActive(show == 1);
+        }
+
+        // The advert place answers by name, so the cloud asks nobody while no advert place is built.
+        if (show == 1)
+        {
+            ParentNativeScript?.SendMessage("AdEnableDisable", 0);
+        }
+        else
+        {
+            ParentNativeScript?.SendMessage("DisplayAd");
+        }
     }
 
     /// <summary>Updates (1) or switches off (0) the warning lights of the room on screen.</summary>

@@ -73,6 +73,82 @@ public sealed class ValueManager : Behaviour
         }
     }
 
+    /// <summary>A pet that was asleep when the game closed is found in bed, in the dark, at the next start.</summary>
+    protected override void Start()
+    {
+        if (SettingsStore.GetInt(SaveKeys.IsSleeping) == 0)
+        {
+            IsSleeping = false;
+            NightMode?.SetActive(false);
+            return;
+        }
+
+        IsSleeping = true;
+        RoomMng?.SleepCloudElementED(0);
+        RoomMng?.GoToRoom(Bedroom);
+        var pet = RoomMng?.Main;
+        if (pet is not null && pet)
+        {
+            if (RoomValues[Kitchen].Valuee < 20f || RoomValues[Bedroom].Valuee > 50f)
+            {
+                pet.CheckIddleState(1);
+            }
+            else
+            {
+                pet.PlayAnim("SleepIddle", 0f, 0, 0);
+            }
+        }
+
+        // The light stays off however the pet feels: it lies awake in the dark when it cannot sleep.
+        NightMode?.SetActive(true);
+    }
+
+    /// <summary>The light switch: off puts the pet to bed for the night, on wakes it.</summary>
+    public void Toggle()
+    {
+        if (IsSleeping)
+        {
+            Sleeping(0);
+            BedroomControl.instance?.SkipBttn?.SetActive(false);
+            RoomMng?.SleepCloudElementED(1);
+        }
+        else
+        {
+            RoomMng?.SleepCloudElementED(0);
+            Sleeping(1);
+            BedroomControl.instance?.CheckBttnSkip();
+        }
+
+        SoundManager.instance?.PlayGlobal(9, 0f, 1f);
+    }
+
+    /// <summary>1 puts the pet to sleep (or leaves it awake in the dark when hungry or not tired), 0 ends the night.</summary>
+    public void Sleeping(int on)
+    {
+        IsSleeping = on != 0;
+        SettingsStore.SetInt(SaveKeys.IsSleeping, on != 0 ? 1 : 0);
+        SettingsStore.Save();
+        var pet = RoomMng?.Main;
+        if (on != 0)
+        {
+            var fallsAsleep = RoomValues[Kitchen].Valuee >= 20f && RoomValues[Bedroom].Valuee < 50f;
+            pet?.PlayAnim(fallsAsleep ? "SleepStart" : "Light_On", 0.01f, 0, 0);
+            BedroomControl.instance?.SetImg(0);
+            BedroomControl.instance?.BackButton?.SetActive(false);
+            NightMode?.SetActive(true);
+            return;
+        }
+
+        if (pet?.Anim is { } anim && (anim.GetCurrentAnimatorStateInfo(0).IsName("SleepIddle") || anim.GetCurrentAnimatorStateInfo(0).IsName("SleepStart")))
+        {
+            pet.PlayAnim("Wake_Up", 0.03f, 0, 0);
+        }
+
+        BedroomControl.instance?.SetImg(1);
+        BedroomControl.instance?.BackButton?.SetActive(true);
+        NightMode?.SetActive(false);
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this)

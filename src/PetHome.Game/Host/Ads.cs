@@ -2,6 +2,7 @@ using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
+using PetHome.Game.Home;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Host;
@@ -47,6 +48,7 @@ public sealed class Ads : Behaviour
     [
         (UIManager.SleepPotionReason, static () => UIManager.instance?.CollectPotion()),
         (FoodManager.VideoReason, static () => FoodManager.instance?.GetFoodWW()),
+        (BedroomControl.SkipSleepReason, static () => BedroomControl.instance?.CollectSkipSleep()),
     ];
 
     /// <summary>A rewarded video is ready: every offer to watch one for a reward waits for it.</summary>

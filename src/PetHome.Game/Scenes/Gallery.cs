@@ -32,6 +32,7 @@ public static class Gallery
         ("scene/map-level", MapLevelSceneBuilder.BuildForGallery),
         ("scene/bath", BathSceneBuilder.BuildForGallery),
         ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
+        .. BedViewGallery.Items,
         .. PetGallery.Items,
     ];
 

@@ -51,7 +51,6 @@ public static class MainSceneBuilder
         }
 
         HotspotBuilder.Build(rooms.Rooms);
-        meters.NightMode = rooms.Rooms[ValueManager.Bedroom].Roomm!.transform.Find(RoomArt.Night)?.gameObject;
         meters.RoomMng = rooms;
 
         rooms.Main = Pet();
@@ -67,6 +66,7 @@ public static class MainSceneBuilder
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
         PotionButtonBuilder.Build(canvas.transform, ui, rooms.Rooms[ValueManager.Bedroom]);
         LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
+        BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
         SettingsPanelBuilder.Button(rooms.HUD.transform, ui);
         HomePanelsBuilder.Build(canvas.transform, ui);

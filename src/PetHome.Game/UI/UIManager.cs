@@ -579,6 +579,11 @@ public sealed class UIManager : Behaviour
         {
             bath.Back();
         }
+        else if (BedroomControl.instance is { BackButton.activeInHierarchy: true } bedroom)
+        {
+            // Out of the bed view as its own back button does; a sleeping pet's bed has none.
+            bedroom.GoToRoom(BedroomControl.RoomView);
+        }
         else if (!InUI && SceneManager.sceneCount == 1)
         {
             Ads.ShowExitPanel();

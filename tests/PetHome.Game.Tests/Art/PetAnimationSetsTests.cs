@@ -53,7 +53,7 @@ public sealed class PetAnimationSetsTests : ArtTest
             Assert.Equal(AnimatorParameterType.Float, Parameter(controller, "LookAtKitchenY"));
         }
 
-        Assert.Equal(36, PetAnimationSets.HomeStates.Count);
+        Assert.Equal(38, PetAnimationSets.HomeStates.Count);
     }
 
     [Fact]

@@ -52,8 +52,8 @@ public sealed class HotspotTests : HomeTest
     [Fact]
     public void TheBathHotspotDoesNothingWhileThePetSleepsNotEvenTheBounce()
     {
+        PutToSleep();
         Rooms.GoToRoom(ValueManager.Wc);
-        ValueManager.IsSleeping = true;
         var tub = GameHarness.Find(GoToCollider.Bathroom)!.transform;
         Game.Tap(GoToCollider.Bathroom);
         Game.Frames(3);
@@ -61,14 +61,14 @@ public sealed class HotspotTests : HomeTest
         Assert.Equal(1f, tub.localScale.X);
         Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
 
-        ValueManager.IsSleeping = false;
+        Meters.Toggle();
+        Rooms.GoToRoom(ValueManager.Wc);
         Game.Tap(GoToCollider.Bathroom);
         Assert.True(GoToCollider.clicked);
     }
 
     [Theory]
     [InlineData(ValueManager.Wc, GoToCollider.Teeths)]
-    [InlineData(ValueManager.Bedroom, GoToCollider.Bedroom2)]
     [InlineData(ValueManager.Living, GoToCollider.Gift)]
     public void AHotspotWhoseActivityIsNotHereYetGivesTheRoomsTheirTouchesBack(int room, string target)
     {

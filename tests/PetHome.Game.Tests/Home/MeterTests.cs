@@ -25,8 +25,8 @@ public sealed class MeterTests : HomeTest
     {
         FinishTutorial();
         var earned = new List<float>();
+        PutToSleep();
         ValueManager.LevelProgress = earned.Add;
-        ValueManager.IsSleeping = true;
         var bed = Meter(ValueManager.Bedroom);
         bed.Valuee = 90f;
         bed.AddPer = 0.01f;

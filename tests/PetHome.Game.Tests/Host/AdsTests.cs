@@ -54,6 +54,11 @@ public sealed class AdsTests : PanelTest
         Answer(nameof(Ads.VideoEndedGood), UIManager.SleepPotionReason);
         Assert.Equal(100f, Bedroom);
 
+        // Skipping the night: the bedroom meter gains 50.
+        Meter(ValueManager.Bedroom).Valuee = 10f;
+        Answer(nameof(Ads.VideoEndedGood), BedroomControl.SkipSleepReason);
+        Assert.Equal(60f, Bedroom, 0.01f);
+
         // The video plate's reward: one unit of some ordinary food, in stock and saved.
         Answer(nameof(Ads.VideoEndedGood), FoodManager.VideoReason);
         Assert.Equal(1, Enumerable.Range(0, FoodScriptable.Count).Sum(i => SaveStore.GetInt(SaveKeys.Food(i))));

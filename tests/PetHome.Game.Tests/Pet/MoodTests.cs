@@ -40,7 +40,7 @@ public sealed class MoodTests : HomeTest
     [InlineData(50f, 20f, "Light_On")]
     public void ASleepingPetSleepsOnOrWakesByItsMeters(float bedroom, float kitchen, string state)
     {
-        ValueManager.IsSleeping = true;
+        PutToSleep();
         SetMeters(50f, kitchen, 50f, bedroom);
         Pet.CheckIddleState(1);
         Game.Frames(2);
@@ -97,7 +97,7 @@ public sealed class MoodTests : HomeTest
     [Fact]
     public void ASleepingPetIsPutToBedInAnyRoom()
     {
-        ValueManager.IsSleeping = true;
+        PutToSleep();
         RoomManager.instance!.GoToRoom(ValueManager.Bedroom);
         Assert.Equal(Pet.CharCollection.Rooms[CharacterControll.InBed].Position, Pet.transform.position);
         RoomManager.instance.GoToRoom(ValueManager.Kitchen);

@@ -21,9 +21,8 @@ public sealed class TouchTests : HomeTest
     [Fact]
     public void ASleepingPetIsBonkedButNeverFalls()
     {
-        ValueManager.IsSleeping = true;
-        Pet.CheckIddleState(1);
-        Game.Seconds(0.5f);
+        PutToSleep();
+        Game.Seconds(2.5f);
         var states = TapHead(5);
         Assert.Contains("Sleep_HeadPunch", states);
         Assert.DoesNotContain("Fall", states);

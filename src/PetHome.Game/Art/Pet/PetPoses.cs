@@ -49,6 +49,8 @@ public static class PetPoses
         ["EatEnd"] = EatEnd,
         ["Potion"] = Potion,
         ["NightmareReactionDog"] = NightmareReactionDog,
+        ["NightMare1"] = NightmareDog,
+        ["NightMare2"] = NightmareRestless,
         ["IntroStart"] = IntroStart,
         ["IntroWave"] = IntroWave,
         ["IntroJump"] = IntroJump,
@@ -792,6 +794,40 @@ public static class PetPoses
         p.Turn = -0.2f * fear;
         p.Sweat = fear;
         p.Tail = -35f * fear;
+    }
+
+    /// <summary>Asleep but troubled: a frown, a tremble, a bead of sweat; no snoring.</summary>
+    private static void BadDream(ref PetPose p, float t, float s, float toss)
+    {
+        SleepIdle(ref p, t, s);
+        p.Zzz = 0f;
+        p.BrowAngle = 0.8f;
+        p.BrowY = 4f;
+        p.Smile = -0.8f;
+        p.Open = 0.08f;
+        p.Sweat = Ramp(t, 0.1f, 0.4f);
+        p.HeadTilt = 15f - (22f * toss);
+        p.HeadX = 12f - (20f * toss);
+        p.EarL = 72f - (30f * toss);
+        p.Blush = 0.1f;
+    }
+
+    private static void NightmareDog(ref PetPose p, float t, float s)
+    {
+        // The dog comes nearer in the dream: the trembling grows until the pet starts up.
+        BadDream(ref p, t, s, Bump(t, 0.2f, 0.6f));
+        p.Shiver = 0.3f + (0.7f * Ramp(t, 0.3f, 0.95f));
+        p.ArmL = p.ArmR = -36f + (50f * Ramp(t, 0.7f, 1f));
+        p.EarR = 42f + (20f * Ramp(t, 0.6f, 1f));
+    }
+
+    private static void NightmareRestless(ref PetPose p, float t, float s)
+    {
+        // Tossing one way, then the other, then settling back into sleep.
+        BadDream(ref p, t, s, Bump(t, 0.1f, 0.45f) - Bump(t, 0.45f, 0.8f));
+        p.Shiver = 0.35f * Bump(t, 0.05f, 0.85f);
+        p.Sweat *= 1f - Ramp(t, 0.8f, 1f);
+        p.Zzz = Ramp(t, 0.85f, 1f);
     }
 
     // ---- the introduction ---------------------------------------------------------------------------

@@ -11,24 +11,24 @@ namespace PetHome.Game.Art.Rooms;
 /// </summary>
 internal static class BedroomArt
 {
-    private static readonly Color Dots = Color.Hex("#D6CCFF");
-    private static readonly Color Headboard = Color.Hex("#9D8CF0");
-    private static readonly Color HeadboardLight = Color.Hex("#B4A7F6");
-    private static readonly Color Frame = Color.Hex("#7C6BD6");
-    private static readonly Color Blanket = Color.Hex("#FFB3C1");
-    private static readonly Color BlanketDots = Color.Hex("#FFD9E1");
-    private static readonly Color Butter = Color.Hex("#F2C35B");
-    private static readonly Color ButterDeep = Color.Hex("#DDA93F");
-    private static readonly Color Shade = Color.Hex("#FFF3A3");
+    internal static readonly Color Dots = Color.Hex("#D6CCFF");
+    internal static readonly Color Headboard = Color.Hex("#9D8CF0");
+    internal static readonly Color HeadboardLight = Color.Hex("#B4A7F6");
+    internal static readonly Color Frame = Color.Hex("#7C6BD6");
+    internal static readonly Color Blanket = Color.Hex("#FFB3C1");
+    internal static readonly Color BlanketDots = Color.Hex("#FFD9E1");
+    internal static readonly Color Butter = Color.Hex("#F2C35B");
+    internal static readonly Color ButterDeep = Color.Hex("#DDA93F");
+    internal static readonly Color Shade = Color.Hex("#FFF3A3");
     private static readonly Color Curtain = Color.Hex("#C3B5F5");
     private static readonly Color Door = Color.Hex("#F6B8D1");
     private static readonly Color DoorPanel = Color.Hex("#F9CCDF");
     private static readonly Color Rug = Color.Hex("#F8F5FF");
     private static readonly Color Clock = Color.Hex("#FF9BB3");
-    private static readonly Color Navy = Color.Hex("#181B50");
+    internal static readonly Color Navy = Color.Hex("#181B50");
     private static readonly Color NightSky = Color.Hex("#3C428E");
-    private static readonly Color Starlight = Color.Hex("#FFF3A3");
-    private static readonly Color LampLight = Color.Hex("#FFE7A0");
+    internal static readonly Color Starlight = Color.Hex("#FFF3A3");
+    internal static readonly Color LampLight = Color.Hex("#FFE7A0");
 
     // The window and the bedside lamp, shared by the day and the night.
     private static readonly Vector2 WindowAt = new(-6.6f, 1.85f);
@@ -40,7 +40,7 @@ internal static class BedroomArt
 
     public static void Build(Transform room)
     {
-        PatternReach.Follow(RoomShell.Wallpaper(room, Dots), RoomShell.WallArea, (path, reach) => Patterns.Dots(path, RoomShell.WallArea, reach, 0.12f, new Vector2(2.2f, 1.9f), staggered: true));
+        Wallpaper(room);
 
         WindowArt.Build(room, WindowAt.X, WindowAt.Y, WindowGlass, Curtain, Frame);
         BuildPicture(room);
@@ -52,6 +52,10 @@ internal static class BedroomArt
         BuildRug(room);
         BuildNight(room);
     }
+
+    /// <summary>The lilac dots on the wall, shared with the close view of the bed.</summary>
+    internal static void Wallpaper(Transform room) =>
+        PatternReach.Follow(RoomShell.Wallpaper(room, Dots), RoomShell.WallArea, (path, reach) => Patterns.Dots(path, RoomShell.WallArea, reach, 0.12f, new Vector2(2.2f, 1.9f), staggered: true));
 
     private static void BuildBed(Transform room)
     {
@@ -74,7 +78,7 @@ internal static class BedroomArt
     }
 
     /// <summary>An upright panel <paramref name="half"/> wide each side with a round top rising from <paramref name="shoulder"/> to <paramref name="top"/>.</summary>
-    private static void Arch(PathShape path, float half, float bottom, float shoulder, float top)
+    internal static void Arch(PathShape path, float half, float bottom, float shoulder, float top)
     {
         path.MoveTo(new Vector2(-half, bottom)).LineTo(new Vector2(half, bottom)).LineTo(new Vector2(half, shoulder))
             .CubicTo(new Vector2(half, top), new Vector2(half * 0.45f, top), new Vector2(0f, top))
@@ -82,7 +86,7 @@ internal static class BedroomArt
             .Close();
     }
 
-    private static void BuildNightstand(Transform room)
+    internal static void BuildNightstand(Transform room)
     {
         var stand = Sketch.Piece(room, "Nightstand", 5.95f, -2.4f, Depth.Furniture);
         Sketch.Shadow(stand, 0f, 0.04f, 1.1f, 0.2f);
@@ -101,7 +105,7 @@ internal static class BedroomArt
         Sketch.Line(clock, "Hands", 0f, 0f, 0.04f, Sketch.Ink, [new(0f, 0.42f), new(0f, 0.3f), new(0.1f, 0.26f)]);
     }
 
-    private static void BuildLamp(Transform room)
+    internal static void BuildLamp(Transform room)
     {
         var lamp = Sketch.Piece(room, "Lamp", LampAt.X, LampAt.Y, Depth.OnFurniture);
         Sketch.Ellipse(lamp, "Base", 0f, 0.08f, 0.3f, 0.09f, Frame, Sketch.Detail);
@@ -109,7 +113,7 @@ internal static class BedroomArt
         LampShade(lamp, Shade);
     }
 
-    private static PolygonShape LampShade(Transform parent, Color color) =>
+    internal static PolygonShape LampShade(Transform parent, Color color) =>
         Sketch.Polygon(parent, "Shade", 0f, 0.95f, color, Sketch.Prop, [new(-0.5f, -0.35f), new(0.5f, -0.35f), new(0.06f, 0.5f), new(-0.06f, 0.5f)]);
 
     private static void BuildPicture(Transform room)
@@ -244,7 +248,7 @@ internal static class BedroomArt
         night.gameObject.SetActive(false);
     }
 
-    private static void Twinkling(Transform parent, string name, float x, float y, float radius, int index)
+    internal static void Twinkling(Transform parent, string name, float x, float y, float radius, int index)
     {
         var star = Sketch.Polygon(parent, name, x, y, Starlight, 0f, Patterns.Star(radius, radius * 0.45f));
         star.transform.localEulerAngles = new Vector3(0f, 0f, (index * 23f) % 30f - 15f);

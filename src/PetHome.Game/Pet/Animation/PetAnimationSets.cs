@@ -20,6 +20,12 @@ public static class PetAnimationSets
     public const string ExitBirthday = nameof(CharacterControll.ExitBirthday);
     public const string IceTex = nameof(CharacterControll.IceTex);
     public const string BathroomIddle = "Bathroom_Iddle";
+    public const string CallReactionNightMare = nameof(CharacterControll.CallReactionNightMare);
+    public const string ResetNightMare = nameof(CharacterControll.ResetNightMare);
+
+    /// <summary>The bad dream that ends with the pet starting up from it, and the one it sleeps through.</summary>
+    public const string NightMareDog = "NightMare1";
+    public const string NightMareRestless = "NightMare2";
 
     public const string NightMare = "NightMare";
     public const string CanDoBubbles = "CanDoBubbles";
@@ -58,6 +64,7 @@ public static class PetAnimationSets
         "Patting_Start", "Patting_Iddle", "Patting_End",
         "ListenStart", "TalkStart", "TalkIddle", Empty,
         "Eat_Start", "NoEat", "NoEatReaction", "EatEnd", "Potion", "NightmareReactionDog",
+        NightMareDog, NightMareRestless,
     ];
 
     /// <summary>The states of set 7: the pet's first appearance, in the order they play.</summary>
@@ -96,6 +103,8 @@ public static class PetAnimationSets
         ("Light_On", 0.5f, nameof(CharacterAudio.PlaySleepy), 2),
         ("Wake_Up", 0.2f, nameof(CharacterAudio.PlaySleepy), 0),
         ("NightmareReactionDog", 0.05f, nameof(CharacterAudio.PlaySleep), 3),
+        (NightMareDog, 0.3f, nameof(CharacterAudio.PlaySleep), 3),
+        (NightMareRestless, 0.4f, nameof(CharacterAudio.PlaySleep), 2),
         ("Sleep_HeadPunch", 0f, nameof(CharacterAudio.PlayFxCharacter), 5),
         ("Sleep_HeadPunch", 0.3f, nameof(CharacterAudio.PlaySleep), 2),
         ("Head1", 0f, nameof(CharacterAudio.PlayFxCharacter), 0),
@@ -187,7 +196,8 @@ public static class PetAnimationSets
         Reaction(body, "NoEatReaction", 1.5f);
         Reaction(body, "EatEnd", 1.6f);
         Reaction(body, "Potion", 2.2f);
-        Reaction(body, "NightmareReactionDog", 2f);
+        Reaction(body, "NightmareReactionDog", 2f).AddEvent(0.95f, ResetNightMare);
+        Nightmares(body);
 
         AddVoice(body, HomeVoice);
         foreach (var idle in ListeningStates)
@@ -279,6 +289,20 @@ public static class PetAnimationSets
         }
 
         return c;
+    }
+
+    /// <summary>
+    /// A sleeping pet with "NightMare" set dreams badly at the end of a breath: 1, of the dog, until it starts
+    /// up scared; 2, tossing and whimpering, and sleeps on. No zone answers a touch while it dreams.
+    /// </summary>
+    private static void Nightmares(AnimatorLayer body)
+    {
+        var sleep = body.FindState("SleepIddle")!;
+        sleep.AddTransition(NightMareDog).When(NightMare, AnimatorConditionMode.Equals, 1).WithExitTime(0.9f).duration = 0.15f;
+        sleep.AddTransition(NightMareRestless).When(NightMare, AnimatorConditionMode.Equals, 2).WithExitTime(0.9f).duration = 0.15f;
+        body.AddState(NightMareDog, 2.6f).AddEvent(0f, CallReactionNightMare, One).AddEvent(1f, CallReactionNightMare, Zero);
+        var restless = body.AddState(NightMareRestless, 3.4f).AddEvent(0f, CallReactionNightMare, One).AddEvent(1f, ResetNightMare);
+        restless.nextState = "SleepIddle";
     }
 
     private static void AddVoice(AnimatorLayer layer, (string State, float At, string Voice, int Clip)[] lines)
