@@ -14,6 +14,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Main, MainSceneBuilder.Build);
         SceneManager.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         SceneManager.Register(SceneNames.Birthday, BirthdaySceneBuilder.Build);
+        SceneManager.Register(SceneNames.Teeths, TeethsSceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

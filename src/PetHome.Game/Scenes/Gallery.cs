@@ -26,6 +26,7 @@ public static class Gallery
         .. HomePanelGallery.Items,
         .. HotspotBuilder.GalleryItems,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
+        ("scene/teeths", TeethsSceneBuilder.BuildForGallery),
         .. PetGallery.Items,
     ];
 

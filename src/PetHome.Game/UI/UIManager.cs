@@ -1,6 +1,7 @@
 using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Art.Promo;
+using PetHome.Game.Care.Teeth;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
@@ -549,6 +550,10 @@ public sealed class UIManager : Behaviour
         else if (RoomManager.instance is { PromoPanel.activeSelf: true } rooms)
         {
             rooms.ClosePromoPanel();
+        }
+        else if (TeethManager.instance is { } teeth && teeth)
+        {
+            teeth.Unload();
         }
         else if (!InUI && SceneManager.sceneCount == 1)
         {
