@@ -42,10 +42,10 @@ public static class TeethsSceneBuilder
         var root = new GameObject(SceneNames.Teeths);
         var manager = root.AddComponent<TeethManager>();
         Backdrop(root.transform);
-        Tool(root.transform, Suction, vacuum: true, new Vector3(-6.4f, -1.2f, ToolDepth), 12f, -38f);
-        Tool(root.transform, Brush, vacuum: false, new Vector3(6.4f, -1.2f, ToolDepth), -12f, 38f);
-        CupAt(root.transform, "SuctionCup", -6.4f);
-        CupAt(root.transform, "BrushCup", 6.4f);
+        Tool(root.transform, Suction, vacuum: true, new Vector3(-7.3f, -1.2f, ToolDepth), 12f, -38f);
+        Tool(root.transform, Brush, vacuum: false, new Vector3(7.3f, -1.2f, ToolDepth), -12f, 38f);
+        CupAt(root.transform, "SuctionCup", -7.3f);
+        CupAt(root.transform, "BrushCup", 7.3f);
 
         var canvas = GameObject.CreateUI("TeethsCanvas");
         canvas.AddComponent<Canvas>().sortingOrder = 5;
@@ -190,10 +190,10 @@ public static class TeethsSceneBuilder
         return go;
     }
 
-    /// <summary>The reward effect's template, kept hidden: a coin and "+5" over the pet's head.</summary>
+    /// <summary>The reward effect's template, kept hidden: a coin and "+5" rising beside the pet's head.</summary>
     private static GameObject CoinEffect(Transform canvas)
     {
-        var effect = Ui.Rect(Coin, canvas, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(320f, 150f));
+        var effect = Ui.Rect(Coin, canvas, new Vector2(0.5f, 0.5f), new Vector2(-600f, 120f), new Vector2(320f, 150f));
         var rise = effect.gameObject.AddComponent<CoinRise>();
         rise.group = effect.gameObject.AddComponent<CanvasGroup>();
         Ui.Panel(effect, Color.white, 75f).raycastTarget = false;

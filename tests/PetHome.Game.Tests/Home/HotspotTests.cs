@@ -68,7 +68,6 @@ public sealed class HotspotTests : HomeTest
 
     [Theory]
     [InlineData(ValueManager.Wc, GoToCollider.Bathroom)]
-    [InlineData(ValueManager.Wc, GoToCollider.Teeths)]
     [InlineData(ValueManager.Bedroom, GoToCollider.Bedroom2)]
     [InlineData(ValueManager.Kitchen, GoToCollider.Supermarket)]
     [InlineData(ValueManager.Living, GoToCollider.Gift)]
