@@ -11,7 +11,7 @@ namespace PetHome.Game.Scenes;
 
 /// <summary>
 /// The teeth scene, over the home: the pet's open mouth seen close up against the bathroom's tiles, the
-/// suction tool in its cup on the left and the toothbrush in its cup on the right, the close button and the
+/// suction tool and a dental mirror in their cup on the left and the toothbrush in its cup on the right, the close button and the
 /// coin effect each finished half of the cleaning shows.
 /// </summary>
 public static class TeethsSceneBuilder
@@ -42,7 +42,8 @@ public static class TeethsSceneBuilder
         var root = new GameObject(SceneNames.Teeths);
         var manager = root.AddComponent<TeethManager>();
         Backdrop(root.transform);
-        Tool(root.transform, Suction, vacuum: true, new Vector3(-7.3f, -1.2f, ToolDepth), 12f, -38f);
+        Tool(root.transform, Suction, vacuum: true, new Vector3(-7.65f, -1.2f, ToolDepth), 14f, -38f);
+        Mirror(root.transform, new Vector3(-6.95f, -1.0f, ToolDepth), -8f, -30f);
         Tool(root.transform, Brush, vacuum: false, new Vector3(7.3f, -1.2f, ToolDepth), -12f, 38f);
         CupAt(root.transform, "SuctionCup", -7.3f);
         CupAt(root.transform, "BrushCup", 7.3f);
@@ -76,28 +77,11 @@ public static class TeethsSceneBuilder
         Sketch.Glow(Sketch.Piece(root, "TeethsLight", 0f, 0.6f, Depth.OnWall), "Glow", 0f, 0f, 13f, Color.white.WithAlpha(0.75f));
     }
 
-    /// <summary>
-    /// A tool standing in its cup: its tip is its origin (the nozzle, the bristles), the handle runs down.
-    /// The touch box covers the whole tool; the pick-up zone and the effect sit at the tip.
-    /// </summary>
+    /// <summary>A cleaning tool: the pick-up zone and the effect sit at its tip.</summary>
     private static void Tool(Transform root, string name, bool vacuum, Vector3 rest, float restAngle, float workAngle)
     {
-        var tool = new GameObject(name, root);
-        tool.transform.position = rest;
-        var box = tool.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(1.1f, 3.4f);
-        box.offset = new Vector2(0f, -1.5f);
-        box.isTrigger = true;
-
-        var anim = tool.AddComponent<Animator>();
-        anim.runtimeAnimatorController = ToolStates(name);
-        var motion = tool.AddComponent<ToolMotion>();
-        motion.animator = anim;
-        motion.rest = rest;
-        motion.restAngle = restAngle;
-        motion.workAngle = workAngle;
-        motion.scrub = vacuum ? 0f : 0.12f;
-
+        var tool = Holdable(root, name, rest, restAngle, workAngle, TeethDrag.Reach, 1.1f);
+        tool.GetComponent<ToolMotion>()!.scrub = vacuum ? 0f : 0.12f;
         var sound = tool.AddComponent<AudioSource>();
         sound.playOnAwake = false;
         sound.loop = true;
@@ -123,6 +107,44 @@ public static class TeethsSceneBuilder
         {
             DrawBrush(tool.transform);
         }
+    }
+
+    /// <summary>The dental mirror: the pet watches it and blinks at its shine; it cleans nothing.</summary>
+    private static void Mirror(Transform root, Vector3 rest, float restAngle, float workAngle)
+    {
+        var tool = Holdable(root, BrushDrag.Teethcleaner, rest, restAngle, workAngle, BrushDrag.Reach, 0.7f);
+        var drag = tool.AddComponent<BrushDrag>();
+        drag.Brush = tool.GetComponent<Animator>();
+        drag.Particlex.Add(Effect(tool.transform, BrushDrag.Teethcleaner + "Part", vacuum: true));
+        var art = Sketch.Piece(tool.transform, "MirrorArt", 0f, 0f);
+        Sketch.Rounded(art, "Handle", 0f, -1.8f, 0.2f, 2.8f, 0.1f, Chrome, Sketch.Detail);
+        Sketch.Rounded(art, "Grip", 0f, -2.5f, 0.26f, 1.2f, 0.13f, ChromeDeep, Sketch.Detail);
+        Sketch.Circle(art, "Glass", 0f, 0f, 0.38f, Color.Hex("#CDEBFA"));
+        Sketch.Ellipse(art, "Shine", -0.1f, 0.12f, 0.12f, 0.07f, Color.white, 0f);
+    }
+
+    /// <summary>
+    /// A tool standing in its cup: its tip is its origin (the nozzle, the bristles, the mirror), the handle
+    /// runs down. The touch box covers the whole tool; its own animation takes it to the pointer and back.
+    /// </summary>
+    private static GameObject Holdable(Transform root, string name, Vector3 rest, float restAngle, float workAngle, float reach, float width)
+    {
+        var tool = new GameObject(name, root);
+        tool.transform.position = rest;
+        var box = tool.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(width, 3.4f);
+        box.offset = new Vector2(0f, -1.5f);
+        box.isTrigger = true;
+
+        var anim = tool.AddComponent<Animator>();
+        anim.runtimeAnimatorController = ToolStates(name);
+        var motion = tool.AddComponent<ToolMotion>();
+        motion.animator = anim;
+        motion.rest = rest;
+        motion.restAngle = restAngle;
+        motion.workAngle = workAngle;
+        motion.reach = reach;
+        return tool;
     }
 
     /// <summary>"Idle" on the holder, "EnterAnim" up to the pointer and staying with it, "BackAnim" home again.</summary>

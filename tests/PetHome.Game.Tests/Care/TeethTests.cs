@@ -172,4 +172,39 @@ public sealed class TeethTests : HomeTest
         Assert.True(Vector3.Distance(brush.position, rest) < 0.01f, "the brush did not go back to its cup");
         Assert.False(Tool(TeethsSceneBuilder.Brush).IsClick);
     }
+
+    [Fact]
+    public void TheMirrorMakesThePetWatchAndBlinkAndPaysNothing()
+    {
+        OpenTeeth(dirty: true);
+        var coins = PrefsSave.Coins;
+        var mirror = GameHarness.Find(BrushDrag.Teethcleaner)!.transform;
+        var rest = mirror.position;
+        Game.Press(BrushDrag.Teethcleaner);
+        Game.Seconds(0.5f);
+        Assert.Equal(1f, Pet.Anim!.GetFloat("BlinkEffect"));
+        Assert.Equal(1f, Pet.Anim.GetLayerWeight(1));
+        Assert.True(Vector3.Distance(mirror.position, rest) > 1f, "the mirror stayed in its cup");
+        Game.Release();
+        Game.Seconds(0.6f);
+        Assert.Equal(0f, Pet.Anim.GetFloat("BlinkEffect"));
+        Assert.Equal(0f, Pet.Anim.GetLayerWeight(1));
+        Assert.Equal("NormalIddle", PetState(3));
+        Assert.True(Vector3.Distance(mirror.position, rest) < 0.01f, "the mirror did not go back to its cup");
+        Assert.Equal(coins, PrefsSave.Coins);
+        Assert.True(Pet.CheckIsThereLeafs());
+        Assert.Equal(1, SaveStore.GetInt(SaveKeys.IsDirtyTeeths));
+    }
+
+    [Fact]
+    public void AToolVariantOfAnotherNameDoesNothing()
+    {
+        OpenTeeth(dirty: true);
+        GameHarness.Find(BrushDrag.Teethcleaner)!.name = "spoon";
+        Game.Press("spoon");
+        Game.Seconds(0.3f);
+        Assert.Equal(0f, Pet.Anim!.GetFloat("BlinkEffect"));
+        Assert.False(GameHarness.Get<BrushDrag>("spoon")!.click);
+        Game.Release();
+    }
 }
