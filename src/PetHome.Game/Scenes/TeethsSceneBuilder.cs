@@ -42,11 +42,12 @@ public static class TeethsSceneBuilder
         var root = new GameObject(SceneNames.Teeths);
         var manager = root.AddComponent<TeethManager>();
         Backdrop(root.transform);
-        Tool(root.transform, Suction, vacuum: true, new Vector3(-7.65f, -1.2f, ToolDepth), 14f, -38f);
-        Mirror(root.transform, new Vector3(-6.95f, -1.0f, ToolDepth), -8f, -30f);
+        Tool(root.transform, Suction, vacuum: true, new Vector3(-7.8f, -1.2f, ToolDepth), 10f, -38f);
+        Mirror(root.transform, new Vector3(-6.1f, -1.5f, ToolDepth), -6f, -30f);
         Tool(root.transform, Brush, vacuum: false, new Vector3(7.3f, -1.2f, ToolDepth), -12f, 38f);
-        CupAt(root.transform, "SuctionCup", -7.3f);
-        CupAt(root.transform, "BrushCup", 7.3f);
+        CupAt(root.transform, "SuctionCup", -7.8f, 1.5f);
+        CupAt(root.transform, "MirrorCup", -6.1f, 1f);
+        CupAt(root.transform, "BrushCup", 7.3f, 1.5f);
 
         var canvas = GameObject.CreateUI("TeethsCanvas");
         canvas.AddComponent<Canvas>().sortingOrder = 5;
@@ -184,12 +185,12 @@ public static class TeethsSceneBuilder
     }
 
     /// <summary>The cup a tool stands in, in front of the tool's lower half.</summary>
-    private static void CupAt(Transform root, string name, float x)
+    private static void CupAt(Transform root, string name, float x, float width)
     {
         var cup = Sketch.Piece(root, name, x, -4.3f, CupDepth);
-        Sketch.Shadow(cup, 0f, -0.75f, 1f, 0.16f);
-        Sketch.Rounded(cup, "Body", 0f, 0f, 1.5f, 1.5f, 0.35f, Cup);
-        Sketch.Rounded(cup, "Rim", 0f, 0.68f, 1.7f, 0.26f, 0.13f, Color.Lerp(Cup, Color.white, 0.35f), Sketch.Detail);
+        Sketch.Shadow(cup, 0f, -0.75f, width * 0.66f, 0.16f);
+        Sketch.Rounded(cup, "Body", 0f, 0f, width, 1.5f, 0.35f, Cup);
+        Sketch.Rounded(cup, "Rim", 0f, 0.68f, width + 0.2f, 0.26f, 0.13f, Color.Lerp(Cup, Color.white, 0.35f), Sketch.Detail);
     }
 
     /// <summary>What a working tool gives off at its tip: the suction tool's swirl of specks, the brush's foam.</summary>
