@@ -24,6 +24,10 @@ public static class TeethsSceneBuilder
     private const float ToolDepth = -2f;
     private const float CupDepth = -2.5f;
 
+    // The tools' own sounds, from the bathroom's: the suction gurgles like a drain, the brush squishes like foam.
+    private const int DrainSound = 5;
+    private const int FoamSound = 2;
+
     private static readonly Color Joints = Color.Hex("#BFE3F7");
     private static readonly Color Mint = Color.Hex("#9ED9C9");
     private static readonly Color MintDeep = Color.Hex("#6FC2AE");
@@ -86,7 +90,7 @@ public static class TeethsSceneBuilder
         var sound = tool.AddComponent<AudioSource>();
         sound.playOnAwake = false;
         sound.loop = true;
-        sound.clip = SoundManager.instance?.GlobalSounds.Clip(vacuum ? 13 : 2);
+        sound.clip = SoundManager.instance?.BathroomSounds.Clip(vacuum ? DrainSound : FoamSound);
 
         var zone = new GameObject(name + "Trigger", tool.transform);
         var reach = zone.AddComponent<CircleCollider2D>();
