@@ -120,7 +120,9 @@ public static class TeethsSceneBuilder
         var tool = Holdable(root, BrushDrag.Teethcleaner, rest, restAngle, workAngle, BrushDrag.Reach, 0.7f);
         var drag = tool.AddComponent<BrushDrag>();
         drag.Brush = tool.GetComponent<Animator>();
-        drag.Particlex.Add(Effect(tool.transform, BrushDrag.Teethcleaner + "Part", vacuum: true));
+        var shine = Effect(tool.transform, BrushDrag.Teethcleaner + "Part", vacuum: true);
+        shine.SetActive(false);
+        drag.Particlex.Add(shine);
         var art = Sketch.Piece(tool.transform, "MirrorArt", 0f, 0f);
         Sketch.Rounded(art, "Handle", 0f, -1.8f, 0.2f, 2.8f, 0.1f, Chrome, Sketch.Detail);
         Sketch.Rounded(art, "Grip", 0f, -2.5f, 0.26f, 1.2f, 0.13f, ChromeDeep, Sketch.Detail);
