@@ -16,6 +16,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Birthday, BirthdaySceneBuilder.Build);
         SceneManager.Register(SceneNames.MapLevel, MapLevelSceneBuilder.Build);
         SceneManager.Register(SceneNames.Bathroom, BathSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Teeths, TeethsSceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.Care.Bath;
+using PetHome.Game.Care.Teeth;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Progress;
@@ -39,8 +40,13 @@ public sealed class CharacterControll : Behaviour
     /// <summary>The animation set of the birthday dance.</summary>
     public const int BirthdaySet = 4;
 
+    /// <summary>What each half of a brushing (the bits, the film) adds to the bathroom meter.</summary>
+    public const float TeethHalfPoints = 25f;
+
     private const float OverlayShown = 0.8f;
     private const float OverlayFade = 0.3f;
+    private const float FilmOn = 0.3f;
+    private const float FilmOff = 2f;
 
     public static bool IsInsideBedroom;
     public static bool CanHue;
@@ -390,21 +396,7 @@ public sealed class CharacterControll : Behaviour
         }
 
         IsDirtyTeeths = dirty != 0;
-        if (Meshes.Count > 4)
-        {
-            var teeth = Meshes[4].material;
-            DOTween.Kill(teeth);
-            if (dirty != 0)
-            {
-                IsDirtyTeeth2 = true;
-                FadeOverlay(teeth, 0f, 1f, null, 0.3f);
-            }
-            else
-            {
-                FadeOverlay(teeth, teeth.GetFloat(PetShader.FaceIceDirty), 0f, () => CollectCoinTeeths(0), 2f);
-            }
-        }
-
+        SetDirtyTeeths(dirty != 0);
         if (dirty == 0 && wasDirty && SceneManager.GetSceneByName(SceneNames.Teeths) is not null)
         {
             PlayAnim("TeethReaction", 0.02f, 0, 0);
@@ -412,6 +404,33 @@ public sealed class CharacterControll : Behaviour
 
         SaveStore.SetInt(SaveKeys.IsDirtyTeeths, dirty != 0 ? 1 : 0);
     }
+
+    /// <summary>
+    /// The film over the teeth: dirty lays it on fully within 0.3 s; clean fades it from where it is over
+    /// 2 s and then pays that half of the brushing.
+    /// </summary>
+    public void SetDirtyTeeths(bool dirty)
+    {
+        if (Meshes.Count <= 4)
+        {
+            return;
+        }
+
+        var teeth = Meshes[4].material;
+        DOTween.Kill(teeth);
+        if (dirty)
+        {
+            IsDirtyTeeth2 = true;
+            FadeOverlay(teeth, 0f, 1f, null, FilmOn);
+        }
+        else
+        {
+            FadeOverlay(teeth, TeethFilm, 0f, () => CollectCoinTeeths(0), FilmOff);
+        }
+    }
+
+    /// <summary>How thick the film on the teeth is now, 0 clean to 1.</summary>
+    public float TeethFilm => Meshes.Count > 4 ? Meshes[4].material.GetFloat(PetShader.FaceIceDirty) : 0f;
 
     /// <summary>True while a food bit still shows on the teeth.</summary>
     public bool CheckIsThereLeafs()
@@ -427,7 +446,7 @@ public sealed class CharacterControll : Behaviour
         return false;
     }
 
-    /// <summary>The teeth reward: each half of a brushing, once, adds 25 to the bathroom meter.</summary>
+    /// <summary>The teeth reward: each half of a brushing, once, pays its coins and adds 25 to the bathroom meter.</summary>
     public void CollectCoinTeeths(int i)
     {
         if (SceneManager.GetSceneByName(SceneNames.Teeths) is null)
@@ -449,7 +468,8 @@ public sealed class CharacterControll : Behaviour
 
         if (cleared)
         {
-            ValueManager.instance?.AddToRoomx(25f, ValueManager.Wc);
+            TeethManager.instance?.CreatePrefabPart();
+            ValueManager.instance?.AddToRoomx(TeethHalfPoints, ValueManager.Wc);
         }
     }
 

@@ -33,6 +33,7 @@ public static class Gallery
         ("scene/bath", BathSceneBuilder.BuildForGallery),
         ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
         .. BedViewGallery.Items,
+        ("scene/teeths", TeethsSceneBuilder.BuildForGallery),
         .. PetGallery.Items,
     ];
 

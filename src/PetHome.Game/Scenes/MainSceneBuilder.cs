@@ -87,13 +87,13 @@ public static class MainSceneBuilder
         }
     }
 
-    /// <summary>The pet with its animation sets (0 home, 2 bath, 4 birthday, 7 intro; the others come with their activities), placements and looks.</summary>
+    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 4 birthday, 7 intro; the others come with their activities), placements and looks.</summary>
     private static CharacterControll Pet()
     {
         var parts = PetBuilder.Build(null);
         var pet = parts.Root.AddComponent<CharacterControll>();
         pet.Anim = parts.Animator;
-        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, null, PetAnimationSets.Bathroom(), null, PetAnimationSets.Birthday(), null, null, PetAnimationSets.Intro()];
+        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), null, PetAnimationSets.Birthday(), null, null, PetAnimationSets.Intro()];
         pet.CharCollection = CharacterRoomScriptable.Load();
         pet.Meshes = parts.Meshes;
         pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];

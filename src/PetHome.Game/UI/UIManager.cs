@@ -3,6 +3,7 @@ using PetHome.Engine;
 using PetHome.Game.Art.Promo;
 using PetHome.Game.Care.Bath;
 using PetHome.Game.Care.Food;
+using PetHome.Game.Care.Teeth;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
@@ -583,6 +584,10 @@ public sealed class UIManager : Behaviour
         {
             // Out of the bed view as its own back button does; a sleeping pet's bed has none.
             bedroom.GoToRoom(BedroomControl.RoomView);
+        }
+        else if (TeethManager.instance is { } teeth && teeth)
+        {
+            teeth.Unload();
         }
         else if (!InUI && SceneManager.sceneCount == 1)
         {

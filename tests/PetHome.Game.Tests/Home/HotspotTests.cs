@@ -68,7 +68,6 @@ public sealed class HotspotTests : HomeTest
     }
 
     [Theory]
-    [InlineData(ValueManager.Wc, GoToCollider.Teeths)]
     [InlineData(ValueManager.Living, GoToCollider.Gift)]
     public void AHotspotWhoseActivityIsNotHereYetGivesTheRoomsTheirTouchesBack(int room, string target)
     {

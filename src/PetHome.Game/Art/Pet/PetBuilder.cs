@@ -10,6 +10,9 @@ public static class PetBuilder
     public const string Name = "Main";
     public const int LeafCount = 3;
 
+    /// <summary>The tag of a food bit, which the teeth scene's suction tool picks up.</summary>
+    public const string FoodBitTag = "Finish";
+
     private static readonly string[] MeshNames = ["Body", "Head", "EyeL", "EyeR", "Teeth", "Mouth", "Clothes", "Face"];
     private static readonly Color LeafColor = Color.Hex("#6DBE45");
 
@@ -46,6 +49,13 @@ public static class PetBuilder
             shape.fillColor = LeafColor;
             shape.outlineWidth = 4f;
             leaf.transform.localEulerAngles = new Vector3(0f, 0f, -50f + (i * 45f));
+            leaf.tag = FoodBitTag;
+
+            // Only the teeth scene's tool reaches for the bits: at home a tap on the mouth belongs to the head.
+            var reach = leaf.AddComponent<CircleCollider2D>();
+            reach.radius = 0.09f;
+            reach.isTrigger = true;
+            reach.enabled = false;
             leaf.SetActive(false);
             leafs.Add(leaf);
             rig.leafs.Add(shape);

@@ -16,6 +16,7 @@ public sealed class PetRig : Drawable
     public const string RestPose = "Normal_Iddle";
 
     private const float BlinkLength = 0.2f;
+    private const float DazzledBlinkWait = 0.35f;
 
     /// <summary>How long the rig eases over a state change the animator made without a fade.</summary>
     private const float SnapFade = 0.25f;
@@ -221,19 +222,28 @@ public sealed class PetRig : Drawable
     }
 
     /// <summary>
-    /// Where a food held up in the kitchen is, as far as the head layer lets the pet follow it: the look-at
-    /// parameters run 0..1 with the mouth at 0.5, so a food at the mouth turns nothing.
+    /// The look layer (layer 1): the floats say where the thing the pet watches is, 0..1 each way with 0.5
+    /// straight ahead, and the layer's weight how closely it watches.
     /// </summary>
     private Vector2 KitchenLook()
     {
-        var controller = animator?.runtimeAnimatorController;
-        if (controller is null || controller.IndexOfParameter(PetAnimationSets.LookAtKitchenX) < 0 || animator!.layerCount < 2)
+        var a = animator;
+        var controller = a?.runtimeAnimatorController;
+        if (controller is null || a!.layerCount < 2 || controller.IndexOfParameter(PetAnimationSets.LookAtKitchenX) < 0)
         {
             return Vector2.Zero;
         }
 
-        var at = new Vector2(animator.GetFloat(PetAnimationSets.LookAtKitchenX), animator.GetFloat(PetAnimationSets.LookAtKitchenY));
-        return (at - new Vector2(0.5f)) * 2f * animator.GetLayerWeight(1);
+        var at = new Vector2(a.GetFloat(PetAnimationSets.LookAtKitchenX), a.GetFloat(PetAnimationSets.LookAtKitchenY));
+        return (at - new Vector2(0.5f)) * 2f * a.GetLayerWeight(1);
+    }
+
+    /// <summary>"BlinkEffect" on: the pet blinks fast, as at a bright light close to its face.</summary>
+    private bool Dazzled()
+    {
+        var a = animator;
+        var controller = a?.runtimeAnimatorController;
+        return controller is not null && controller.IndexOfParameter(PetAnimationSets.BlinkEffect) >= 0 && a!.GetFloat(PetAnimationSets.BlinkEffect) > 0.5f;
     }
 
     /// <summary>A blink every three to six seconds, quick to close and a little slower to open.</summary>
@@ -241,6 +251,7 @@ public sealed class PetRig : Drawable
     {
         if (blinkTime < 0f && blinkEnabled)
         {
+            blinkWait = Dazzled() ? MathF.Min(blinkWait, DazzledBlinkWait) : blinkWait;
             blinkWait -= dt;
             if (blinkWait <= 0f)
             {

@@ -33,6 +33,7 @@ public static class PetAnimationSets
     public const string LikeDislike = "LikeDislike";
     public const string LookAtKitchenX = "LookAtKitchenX";
     public const string LookAtKitchenY = "LookAtKitchenY";
+    public const string BlinkEffect = "BlinkEffect";
 
     /// <summary>Where each idle cycle ends: the mood is looked at again here.</summary>
     private const float IdleCycleEnd = 0.99f;
@@ -76,6 +77,9 @@ public static class PetAnimationSets
         ("BirthdayStart", "IntroWave", 2.4f), ("BirthdayJump", "IntroJump", 1.6f), ("BirthdayWave", "IntroWave", 2.4f),
         ("BirthdayJump2", "IntroJump", 1.6f), ("BirthdayWave2", "IntroWave", 2.4f), ("BirthdayBow", "IntroBow", 1.8f),
     ];
+
+    /// <summary>Set 1's layers: 1 the look toward a tool, 3 the arms, 5 the blink under a bright light.</summary>
+    private static readonly string[] TeethLayerNames = ["Base", "Look", "Mouth", "Arms", "Face", "Blink"];
 
     /// <summary>The overlay states of layers 1, 2 and 3 beside "Empty".</summary>
     private static readonly string[][] OverlayStates =
@@ -303,6 +307,29 @@ public static class PetAnimationSets
         body.AddState(NightMareDog, 2.6f).AddEvent(0f, CallReactionNightMare, One).AddEvent(1f, CallReactionNightMare, Zero);
         var restless = body.AddState(NightMareRestless, 3.4f).AddEvent(0f, CallReactionNightMare, One).AddEvent(1f, ResetNightMare);
         restless.nextState = "SleepIddle";
+    }
+
+    /// <summary>Set 1: the close view of the open mouth in the teeth scene, and the relief once the teeth are clean.</summary>
+    public static AnimatorController Teeth()
+    {
+        var c = new AnimatorController("PetTeeth");
+        AddParameters(c);
+        c.AddParameter(BlinkEffect, AnimatorParameterType.Float);
+        var body = c.AddLayer(TeethLayerNames[0]);
+        body.defaultState = "TeethOpen";
+        body.AddState("TeethOpen", 2.4f, loop: true);
+        var relief = body.AddState("TeethReaction", 2.2f);
+        relief.nextState = "TeethOpen";
+        relief.AddEvent(0.15f, nameof(CharacterAudio.PlayBirthday), 0);
+        for (var i = 1; i < TeethLayerNames.Length; i++)
+        {
+            var layer = c.AddLayer(TeethLayerNames[i], 0f);
+            layer.defaultState = Empty;
+            layer.AddState(Empty, 1f, loop: true);
+        }
+
+        c.layers[3].AddState("NormalIddle", 2f, loop: true).pose = "Normal_Iddle";
+        return c;
     }
 
     private static void AddVoice(AnimatorLayer layer, (string State, float At, string Voice, int Clip)[] lines)
