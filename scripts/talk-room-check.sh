@@ -48,8 +48,9 @@ dotnet build src/PetHome.Desktop -c Release -v quiet -nologo >/dev/null
 app=src/PetHome.Desktop/bin/Release/net10.0/PetHome
 log="$work/data/pethome.log"
 
-# The feed follows the app's log: each "Listening to" line starts the next part of the plan. It writes
-# 20 ms at a time at real-time pace and notes when the words' last sample went into the pipe.
+# The feed follows the app's log: each "Listening to" line starts the next part of the plan, whose room
+# already sounds while the pet answers the part before (a room is noisy before anyone listens). It
+# writes 20 ms at a time at real-time pace and notes when the words' last sample went into the pipe.
 python3 - "$work/said.raw" "$work/noise.raw" "$work/mic.fifo" "$log" "$work/ends.txt" <<'PY' &
 import fcntl, os, sys, time
 said, noise = open(sys.argv[1], 'rb').read(), open(sys.argv[2], 'rb').read()
@@ -57,17 +58,20 @@ fifo, log, ends = sys.argv[3:6]
 rate, chunk = 16000, 320
 plan = [(None, 5), (None, 13), (None, 37), (noise, 40)]
 last_word = max(i for i in range(0, len(said), 2) if abs(int.from_bytes(said[i:i + 2], 'little', signed=True)) > 328)
-def listened():
+def seen():
     try:
         with open(log, 'rb') as f:
-            return f.read().count(b'Listening to ')
+            text = f.read()
+        return text.count(b'Listening to '), text.count(b' Recorded ')
     except OSError:
-        return 0
+        return 0, 0
 with open(fifo, 'wb', buffering=0) as pipe, open(ends, 'w') as out:
     fcntl.fcntl(pipe, 1031, 4096)  # F_SETPIPE_SZ
     due, part, room, at, lead = time.monotonic(), -1, None, 0, 0
     while True:
-        heard = listened()
+        heard, answered = seen()
+        if answered > part and part + 1 < len(plan) and room is not plan[part + 1][0]:
+            room, sound, at = plan[part + 1][0], b'', 0
         if heard > part + 1 and part + 1 < len(plan):
             part += 1
             room, seconds = plan[part]

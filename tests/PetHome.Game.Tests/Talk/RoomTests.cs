@@ -80,6 +80,20 @@ public sealed class RoomTests : TalkTest
         Assert.Empty(recordings);
     }
 
+    [Fact]
+    public void AFanSwitchedOnWhileThePetListensBecomesTheRoomWithinSecondsAndStartsNothingMore()
+    {
+        var room = new float[50 * Rate];
+        RoomNoise.Make(RoomNoise.Kind.Hum, -30f, 45f, Rate).CopyTo(room, 3 * Rate);
+        Listen(room);
+        Game.Seconds(45f);
+
+        // Taken for a voice once, it is the room before the buffer fills, and never a voice again.
+        var clip = Assert.Single(recordings);
+        Assert.InRange(clip.length, 4f, 8f);
+        Assert.Equal(RecordingState.Sleep, Recorder.State);
+    }
+
     [Theory]
     [MemberData(nameof(Rooms))]
     public void ASentenceOverTheRoomIsRecordedOnceWholeAndAnsweredWithinTime(string sentence, RoomNoise.Kind? noise, float dbfs)

@@ -12,7 +12,9 @@ namespace PetHome.Game.Pet;
 /// own level (its loudness averaged over the last seconds, rumble below a voice left out). A voice starts
 /// a recording above <see cref="OnsetRatio"/> times that level and goes on while it stays above
 /// <see cref="HoldRatio"/> times it, so a recording ends when the level falls back to the room's (or at
-/// the buffer's end). <c>noiseMin</c> stays the least level that counts as voice, which is all a quiet
+/// the buffer's end). While recording, the room can only grow, to the quietest frame of the last
+/// <see cref="RecordSlots"/> half-seconds: speech pauses keep it where it was, while a fan switched on
+/// mid-listening becomes the room within seconds and ends the recording it started. <c>noiseMin</c> stays the least level that counts as voice, which is all a quiet
 /// room asks of the speaker. A fan or steady noise never starts a recording.
 /// </para>
 /// </summary>
@@ -33,6 +35,10 @@ public sealed class AudioRecorder : Behaviour
 
     /// <summary>A voice being recorded goes on while it stays this many times above the room's level (about +6 dB).</summary>
     public const float HoldRatio = 2f;
+
+    /// <summary>The half-seconds of a recording whose quietest frames say the room has grown louder.</summary>
+    private const int RecordSlots = 8;
+    private const float SlotSeconds = 0.5f;
 
     /// <summary>How many seconds of listening the room's level follows: a noise that starts or stops is the room again within about this.</summary>
     private const float RoomSeconds = 2f;
@@ -69,6 +75,12 @@ public sealed class AudioRecorder : Behaviour
 
     /// <summary>The room's level (negative before anything was heard), kept across sessions: the room stays the room.</summary>
     private float _room = -1f;
+
+    /// <summary>The quietest frame of each of the last half-seconds of the recording.</summary>
+    private readonly float[] _quietest = new float[RecordSlots];
+    private int _slots;
+    private float _slotQuietest;
+    private float _slotTime;
 
     public event Action? OnRecordingStart;
 
@@ -129,11 +141,15 @@ public sealed class AudioRecorder : Behaviour
                 Character?.PlayAnim("ListenStart", 0.01f, 0, 0);
                 _state = RecordingState.Record;
                 _startSample = Math.Max(0, (int)(position - (_frequency * OnsetLead)));
+                _slots = 0;
+                _slotQuietest = float.PositiveInfinity;
+                _slotTime = 0f;
             }
         }
 
         if (_state == RecordingState.Record)
         {
+            FollowRoomWhileRecording(a);
             if (a > HoldLevel)
             {
                 _time = 0f;
@@ -283,6 +299,31 @@ public sealed class AudioRecorder : Behaviour
         {
             Log.Warning($"Microphone {_micName} sent no sound within {FirstSampleWait:0} s; the pet does not listen");
             GiveUp();
+        }
+    }
+
+    /// <summary>A room that stayed louder than it was for all of the last seconds, pauses and all, is louder now.</summary>
+    private void FollowRoomWhileRecording(float a)
+    {
+        _slotQuietest = MathF.Min(_slotQuietest, a);
+        _slotTime += Time.unscaledDeltaTime;
+        if (_slotTime < SlotSeconds)
+        {
+            return;
+        }
+
+        _quietest[_slots++ % RecordSlots] = _slotQuietest;
+        _slotQuietest = float.PositiveInfinity;
+        _slotTime = 0f;
+        if (_slots >= RecordSlots)
+        {
+            var quietest = float.PositiveInfinity;
+            foreach (var q in _quietest)
+            {
+                quietest = MathF.Min(quietest, q);
+            }
+
+            _room = MathF.Max(_room, quietest);
         }
     }
 
