@@ -81,6 +81,18 @@ public sealed class RoomTests : TalkTest
     }
 
     [Fact]
+    public void AFanSwitchedOnWhileThePetAnswersIsTheRoomWhenItListensAgain()
+    {
+        var words = Wav("said-en.wav");
+        var room = RoomNoise.Make(RoomNoise.Kind.Pink, -40f, 40f, Rate);
+        Array.Clear(room, 0, 8 * Rate);
+        words.CopyTo(room, 2 * Rate);
+        Listen(room);
+        Game.Seconds(38f);
+        Assert.Single(recordings);
+    }
+
+    [Fact]
     public void AFanSwitchedOnWhileThePetListensBecomesTheRoomWithinSecondsAndStartsNothingMore()
     {
         var room = new float[50 * Rate];

@@ -73,7 +73,10 @@ public sealed class AudioRecorder : Behaviour
     private float _retryAt = float.NegativeInfinity;
     private float _preparedAt;
 
-    /// <summary>The room's level (negative before anything was heard), kept across sessions: the room stays the room.</summary>
+    /// <summary>
+    /// The room's level, negative until the listening heard its first full window. Each listening learns it
+    /// afresh: while the pet answered, the microphone was off, and a fan may have been switched on.
+    /// </summary>
     private float _room = -1f;
 
     /// <summary>The quietest frame of each of the last half-seconds of the recording.</summary>
@@ -211,6 +214,7 @@ public sealed class AudioRecorder : Behaviour
 
         _sourceRecording.clip = clip;
         _preparedAt = Time.realtimeSinceStartup;
+        _room = -1f;
         AwaitFirstSample();
         return true;
     }
