@@ -10,21 +10,7 @@ for tool in pulseaudio pactl espeak-ng sox xvfb-run python3; do
   command -v "$tool" >/dev/null || { echo "talk-check: $tool is missing" >&2; exit 2; }
 done
 
-work=$(mktemp -d /tmp/pethome-talk.XXXXXX)
-export PULSE_RUNTIME_PATH="$work/pulse" PULSE_STATE_PATH="$work/pulse" PULSE_SERVER="unix:$work/pulse/native"
-mkdir -p "$PULSE_RUNTIME_PATH"
-cleanup() {
-  pulseaudio --kill 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
-
-pulseaudio -D --exit-idle-time=-1 -n --log-target=file:"$work/pulse.log" \
-  -L "module-native-protocol-unix socket=$work/pulse/native auth-anonymous=1" \
-  -L "module-null-sink sink_name=speakers" \
-  -L "module-pipe-source source_name=mic file=$work/mic.fifo format=s16le rate=16000 channels=1"
-pactl set-default-sink speakers
-pactl set-default-source mic
+source scripts/pipe-microphone.sh pethome-talk
 
 espeak-ng -w "$work/said.wav" "Hello little pet, do you want to play with me today?"
 sox "$work/said.wav" -r 16000 -c 1 -b 16 -t raw "$work/said.raw"

@@ -18,6 +18,14 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
     public const int MinRate = 16000;
     public const int MaxRate = 48000;
 
+    /// <summary>
+    /// SDL's PulseAudio recording takes one block per wake-up and falls behind the server by a tenth of a
+    /// second every second, so a pet that listened for half a minute answered seconds late. PipeWire and
+    /// ALSA (which reaches PulseAudio through its plugin on such systems) keep up; PulseAudio is the last
+    /// choice on Linux. SDL_AUDIO_DRIVER in the environment still decides.
+    /// </summary>
+    private const string LinuxDrivers = "pipewire,alsa,pulseaudio";
+
     /// <summary>How often the device list is looked at: a plugged or unplugged device shows within this.</summary>
     private static readonly TimeSpan ListCheck = TimeSpan.FromSeconds(0.5);
 
@@ -75,6 +83,11 @@ public sealed unsafe class Sdl3Microphone : IMicrophoneBackend, IDisposable
         {
             try
             {
+                if (OperatingSystem.IsLinux())
+                {
+                    SDL_SetHint(SDL_HINT_AUDIO_DRIVER, LinuxDrivers);
+                }
+
                 if (!SDL_Init(SDL_InitFlags.SDL_INIT_AUDIO))
                 {
                     problem = $"SDL audio did not start ({SDL_GetError()})";

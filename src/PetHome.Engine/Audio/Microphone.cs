@@ -84,6 +84,33 @@ public static class Microphone
         return Recordings.Contains(r) ? r.Position : 0;
     }
 
+    /// <summary>
+    /// Fills <paramref name="samples"/> (a power of two, 64..8192 bins) with the magnitude spectrum of the
+    /// last samples the device wrote, tapered by <paramref name="window"/>: N bins from the last 2N samples,
+    /// bin k at k × rate / 2N Hz. It measures the device itself, never later than what it heard; zeros
+    /// when it is not recording.
+    /// </summary>
+    public static void GetSpectrumData(string? deviceName, float[] samples, FFTWindow window)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        Spectrum.CheckBins(samples.Length);
+        var r = Find(deviceName);
+        if (r is not null)
+        {
+            Poll(r);
+        }
+
+        if (r is null || !Recordings.Contains(r))
+        {
+            Array.Clear(samples);
+            return;
+        }
+
+        var input = Spectrum.InputFor(samples.Length);
+        r.CopyRecent(input);
+        Spectrum.Transform(input, samples, window);
+    }
+
     public static bool IsRecording(string? deviceName) => Find(deviceName) is not null;
 
     /// <summary>Stops recording; the clip keeps what was captured.</summary>

@@ -35,4 +35,31 @@ internal sealed class MicrophoneRecording(string device, AudioClip clip, bool lo
 
         return true;
     }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the last samples written, oldest first: what comes before the
+    /// first sample is silence, and a ring reaches back across its end.
+    /// </summary>
+    public void CopyRecent(Span<float> into)
+    {
+        var data = Clip.data.AsSpan();
+        var from = Position - into.Length;
+        if (from >= 0)
+        {
+            data.Slice(from, into.Length).CopyTo(into);
+            return;
+        }
+
+        var before = -from;
+        if (Loop)
+        {
+            data[(data.Length - before)..].CopyTo(into);
+        }
+        else
+        {
+            into[..before].Clear();
+        }
+
+        data[..Position].CopyTo(into[before..]);
+    }
 }

@@ -3,15 +3,45 @@ using PetHome.Engine;
 namespace PetHome.Game.Pet;
 
 /// <summary>
-/// Listens through the microphone: a source on this object plays the live microphone clip, and each frame
-/// its spectrum tells whether someone speaks. Speech is recorded from 0.2 s before it was first heard until
-/// 2 s of silence, and handed out as a clip named "audio" without the last (silent) second.
+/// Listens through the microphone: each frame the spectrum of the latest samples the device wrote tells
+/// whether someone speaks (measured at the device, so the answer never lags behind the words however long
+/// the pet has listened). Speech is recorded from 0.2 s before it was first heard until 2 s of silence,
+/// and handed out as a clip named "audio" without the last (silent) second.
+/// <para>
+/// Speech has to rise clearly above the room: while waiting for a voice, the recorder follows the room's
+/// own level (its loudness averaged over the last seconds, rumble below a voice left out). A voice starts
+/// a recording above <see cref="OnsetRatio"/> times that level and goes on while it stays above
+/// <see cref="HoldRatio"/> times it, so a recording ends when the level falls back to the room's (or at
+/// the buffer's end). While recording, the room can only grow, to the quietest frame of the last
+/// <see cref="RecordSlots"/> half-seconds: speech pauses keep it where it was, while a fan switched on
+/// mid-listening becomes the room within seconds and ends the recording it started. <c>noiseMin</c> stays the least level that counts as voice, which is all a quiet
+/// room asks of the speaker. A fan or steady noise never starts a recording.
+/// </para>
 /// </summary>
 public sealed class AudioRecorder : Behaviour
 {
     public const string NoMicrophoneLine = "Microphone was not find";
 
     private const int SpectrumBins = 1024;
+
+    /// <summary>The samples one loudness measure looks at (128 ms at 16 kHz); a window not yet full is not judged.</summary>
+    private const int Window = 2 * SpectrumBins;
+
+    /// <summary>No voice sounds below this: the rumble of a room (traffic, a desk's hum, a fan's motor) is not counted.</summary>
+    private const float VoiceFloorHz = 90f;
+
+    /// <summary>A voice starts a recording this many times above the room's level (about +8 dB).</summary>
+    public const float OnsetRatio = 2.5f;
+
+    /// <summary>A voice being recorded goes on while it stays this many times above the room's level (about +6 dB).</summary>
+    public const float HoldRatio = 2f;
+
+    /// <summary>The half-seconds of a recording whose quietest frames say the room has grown louder.</summary>
+    private const int RecordSlots = 8;
+    private const float SlotSeconds = 0.5f;
+
+    /// <summary>How many seconds of listening the room's level follows: a noise that starts or stops is the room again within about this.</summary>
+    private const float RoomSeconds = 2f;
     private const float OnsetLead = 0.2f;
     private const float SilenceToStop = 2f;
 
@@ -43,6 +73,18 @@ public sealed class AudioRecorder : Behaviour
     private float _retryAt = float.NegativeInfinity;
     private float _preparedAt;
 
+    /// <summary>
+    /// The room's level, negative until the listening heard its first full window. Each listening learns it
+    /// afresh: while the pet answered, the microphone was off, and a fan may have been switched on.
+    /// </summary>
+    private float _room = -1f;
+
+    /// <summary>The quietest frame of each of the last half-seconds of the recording.</summary>
+    private readonly float[] _quietest = new float[RecordSlots];
+    private int _slots;
+    private float _slotQuietest;
+    private float _slotTime;
+
     public event Action? OnRecordingStart;
 
     public event Action<AudioClip>? OnRecordingEnd;
@@ -52,6 +94,16 @@ public sealed class AudioRecorder : Behaviour
 
     public RecordingState State => _state;
 
+    /// <summary>The room's own level, as heard while waiting for a voice (0 before anything was heard).</summary>
+    public float RoomLevel => MathF.Max(_room, 0f);
+
+    /// <summary>The level above which a frame starts a recording.</summary>
+    public float OnsetLevel => MathF.Max(noiseMin, OnsetRatio * RoomLevel);
+
+    /// <summary>The level above which a frame keeps a recording going.</summary>
+    public float HoldLevel => MathF.Max(noiseMin, HoldRatio * RoomLevel);
+
+    /// <summary>The microphone clip lives on this object's source, which never plays it: the recorder reads the device's samples.</summary>
     protected override void Awake() => _sourceRecording = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
 
     protected override void Update()
@@ -82,16 +134,26 @@ public sealed class AudioRecorder : Behaviour
         }
 
         var a = GetCurrentFrameAverage();
-        if (_state == RecordingState.Sleep && a > noiseMin)
+        var position = Microphone.GetPosition(_micName);
+        if (_state == RecordingState.Sleep && position >= Window)
         {
-            Character?.PlayAnim("ListenStart", 0.01f, 0, 0);
-            _state = RecordingState.Record;
-            _startSample = Math.Max(0, (int)(_sourceRecording.timeSamples - (_frequency * OnsetLead)));
+            // The frame is part of the room first: the first one heard is the room, never a voice.
+            MeasureRoom(a);
+            if (a > OnsetLevel)
+            {
+                Character?.PlayAnim("ListenStart", 0.01f, 0, 0);
+                _state = RecordingState.Record;
+                _startSample = Math.Max(0, (int)(position - (_frequency * OnsetLead)));
+                _slots = 0;
+                _slotQuietest = float.PositiveInfinity;
+                _slotTime = 0f;
+            }
         }
 
         if (_state == RecordingState.Record)
         {
-            if (a > noiseMin)
+            FollowRoomWhileRecording(a);
+            if (a > HoldLevel)
             {
                 _time = 0f;
             }
@@ -99,7 +161,7 @@ public sealed class AudioRecorder : Behaviour
             {
                 // The microphone runs in real time, whatever the game's time scale.
                 _time += Time.unscaledDeltaTime;
-                if (_time > SilenceToStop && _sourceRecording.timeSamples > timeForSilence * _frequency)
+                if (_time > SilenceToStop && position > timeForSilence * _frequency)
                 {
                     StopRecording();
                 }
@@ -152,6 +214,7 @@ public sealed class AudioRecorder : Behaviour
 
         _sourceRecording.clip = clip;
         _preparedAt = Time.realtimeSinceStartup;
+        _room = -1f;
         AwaitFirstSample();
         return true;
     }
@@ -166,7 +229,7 @@ public sealed class AudioRecorder : Behaviour
 
         _state = RecordingState.Stop;
         _time = 0f;
-        var n = _sourceRecording.timeSamples - _frequency - _startSample;
+        var n = Microphone.GetPosition(_micName) - _frequency - _startSample;
         var microphoneClip = _sourceRecording.clip;
         var audio = n >= 1 && microphoneClip is not null && OnRecordingEnd is not null ? Cut(microphoneClip, n) : null;
 
@@ -174,19 +237,19 @@ public sealed class AudioRecorder : Behaviour
         Release();
         if (audio is not null)
         {
-            Log.Info($"Recorded {audio.length:0.00} s at {audio.frequency} Hz");
+            Log.Info($"Recorded {audio.length:0.00} s at {audio.frequency} Hz (the room at {RoomLevel:0.000}, a voice from {OnsetLevel:0.000})");
             OnRecordingEnd?.Invoke(audio);
         }
     }
 
-    /// <summary>Loudness of what the live source plays now: the mean bin of a 1024-bin spectrum, times 1000.</summary>
+    /// <summary>Loudness of what the microphone heard last: the mean bin of a 1024-bin spectrum of its latest samples, times 1000.</summary>
     private float GetCurrentFrameAverage()
     {
-        _sourceRecording.GetSpectrumData(_clipSampleData, 0, FFTWindow.Rectangular);
+        Microphone.GetSpectrumData(_micName, _clipSampleData, FFTWindow.Rectangular);
         var sum = 0f;
-        foreach (var bin in _clipSampleData)
+        for (var k = (int)(VoiceFloorHz * Window / _frequency); k < SpectrumBins; k++)
         {
-            sum += MathF.Abs(bin);
+            sum += MathF.Abs(_clipSampleData[k]);
         }
 
         currentFrameAverage = sum / SpectrumBins * 1000f;
@@ -234,7 +297,6 @@ public sealed class AudioRecorder : Behaviour
         {
             Log.Info($"Listening to {_micName}");
             _state = RecordingState.Sleep;
-            _sourceRecording.Play();
             OnRecordingStart?.Invoke();
         }
         else if (Time.realtimeSinceStartup - _preparedAt >= FirstSampleWait)
@@ -243,6 +305,33 @@ public sealed class AudioRecorder : Behaviour
             GiveUp();
         }
     }
+
+    /// <summary>A room that stayed louder than it was for all of the last seconds, pauses and all, is louder now.</summary>
+    private void FollowRoomWhileRecording(float a)
+    {
+        _slotQuietest = MathF.Min(_slotQuietest, a);
+        _slotTime += Time.unscaledDeltaTime;
+        if (_slotTime < SlotSeconds)
+        {
+            return;
+        }
+
+        _quietest[_slots++ % RecordSlots] = _slotQuietest;
+        _slotQuietest = float.PositiveInfinity;
+        _slotTime = 0f;
+        if (_slots >= RecordSlots)
+        {
+            var quietest = float.PositiveInfinity;
+            foreach (var q in _quietest)
+            {
+                quietest = MathF.Min(quietest, q);
+            }
+
+            _room = MathF.Max(_room, quietest);
+        }
+    }
+
+    private void MeasureRoom(float a) => _room = _room < 0f ? a : _room + ((a - _room) * Mathf.Clamp01(Time.unscaledDeltaTime / RoomSeconds));
 
     private AudioClip Cut(AudioClip microphoneClip, int n)
     {

@@ -25,7 +25,11 @@ public sealed class ListeningIndicator : Behaviour
 
     private float _scale = 1f;
 
-    protected override void Update()
+    /// <summary>
+    /// After the frame's updates and sequences: a replay that ended this frame has started listening again,
+    /// and the badge shows it in the same frame, so it is on exactly while the pet can hear.
+    /// </summary>
+    protected override void LateUpdate()
     {
         if (Badge is null)
         {

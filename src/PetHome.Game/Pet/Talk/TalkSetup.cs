@@ -5,9 +5,9 @@ using PetHome.Game.UI;
 namespace PetHome.Game.Pet;
 
 /// <summary>
-/// Builds the talking of the home: the recorder with its live microphone source, the player with the pet's
-/// voice source, the loop, the permission object the host answers, the listening badge and the consent
-/// question (on a canvas of their own, over the home's UI).
+/// Builds the talking of the home: the recorder with the source that holds its microphone clip, the
+/// player with the pet's voice source, the loop, the permission object the host answers, the listening
+/// badge and the consent question (on a canvas of their own, over the home's UI).
 /// </summary>
 public static class TalkSetup
 {
@@ -25,10 +25,6 @@ public static class TalkSetup
 
     public const int CanvasOrder = 50;
 
-    private const string MixerName = "TalkMixer";
-    private const string MonitorGroup = "MicMonitor";
-    private const string MonitorVolume = "MicMonitorVolume";
-
     private static readonly Color MicColour = Color.Hex("#E8667A");
 
     /// <summary>
@@ -40,9 +36,7 @@ public static class TalkSetup
     {
         ArgumentNullException.ThrowIfNull(parent);
         var recorderObject = new GameObject(nameof(AudioRecorder), parent);
-        var live = recorderObject.AddComponent<AudioSource>();
-        live.playOnAwake = false;
-        live.outputAudioMixerGroup = MonitorGroupSilenced();
+        recorderObject.AddComponent<AudioSource>().playOnAwake = false;
         var recorder = recorderObject.AddComponent<AudioRecorder>();
         recorder.frequency = RecordingRate;
         recorder.timeForRecording = BufferSeconds;
@@ -66,18 +60,6 @@ public static class TalkSetup
         BuildIndicator(canvas.transform, recorder);
         BuildConsentPrompt(canvas.transform);
         return control;
-    }
-
-    /// <summary>
-    /// The recorder hears what its source plays, so the live microphone must play; this group keeps it out
-    /// of the speakers, where it would echo the room back into the microphone.
-    /// </summary>
-    private static AudioMixerGroup MonitorGroupSilenced()
-    {
-        var mixer = AudioMixer.Find(MixerName) ?? new AudioMixer(MixerName);
-        var group = mixer.FindGroup(MonitorGroup) ?? mixer.AddGroup(MonitorGroup, MonitorVolume);
-        mixer.SetFloat(MonitorVolume, AudioMixerGroup.SilentDecibels);
-        return group;
     }
 
     /// <summary>
