@@ -123,6 +123,15 @@ public sealed class DesktopHostBridgeTests : IDisposable
         Application.urlOpener = opened.Add;
         game.Tap(nameof(HouseBanner.Banner));
         Assert.Equal([new Uri(HouseBanner.instance!.Apps[0].Link)], opened);
+
+        // A panel over the home has the top edge to itself; the strip comes back when it closes.
+        UIManager.InUI = true;
+        game.Frames(1);
+        Assert.False(HouseBanner.Shown);
+        UIManager.InUI = false;
+        game.Frames(1);
+        Assert.True(HouseBanner.Shown);
+
         Ads.HideBanner();
         Assert.False(bridge.BannerShown);
         Assert.False(HouseBanner.Shown);

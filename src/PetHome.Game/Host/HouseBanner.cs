@@ -6,7 +6,8 @@ namespace PetHome.Game.Host;
 
 /// <summary>
 /// The desktop's banner advert: a slim strip at the top centre, between the balances and the buttons,
-/// showing one of our other apps; a press opens its store page. One is kept for the whole run.
+/// showing one of our other apps; a press opens its store page. One is kept for the whole run. It steps
+/// aside while a panel or side scene covers the home, whose top edge it would hide, and comes back after.
 /// </summary>
 public sealed class HouseBanner : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class HouseBanner : Behaviour
 
     private int next;
     private string? link;
+    private bool requested;
 
     /// <summary>The banner is on screen.</summary>
     public static bool Shown => instance is { Banner.activeSelf: true };
@@ -33,7 +35,12 @@ public sealed class HouseBanner : Behaviour
     {
         if (!shown)
         {
-            instance?.Banner?.SetActive(false);
+            if (instance is not null && instance)
+            {
+                instance.requested = false;
+                instance.Banner?.SetActive(false);
+            }
+
             return;
         }
 
@@ -42,7 +49,8 @@ public sealed class HouseBanner : Behaviour
             DontDestroyOnLoad(Scenes.HouseBannerBuilder.Build().gameObject);
         }
 
-        instance!.Next();
+        instance!.requested = true;
+        instance.Next();
     }
 
     protected override void Awake() => instance = this;
@@ -52,6 +60,15 @@ public sealed class HouseBanner : Behaviour
         if (instance == this)
         {
             instance = null;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        var show = requested && !UIManager.InUI;
+        if (Banner is not null && Banner.activeSelf != show)
+        {
+            Banner.SetActive(show);
         }
     }
 
