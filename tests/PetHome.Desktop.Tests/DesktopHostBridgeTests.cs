@@ -131,6 +131,10 @@ public sealed class DesktopHostBridgeTests : IDisposable
         UIManager.InUI = false;
         game.Frames(1);
         Assert.True(HouseBanner.Shown);
+        SceneManager.Register("SideScene", _ => { });
+        SceneManager.LoadScene("SideScene", LoadSceneMode.Additive);
+        game.Frames(2);
+        Assert.False(HouseBanner.Shown);
 
         Ads.HideBanner();
         Assert.False(bridge.BannerShown);

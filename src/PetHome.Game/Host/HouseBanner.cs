@@ -65,7 +65,7 @@ public sealed class HouseBanner : Behaviour
 
     protected override void LateUpdate()
     {
-        var show = requested && !UIManager.InUI;
+        var show = requested && !UIManager.InUI && SceneManager.sceneCount == 1;
         if (Banner is not null && Banner.activeSelf != show)
         {
             Banner.SetActive(show);
