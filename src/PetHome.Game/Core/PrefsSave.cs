@@ -32,10 +32,7 @@ public sealed class PrefsSave : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
+        SceneInstance.Claim(ref instance, this);
 
         if (SettingsStore.GetInt(SaveKeys.NotFirstLaunch) != 0)
         {
@@ -61,10 +58,7 @@ public sealed class PrefsSave : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     /// <summary>Adds <paramref name="delta"/> coins (negative pays), never below 0, and stores the balance.</summary>

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Core;
 
 namespace PetHome.Game.Home;
 
@@ -15,20 +16,14 @@ public sealed class CameraControl : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
+        SceneInstance.Claim(ref instance, this);
     }
 
     protected override void Start() => MoveZoom();
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     public void MoveZoom() => MoveTo(Zoom);

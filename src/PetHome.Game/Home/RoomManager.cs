@@ -53,10 +53,7 @@ public sealed class RoomManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
+        SceneInstance.Claim(ref instance, this);
     }
 
     /// <summary>The home opens on the last room shown; the wardrobe opens as the bedroom.</summary>
@@ -69,10 +66,7 @@ public sealed class RoomManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     /// <summary>Shows room 0..4.</summary>

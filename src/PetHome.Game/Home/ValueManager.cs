@@ -49,10 +49,7 @@ public sealed class ValueManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
+        SceneInstance.Claim(ref instance, this);
 
         for (var room = 0; room < RoomValues.Count && room < SaveKeys.RoomValues.Length; room++)
         {
@@ -151,10 +148,7 @@ public sealed class ValueManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     /// <summary>Bars glide toward their meters, a full bar in about a second, after every other update.</summary>

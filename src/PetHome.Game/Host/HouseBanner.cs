@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Promo;
+using PetHome.Game.Core;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Host;
@@ -57,10 +58,7 @@ public sealed class HouseBanner : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     protected override void LateUpdate()

@@ -77,10 +77,7 @@ public sealed class SponsorClip : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     protected override void Update()

@@ -40,10 +40,7 @@ public sealed class TaskCurrect : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
+        SceneInstance.Claim(ref instance, this);
     }
 
     protected override void OnEnable()
@@ -77,10 +74,7 @@ public sealed class TaskCurrect : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     /// <summary>Counts <paramref name="add"/> for the first task whose key is <paramref name="what"/>, in any case.</summary>

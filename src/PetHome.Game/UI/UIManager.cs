@@ -152,10 +152,7 @@ public sealed class UIManager : Behaviour
     protected override void Awake()
     {
         // The first controller stays the one everybody reaches.
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
+        SceneInstance.Claim(ref instance, this);
     }
 
     protected override void OnEnable() => CheckSettings();
@@ -174,10 +171,7 @@ public sealed class UIManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     /// <summary>Restores the switches, mixers and the pet's name from the save store.</summary>

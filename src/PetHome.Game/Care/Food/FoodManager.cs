@@ -60,18 +60,12 @@ public sealed class FoodManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
+        SceneInstance.Claim(ref instance, this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     protected override void OnEnable()
