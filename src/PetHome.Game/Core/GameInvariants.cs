@@ -1,6 +1,5 @@
 using System.Globalization;
 using PetHome.Engine;
-using PetHome.Game.Care.Food;
 using PetHome.Game.Home;
 using PetHome.Game.UI;
 
@@ -63,7 +62,7 @@ public sealed class GameInvariants
 
     /// <summary>
     /// The lock flag counts as stuck only while the home is alone (no side scene loaded), no panel shows
-    /// (the game names its overlay panels "...Panel", but for the to-do list) and that has lasted a while in real time.
+    /// (a "...Panel" or a card that pops in) and that has lasted a while in real time.
     /// </summary>
     private string? StuckPanelFlag(IReadOnlyList<GameObject> active)
     {
@@ -87,9 +86,9 @@ public sealed class GameInvariants
             : null;
     }
 
-    // The to-do list is the one overlay panel whose name does not say so.
+    // Every overlay card pops in through PanelPop, whatever its panel is named.
     private static bool IsPanel(GameObject go) =>
-        go.transform is RectTransform && (go.name.EndsWith("Panel", StringComparison.Ordinal) || go == UIManager.instance?.TaskToDo || go == FoodManager.instance?.SuperMark);
+        go.transform is RectTransform && (go.name.EndsWith("Panel", StringComparison.Ordinal) || go.GetComponent<PanelPop>() is not null);
 
     private static bool InRange(float value) => float.IsFinite(value) && value is >= 0f and <= 100f;
 
