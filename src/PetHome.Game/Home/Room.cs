@@ -26,6 +26,9 @@ public sealed class Room
     /// <summary>The room's item catalogue; none while the room has no items to swap.</summary>
     public ChangeItemsScriptable? Assets;
 
+    /// <summary>One per class of the catalogue: where that class's selected item shows.</summary>
+    public List<TransformToCreate> CreatePoint = [];
+
     /// <summary>The room's hints, in the order they are offered.</summary>
     public List<Tutoriall> Tutorials = [];
 }

@@ -1,0 +1,28 @@
+using PetHome.Game.Home;
+using PetHome.Game.Pet;
+
+namespace PetHome.Game.Art.Outfits;
+
+/// <summary>
+/// The wardrobe's catalogue and the places on the pet where its objects hang. Classes by index: clothes, a
+/// special outfit, glasses, hats, eyes and fur; item 0 of each is the pet's own plain look.
+/// </summary>
+public static class OutfitCatalogue
+{
+    public static readonly string[] ClassNames = ["Clothes", "Special", "Glasses", "Hats", "Eyes", "Fur"];
+
+    public static ChangeItemsScriptable Build()
+    {
+        var catalogue = new ChangeItemsScriptable();
+        foreach (var name in ClassNames)
+        {
+            catalogue.Classes.Add(new ClassOfRoom { NameOfClass = name, Items = [new Item { NameOfAsset = name }] });
+        }
+
+        return catalogue;
+    }
+
+    /// <summary>One entry per class: the points on the pet under which that class's objects hang.</summary>
+    public static List<TransformToCreate> Points(CharacterControll pet) =>
+        [.. ClassNames.Select(_ => new TransformToCreate { CreatePoint = [pet.transform] })];
+}
