@@ -1,3 +1,4 @@
+using PetHome.Engine;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
 
@@ -11,15 +12,23 @@ public static class OutfitCatalogue
 {
     public static readonly string[] ClassNames = ["Clothes", "Special", "Glasses", "Hats", "Eyes", "Fur"];
 
-    public static ChangeItemsScriptable Build()
+    /// <summary>The catalogue; the templates its items spawn are made under <paramref name="templates"/>, kept hidden.</summary>
+    public static ChangeItemsScriptable Build(Transform templates)
     {
         var catalogue = new ChangeItemsScriptable();
         foreach (var name in ClassNames)
         {
-            catalogue.Classes.Add(new ClassOfRoom { NameOfClass = name, Items = [new Item { NameOfAsset = name }] });
+            catalogue.Classes.Add(new ClassOfRoom { NameOfClass = name, Items = [new Item { NameOfAsset = name, AssetPrefab = [Empty(templates)] }] });
         }
 
         return catalogue;
+    }
+
+    private static GameObject Empty(Transform templates)
+    {
+        var template = new GameObject("Nothing");
+        template.transform.SetParent(templates, false);
+        return template;
     }
 
     /// <summary>One entry per class: the points on the pet under which that class's objects hang.</summary>
