@@ -8,7 +8,8 @@ namespace PetHome.Game.Scenes;
 /// <summary>
 /// The close view of the bed and its controls: the light switch on the wall at the right, above the lamp ("Toggle"), the
 /// way back to the room top left ("GoToRoom0"), the moon bubble by the switch that invites the player to
-/// put the pet to bed, and the offer to end a short night with a video ("SkipSleep", bottom centre).
+/// put the pet to bed, the offer to end a short night with a video ("SkipSleep", bottom centre), and the
+/// sleeping pet's dream cloud with its advert ("SleepCloud", top left).
 /// </summary>
 public static class BedViewBuilder
 {
@@ -16,6 +17,10 @@ public static class BedViewBuilder
     public const string Back = "GoToRoom0";
     public const string Skip = "SkipSleep";
     public const string SleepHint = "SleepHint";
+    public const string SleepCloudName = "SleepCloud";
+
+    // The ad place is laid out for a panel; in the corner of the bed view it is a dream above the pillow.
+    private const float CloudScale = 0.5f;
 
     private static readonly Color Moon = Palette.Game["hud.moon.badge"];
     private static readonly Color SwitchOn = Color.Hex("#FFE58A");
@@ -62,6 +67,7 @@ public static class BedViewBuilder
         tail.SetParent(hint, worldPositionStays: true);
         Ui.Panel(tail, Moon, 15f, outline: 5f, shadow: false).raycastTarget = false;
         rooms.SleepCloudElementsForED.Add(hint.gameObject);
+        SleepCloud(rt, rooms);
 
         var skip = Ui.Pill(rt, Skip, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(300f, 150f), Color.white);
         skip.onClick.AddListener(bedroom.SkipSleep);
@@ -78,6 +84,17 @@ public static class BedViewBuilder
         bedCase.SetActive(false);
         bedroom.BedCase = bedCase;
         return bedCase;
+    }
+
+    /// <summary>
+    /// The sleeping pet's dream cloud at the top left: it holds a native ad place, which shows only while the pet
+    /// sleeps (the meters switch it through <see cref="RoomManager.SleepCloudElementED"/>).
+    /// </summary>
+    private static void SleepCloud(RectTransform bedCase, RoomManager rooms)
+    {
+        var cloud = Ui.Rect(SleepCloudName, bedCase, new Vector2(0f, 1f), new Vector2(235f, -235f), NativeAdPanelBuilder.Size);
+        cloud.localScale = new Vector3(CloudScale, CloudScale, 1f);
+        rooms.ParentNativeScript = NativeAdPanelBuilder.Build(cloud, SleepCloudName + "Ad", Vector2.Zero, disableCrossPromo: false).gameObject;
     }
 
     /// <summary>One face of the switch: its rocker up (the light on) or down (off) in a coloured plate.</summary>

@@ -40,14 +40,15 @@ public static class BedViewGallery
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         var bedroom = PanelGallery.Asleep<BedroomControl>();
-        var controls = BedViewBuilder.Controls(canvas.transform, bedroom, PanelGallery.Asleep<ValueManager>(), PanelGallery.Asleep<RoomManager>());
+        var rooms = PanelGallery.Asleep<RoomManager>();
+        var controls = BedViewBuilder.Controls(canvas.transform, bedroom, PanelGallery.Asleep<ValueManager>(), rooms);
         PanelGallery.Unhook(controls);
         controls.SetActive(true);
         bedroom.SetImg(night ? 0 : 1);
         bedroom.BackButton!.SetActive(!night);
         bedroom.SkipBttn!.SetActive(night);
 
-        // Asleep, the pet leaves the moon bubble's place to the advert of the sleep cloud.
-        controls.transform.Find(BedViewBuilder.SleepHint)!.gameObject.SetActive(!night);
+        // Asleep, the moon bubble makes way for the sleep cloud and its advert.
+        rooms.SleepCloudElementED(night ? 0 : 1);
     }
 }

@@ -137,6 +137,7 @@ public sealed class BedroomTests : PanelTest
         Assert.False(Shown("HUD"));
         Assert.False(Shown(BedViewBuilder.SleepHint));
         Assert.False(Shown(BedViewBuilder.Back));
+        Assert.True(CloudShows());
         Assert.Equal("SleepIddle", PetState());
     }
 
@@ -234,22 +235,17 @@ public sealed class BedroomTests : PanelTest
     }
 
     [Fact]
-    public void WhileAsleepTheAdvertPlaceIsAskedToShowAndAfterwardsToHide()
+    public void WhileAsleepTheSleepCloudShowsACardOfOurAppsAndAwakeItShowsNothing()
     {
-        var place = new GameObject("NativePlace").AddComponent<AdvertPlace>();
-        RoomManager.instance!.ParentNativeScript = place.gameObject;
         PutToSleep();
+        Assert.True(CloudShows());
+        Assert.True(Shown(nameof(Admob4.CrossPromoPanel)));
+
         Game.Tap(BedViewBuilder.Toggle);
-        Assert.Equal(["DisplayAd", "AdEnableDisable 0"], place.Heard);
+        Game.Frames(2);
+        Assert.False(CloudShows());
     }
 
-    /// <summary>Stands in for the host's advert panel of the sleep cloud.</summary>
-    private sealed class AdvertPlace : Behaviour
-    {
-        public List<string> Heard { get; } = [];
-
-        public void DisplayAd() => Heard.Add(nameof(DisplayAd));
-
-        public void AdEnableDisable(int i) => Heard.Add($"{nameof(AdEnableDisable)} {i}");
-    }
+    private static bool CloudShows() =>
+        Shown(BedViewBuilder.SleepCloudName) && RoomManager.instance!.ParentNativeScript!.GetComponent<Admob4>()!.SleepActive();
 }
