@@ -41,7 +41,8 @@ internal sealed class PetFace
     /// <summary>How much of the teeth showed in the last mouth drawn, 0..1.</summary>
     public float TeethShown { get; private set; }
 
-    private static float Shift(in PetPose p) => p.Turn * 22f;
+    /// <summary>How far the face slides sideways in head space with the head's turn.</summary>
+    public static float Shift(in PetPose p) => p.Turn * 22f;
 
     public static void DrawMask(RigCanvas c, in Matrix3x2 head, in PetPose p)
     {

@@ -50,7 +50,7 @@ public static class PetGallery
         items.Add((name, _ => Stage(name, PetAnimationSets.Home(), state, dress)));
     }
 
-    private static void Stage(string title, AnimatorController controller, string state, Action<PetParts>? dress)
+    internal static void Stage(string title, AnimatorController controller, string state, Action<PetParts>? dress)
     {
         Camera.CreateMain(Wall);
 
@@ -103,7 +103,7 @@ public static class PetGallery
         }
     }
 
-    private static void Hue(PetParts parts, float hue)
+    internal static void Hue(PetParts parts, float hue)
     {
         parts.Meshes[2].material.SetFloat(PetShader.Hue, hue);
         parts.Meshes[3].material.SetFloat(PetShader.Hue, hue);

@@ -73,6 +73,12 @@ public sealed class PetRig : Drawable
     /// <summary>The pose drawn this frame, after blending and the rig's own motion.</summary>
     public PetPose pose => current;
 
+    /// <summary>The whole pet's space in rig units this frame (see <see cref="PetPainter.Root"/>).</summary>
+    public Matrix3x2 BodySpace => PetPainter.Root(current, clock);
+
+    /// <summary>The head's space in rig units this frame, its origin at the head's centre.</summary>
+    public Matrix3x2 HeadSpace => PetPainter.Head(current, BodySpace);
+
     /// <summary>The parts a layer's pose is laid over (layer 0 owns them all).</summary>
     public static PoseGroup PartsOfLayer(int layer) => layer < LayerParts.Length ? LayerParts[Math.Max(0, layer)] : PoseGroup.All;
 
