@@ -166,10 +166,10 @@ internal static class OutfitProps
             flower.localPosition = new Vector3(at, 0f);
             foreach (var petal in Circle(5))
             {
-                Oval(flower, "Petal", petal * 15f, 13f, 13f, colours[k]);
+                Oval(flower, "Petal", petal * 18f, 15f, 15f, colours[k]);
             }
 
-            Oval(flower, "Heart", Vector2.Zero, 9f, 9f, k % 2 == 0 ? Gold : DarkGold);
+            Oval(flower, "Heart", Vector2.Zero, 11f, 11f, k % 2 == 0 ? Gold : DarkGold);
         }
     }
 
@@ -212,7 +212,7 @@ internal static class OutfitProps
 
     private static void HeartShades(Transform root)
     {
-        Pair(root, OutfitShapes.Heart, new Vector2(62f, 62f), Red.WithAlpha(0.5f), Pink, 11f);
+        Pair(root, OutfitShapes.Heart, new Vector2(50f, 50f), Red.WithAlpha(0.5f), Pink, 10f);
         Glint(root, White.WithAlpha(0.8f));
     }
 
@@ -268,14 +268,14 @@ internal static class OutfitProps
 
     private static void Helmet(Transform root)
     {
-        Stroke(root, "Antenna", [new(0f, 282f), new(0f, 330f)], 7f, Grey);
-        Oval(root, "Light", new Vector2(0f, 336f), 13f, 13f, Red);
-        Oval(root, "Glass", new Vector2(0f, 48f), 218f, 238f, Sky.WithAlpha(0.2f)).outlineWidth = 8f;
+        Stroke(root, "Antenna", [new(0f, 300f), new(0f, 346f)], 7f, Grey);
+        Oval(root, "Light", new Vector2(0f, 352f), 13f, 13f, Red);
+        Oval(root, "Glass", new Vector2(0f, 58f), 220f, 250f, Sky.WithAlpha(0.14f)).outlineWidth = 8f;
         var glint = new Vector2[8];
         for (var i = 0; i < glint.Length; i++)
         {
             var a = (MathF.PI * 0.62f) + (i * MathF.PI * 0.22f / (glint.Length - 1));
-            glint[i] = new Vector2(0f, 48f) + new Vector2(MathF.Cos(a) * 186f, MathF.Sin(a) * 206f);
+            glint[i] = new Vector2(0f, 58f) + new Vector2(MathF.Cos(a) * 188f, MathF.Sin(a) * 218f);
         }
 
         Stroke(root, "Glint", glint, 16f, White.WithAlpha(0.75f)).outlineWidth = 0f;

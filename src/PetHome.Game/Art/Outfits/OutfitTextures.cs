@@ -324,7 +324,10 @@ internal static class OutfitTextures
 
     private static Color Frost(Vector2 p) => Ring(p.Length(), Color.Hex("#4AA9D6"), Color.Hex("#BDEBFF"), Color.Hex("#3A86B8"));
 
-    /// <summary>Places for <paramref name="count"/> marks on a part, kept off the face of the head.</summary>
+    /// <summary>
+    /// Places for <paramref name="count"/> marks where the fur shows: on the head off the face, on the body
+    /// off the tummy and below the head.
+    /// </summary>
     private static IEnumerable<(Vector2 At, float Size)> Scatter(int seed, int count, bool head, float min, float max)
     {
         var rng = new Random(seed);
@@ -333,9 +336,12 @@ internal static class OutfitTextures
         {
             var at = head
                 ? new Vector2(-160f + (rng.NextSingle() * 320f), -160f + (rng.NextSingle() * 320f))
-                : new Vector2(-150f + (rng.NextSingle() * 300f), 15f + (rng.NextSingle() * 265f));
-            var onFace = head && at.Y < 70f && at.Y > -120f && MathF.Abs(at.X) < 125f;
-            if (!onFace)
+                : new Vector2(-150f + (rng.NextSingle() * 300f), 15f + (rng.NextSingle() * 190f));
+            var belly = new Vector2(at.X / 90f, (at.Y - 122f) / 84f);
+            var hidden = head
+                ? (at.Y < 70f && at.Y > -120f && MathF.Abs(at.X) < 125f) || at.Length() > 150f
+                : belly.LengthSquared() < 1f;
+            if (!hidden)
             {
                 made++;
                 yield return (at, min + (rng.NextSingle() * (max - min)));
@@ -343,9 +349,16 @@ internal static class OutfitTextures
         }
     }
 
+    /// <summary>A mark on the fur with a darker rim, so light marks still read on the apricot fur.</summary>
+    private static void Mark(OutfitBrush b, Vector2[] shape, Vector2 at, float size, Color color)
+    {
+        b.Polygon(shape, at, size + 3f, Stripe.WithAlpha(0.8f));
+        b.Polygon(shape, at, size, color);
+    }
+
     private static void Spots(OutfitBrush b, bool head)
     {
-        foreach (var (at, size) in Scatter(head ? 31 : 32, head ? 9 : 16, head, 9f, 20f))
+        foreach (var (at, size) in Scatter(head ? 31 : 32, head ? 9 : 12, head, 10f, 20f))
         {
             b.Ellipse(at, size, size * 0.85f, Spot.WithAlpha(0.9f));
         }
@@ -374,28 +387,30 @@ internal static class OutfitTextures
 
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            for (var y = 40f; y < 260f; y += 42f)
+            for (var y = 30f; y < 200f; y += 36f)
             {
-                b.Polygon([new(side * 170f, y - 14f), new(side * 170f, y + 14f), new(side * 96f, y + 22f)], color);
+                b.Polygon([new(side * 170f, y - 13f), new(side * 170f, y + 13f), new(side * 86f, y + 20f)], color);
             }
+
+            b.Polygon([new(side * 40f, 0f), new(side * 70f, 0f), new(side * 52f, 38f)], color);
         }
     }
 
     private static void Stars(OutfitBrush b, bool head)
     {
         var i = 0;
-        foreach (var (at, size) in Scatter(head ? 41 : 42, head ? 8 : 14, head, 9f, 16f))
+        foreach (var (at, size) in Scatter(head ? 41 : 42, head ? 9 : 12, head, 15f, 24f))
         {
-            b.Polygon(OutfitShapes.Star, at, size, (i++ % 3 == 0 ? White : Gold).WithAlpha(0.95f));
+            Mark(b, OutfitShapes.Star, at, size, i++ % 3 == 0 ? White : Gold);
         }
     }
 
     private static void Hearts(OutfitBrush b, bool head)
     {
         var i = 0;
-        foreach (var (at, size) in Scatter(head ? 51 : 52, head ? 8 : 14, head, 10f, 16f))
+        foreach (var (at, size) in Scatter(head ? 51 : 52, head ? 9 : 12, head, 14f, 20f))
         {
-            b.Polygon(OutfitShapes.Heart, at, size, (i++ % 3 == 0 ? Red : Pink).WithAlpha(0.95f));
+            Mark(b, OutfitShapes.Heart, at, size, i++ % 3 == 0 ? Red : Pink);
         }
     }
 
