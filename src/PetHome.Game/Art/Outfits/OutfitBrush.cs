@@ -150,17 +150,45 @@ internal readonly struct OutfitBrush(Texture texture, Vector2 centre, Vector2 ha
                 }
             }
 
+            var row = y * w * 4;
             for (var x = Math.Max(0, left); x <= Math.Min(w - 1, right); x++)
             {
                 var k = cover[x];
                 if (k > 0.001f)
                 {
-                    var under = texture.GetPixel(x, y);
-                    texture.SetPixel(x, y, TexturePainter.Blend(under, color.WithAlpha(color.a * MathF.Min(1f, k))));
+                    Over(texture.pixels, row + (x * 4), color, color.a * MathF.Min(1f, k));
                 }
             }
         }
     }
+
+    /// <summary>Source-over with straight alpha on one pixel's bytes.</summary>
+    private static void Over(byte[] px, int i, Color c, float a)
+    {
+        if (a >= 0.999f)
+        {
+            px[i] = ToByte(c.r);
+            px[i + 1] = ToByte(c.g);
+            px[i + 2] = ToByte(c.b);
+            px[i + 3] = 255;
+            return;
+        }
+
+        var under = px[i + 3] / 255f * (1f - a);
+        var total = a + under;
+        if (total <= 0f)
+        {
+            return;
+        }
+
+        var inv = 1f / total;
+        px[i] = ToByte(((c.r * a) + (px[i] / 255f * under)) * inv);
+        px[i + 1] = ToByte(((c.g * a) + (px[i + 1] / 255f * under)) * inv);
+        px[i + 2] = ToByte(((c.b * a) + (px[i + 2] / 255f * under)) * inv);
+        px[i + 3] = ToByte(total);
+    }
+
+    private static byte ToByte(float v) => (byte)((Math.Clamp(v, 0f, 1f) * 255f) + 0.5f);
 
     /// <summary>Adds one sub-row's share of cover from <paramref name="a"/> to <paramref name="b"/>, partial at the ends.</summary>
     private static void AddSpan(float a, float b, int w, ref int left, ref int right)
