@@ -22,7 +22,8 @@ public static class OutfitCatalogue
 
     private readonly record struct Offer(string Name, int Price, bool Diamonds = false);
 
-    // Item 0 of each class first; every class has one item more than its drawn pieces.
+    // Item 0 of each class first; every class has one item more than its drawn pieces. The names are keys of
+    // the language files, which carry them in every language.
     private static readonly Offer[][] Offers =
     [
         [new("No Clothes", 0), new("Sailor Shirt", 60), new("Heart Sweater", 90), new("Overalls", 120), new("Mint Hoodie", 150), new("Tutu Dress", 6, true)],
