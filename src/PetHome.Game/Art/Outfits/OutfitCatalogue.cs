@@ -34,7 +34,7 @@ public static class OutfitCatalogue
         [new("Plain Fur", 0), new("Spots", 80), new("Tiger Stripes", 120), new("Starry Fur", 6, true), new("Hearts", 100), new("Patches", 150)],
     ];
 
-    private static readonly HudIconKind[] Icons = [HudIconKind.Heart, HudIconKind.Potion, HudIconKind.Check, HudIconKind.Bell, HudIconKind.Drop, HudIconKind.Heart];
+    private static readonly HudIconKind[] Icons = [HudIconKind.Shirt, HudIconKind.Potion, HudIconKind.Glasses, HudIconKind.Hat, HudIconKind.Drop, HudIconKind.Paw];
 
     /// <summary>Eyes that take a tint from the hue slider, each starting untinted.</summary>
     private static readonly int[] TintableEyes = [0, 1, 3, 5];

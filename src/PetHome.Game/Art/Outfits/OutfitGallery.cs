@@ -3,6 +3,7 @@ using PetHome.Game.Art.Pet;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Art.Outfits;
 
@@ -33,7 +34,27 @@ public static class OutfitGallery
         Add(items, "outfit/look/special-dancing", "Patting_Iddle", new Wear(OutfitCatalogue.Special, 5), new Wear(OutfitCatalogue.Eyes, 3, 0.2f));
         Add(items, "outfit/look/hat-falling", "Fall", new Wear(OutfitCatalogue.Hats, 2), new Wear(OutfitCatalogue.Glasses, 2));
         Add(items, "outfit/look/asleep", "SleepIddle", new Wear(OutfitCatalogue.Hats, 5), new Wear(OutfitCatalogue.Clothes, 2), new Wear(OutfitCatalogue.Fur, 3));
+        items.Add(("outfit/icons", PanelGallery.OverHome(Icons)));
         return items;
+    }
+
+    /// <summary>The pictures reward cards show for each class's items, on the badges they sit on.</summary>
+    private static GameObject Icons(Transform canvas)
+    {
+        var templates = new GameObject("OutfitTemplates");
+        templates.SetActive(false);
+        var catalogue = OutfitCatalogue.Build(templates.transform);
+        var card = Ui.Card("OutfitIconsPanel", canvas, new Vector2(1340f, 380f), out var panel);
+        for (var c = 0; c < catalogue.Classes.Count; c++)
+        {
+            var badge = Ui.Centred("OutfitIcon" + c, card, new Vector2(-525f + (c * 210f), 40f), new Vector2(160f, 160f));
+            Ui.Panel(badge, Ui.Rose, 80f, outline: 6f, shadow: false);
+            Ui.Centred("Picture", badge, Vector2.Zero, new Vector2(104f, 104f)).gameObject.AddComponent<HudIcon>().kind = catalogue.Classes[c].Items[1].SpriteOfItem;
+            var label = Ui.Centred("Name", card, new Vector2(-525f + (c * 210f), -110f), new Vector2(200f, 60f));
+            Ui.Fit(Ui.Label(label, catalogue.Classes[c].NameOfClass, 36f, FontStyle.Bold, TextAnchor.MiddleCenter));
+        }
+
+        return panel;
     }
 
     private static void Add(List<(string Name, Action<Scene> Build)> items, string name, string state, params Wear[] look) =>
