@@ -113,6 +113,28 @@ public sealed class OutfitCatalogueTests : ArtTest
     }
 
     [Fact]
+    public void AFrozenPetsHatIsInsideItsBlockOfIce()
+    {
+        var capRed = Color.Hex("#E2474B");
+        var iceEdge = Color.Hex("#6CC3F0");
+        var (parts, pet) = Dressable("Sad_Iddle");
+        var catalogue = Catalogue(out _);
+        EngineObject.Instantiate(catalogue.Classes[OutfitCatalogue.Hats].Items[1].AssetPrefab[0], OutfitCatalogue.Points(pet)[OutfitCatalogue.Hats].CreatePoint[0]);
+        foreach (var mesh in parts.Meshes.Take(2))
+        {
+            mesh.material.SetTexture(PetShader.IceDirty, parts.TexSets[PetLooks.Ice]);
+            mesh.material.SetFloat(PetShader.FaceIceDirty, 0.8f);
+        }
+
+        Frames(2);
+        var colours = Recorder.Render().VertexColors;
+        var lastHat = colours.LastIndexOf(capRed);
+        var firstIce = colours.IndexOf(iceEdge);
+        Assert.True(lastHat >= 0 && firstIce >= 0, "the hat or the ice was not drawn");
+        Assert.True(lastHat < firstIce, "the hat is drawn over the ice");
+    }
+
+    [Fact]
     public void TheHeadPointsFollowTheDrawnHeadAcrossPoses()
     {
         var (parts, pet) = Dressable();

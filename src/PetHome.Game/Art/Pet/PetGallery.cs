@@ -83,7 +83,7 @@ public static class PetGallery
         loop.state = state;
     }
 
-    private static void Overlay(PetParts parts, int set, float strength)
+    internal static void Overlay(PetParts parts, int set, float strength)
     {
         for (var mesh = 0; mesh < 2; mesh++)
         {

@@ -42,7 +42,8 @@ internal sealed class PetPainter
         * Matrix3x2.CreateTranslation(Neck)
         * root;
 
-    public void Draw(in DrawFrame frame, in PetPose pose, in PetLook look, float time)
+    /// <summary>Draws the pet; the block of ice it is frozen in too, unless <paramref name="iceInFront"/> (a layer before what the pet wears draws it).</summary>
+    public void Draw(in DrawFrame frame, in PetPose pose, in PetLook look, float time, bool iceInFront)
     {
         // Frozen stiff: the ears cannot droop, and the pet shivers inside its ice.
         var p = pose;
@@ -122,7 +123,10 @@ internal sealed class PetPainter
         }
 
         PetEffects.DrawAround(c, root, head, p, time);
-        IceBlock(c, root, look.ice);
+        if (!iceInFront)
+        {
+            IceBlock(c, root, look.ice);
+        }
     }
 
     private void HeadAndFace(RigCanvas c, in Matrix3x2 head, in PetPose p, in PetLook look, float time)
@@ -257,7 +261,7 @@ internal sealed class PetPainter
         }
     }
 
-    private static void IceBlock(RigCanvas c, in Matrix3x2 root, float ice)
+    public static void IceBlock(RigCanvas c, in Matrix3x2 root, float ice)
     {
         var a = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0.5f, 0.65f, ice));
         if (a <= 0f)

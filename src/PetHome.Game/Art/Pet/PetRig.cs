@@ -70,6 +70,9 @@ public sealed class PetRig : Drawable
 
     public bool blinkEnabled = true;
 
+    /// <summary>Draws the block of ice in front of the things hung on the pet; without it the rig draws the block itself.</summary>
+    public PetIceFront? iceFront;
+
     /// <summary>The pose drawn this frame, after blending and the rig's own motion.</summary>
     public PetPose pose => current;
 
@@ -92,7 +95,7 @@ public sealed class PetRig : Drawable
         }
 
         var look = PetLook.Read(meshes);
-        painter.Draw(frame, current, look, clock);
+        painter.Draw(frame, current, look, clock, iceFront is not null);
         PlaceLeafs();
     }
 
