@@ -113,6 +113,24 @@ public sealed class OutfitCatalogueTests : ArtTest
     }
 
     [Fact]
+    public void ClothWornAtTheShouldersPutsSleevesOnTheArmsAndStrapsLeaveThemBare()
+    {
+        var mint = Color.Hex("#5FC49A");
+        var (_, pet) = Dressable();
+        var clothes = Catalogue(out _).Classes[OutfitCatalogue.Clothes].Items;
+        Frames(1);
+        var bare = Recorder.Render().Vertices.Count;
+
+        pet.SetTex(PetShader.Wardrobe, clothes[4].Clothes[0].Textures, null);
+        Recorder.Render();
+        Assert.True(Recorder.Drew(mint), "the hoodie has no sleeves");
+        Assert.True(Recorder.Vertices.Count > bare);
+
+        pet.SetTex(PetShader.Wardrobe, clothes[3].Clothes[0].Textures, null);
+        Assert.Equal(bare, Recorder.Render().Vertices.Count);
+    }
+
+    [Fact]
     public void AFrozenPetsHatIsInsideItsBlockOfIce()
     {
         var capRed = Color.Hex("#E2474B");
