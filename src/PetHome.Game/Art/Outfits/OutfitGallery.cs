@@ -34,6 +34,8 @@ public static class OutfitGallery
         Add(items, "outfit/look/special-dancing", "Patting_Iddle", new Wear(OutfitCatalogue.Special, 5), new Wear(OutfitCatalogue.Eyes, 3, 0.2f));
         Add(items, "outfit/look/hat-falling", "Fall", new Wear(OutfitCatalogue.Hats, 2), new Wear(OutfitCatalogue.Glasses, 2));
         Add(items, "outfit/look/asleep", "SleepIddle", new Wear(OutfitCatalogue.Hats, 5), new Wear(OutfitCatalogue.Clothes, 2), new Wear(OutfitCatalogue.Fur, 3));
+        Add(items, "outfit/look/head-tapped", "Head1", new Wear(OutfitCatalogue.Hats, 1), new Wear(OutfitCatalogue.Glasses, 4), new Wear(OutfitCatalogue.Clothes, 3));
+        Add(items, "outfit/look/eating", "Eat_Start", new Wear(OutfitCatalogue.Special, 4), new Wear(OutfitCatalogue.Fur, 2));
         items.Add(("outfit/look/frozen", _ => PetGallery.Stage("outfit/look/frozen", PetAnimationSets.Home(), "Sad_Iddle", parts =>
         {
             Dress(parts, [new Wear(OutfitCatalogue.Hats, 1), new Wear(OutfitCatalogue.Glasses, 1), new Wear(OutfitCatalogue.Clothes, 1)]);

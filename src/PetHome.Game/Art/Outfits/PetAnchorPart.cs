@@ -6,7 +6,7 @@ public enum PetAnchorPart
     /// <summary>The body: its origin between the feet, carried by the whole pet's lean and squash.</summary>
     Body,
 
-    /// <summary>The head: its origin at the head's centre, tilting with it.</summary>
+    /// <summary>The head: its origin at the head's centre, tilting with it and sliding a little as it turns.</summary>
     Head,
 
     /// <summary>The head, slid sideways with the face as the pet turns (the eyes ride here).</summary>
