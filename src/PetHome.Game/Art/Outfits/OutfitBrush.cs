@@ -4,7 +4,7 @@ namespace PetHome.Game.Art.Outfits;
 
 /// <summary>
 /// Paints a picture that lies over one of the pet's parts in that part's own rig units (y up), so a
-/// collar drawn at the height of the neck lands at the neck: <see cref="centre"/> and <see cref="half"/>
+/// collar drawn at the height of the neck lands at the neck: the centre and half size given
 /// are the part's box, which the picture covers edge to edge. Shapes are filled by scanlines with four
 /// sub-rows a row, which smooths their edges and keeps a whole picture cheap to paint.
 /// </summary>
@@ -21,14 +21,9 @@ internal readonly struct OutfitBrush(Texture texture, Vector2 centre, Vector2 ha
     private static readonly List<float> Crossings = new(64);
     private static float[] cover = [];
 
-    public Texture Texture => texture;
-
     private Vector2 ToPixel(Vector2 rig) => new(
         (rig.X - centre.X + half.X) / (2f * half.X) * texture.width,
         (centre.Y + half.Y - rig.Y) / (2f * half.Y) * texture.height);
-
-    /// <summary>The whole picture in one colour.</summary>
-    public void Flood(Color color) => texture.Fill(color);
 
     public void Polygon(ReadOnlySpan<Vector2> rig, Color color)
     {

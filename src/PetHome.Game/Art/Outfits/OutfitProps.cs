@@ -10,10 +10,6 @@ namespace PetHome.Game.Art.Outfits;
 /// </summary>
 internal static class OutfitProps
 {
-    public const int Hats = 5;
-    public const int Glasses = 5;
-    public const int Specials = 5;
-
     private const float Outline = 6f;
     private const float EyeX = 62f;
     private const float EyeY = 17f;

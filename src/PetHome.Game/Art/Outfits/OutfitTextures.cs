@@ -11,11 +11,6 @@ namespace PetHome.Game.Art.Outfits;
 /// </summary>
 internal static class OutfitTextures
 {
-    public const int Clothes = 5;
-    public const int Specials = 5;
-    public const int Eyes = 5;
-    public const int Furs = 5;
-
     private const int Size = 256;
     private const int EyeSize = 64;
     private const float Top = 300f;
@@ -29,17 +24,17 @@ internal static class OutfitTextures
     private static readonly Func<Vector2, Color>[] IrisPainters = [Emerald, Honey, Galaxy, Rainbow, Frost];
     private static readonly Action<OutfitBrush, bool>[] FurPainters = [Spots, Tiger, Stars, Hearts, Patches];
 
-    /// <summary>Clothes 1..<see cref="Clothes"/>; 0 (none) has no picture.</summary>
+    /// <summary>Clothes 1..5; 0 (none) has no picture.</summary>
     public static Texture? Wear(int n) => n <= 0 ? null : Body("outfit-clothes-" + n, ClothesPainters[n - 1]);
 
-    /// <summary>The suit of special outfit 1..<see cref="Specials"/>.</summary>
+    /// <summary>The suit of special outfit 1..5.</summary>
     public static Texture? Suit(int n) => n <= 0 ? null : Body("outfit-special-" + n, SpecialPainters[n - 1]);
 
-    /// <summary>Iris 1..<see cref="Eyes"/>; 0 is the pet's own blue eye.</summary>
+    /// <summary>Iris 1..5; 0 is the pet's own blue eye.</summary>
     public static Texture? Iris(int n) =>
         n <= 0 ? null : ProceduralTextures.GetOrCreate("outfit-eyes-" + n, EyeSize, EyeSize, t => new OutfitBrush(t, Vector2.Zero, Vector2.One).Shade(IrisPainters[n - 1]));
 
-    /// <summary>Fur pattern 1..<see cref="Furs"/> as (body, head); 0 is the plain fur.</summary>
+    /// <summary>Fur pattern 1..5 as (body, head); 0 is the plain fur.</summary>
     public static (Texture? Body, Texture? Head) Fur(int n)
     {
         if (n <= 0)
