@@ -97,9 +97,9 @@ public static class OutfitCatalogue
     }
 
     /// <summary>
-    /// One entry per class: the points on the pet under which that class's objects hang. Hats and the
-    /// special outfits ride on the head, glasses on the face; the picture-only classes use the pet itself.
-    /// Asked again for the same pet, the same points come back.
+    /// One entry per class: the points on the pet under which that class's objects hang. Hats, glasses and
+    /// the special outfits' things ride on the head (the last two sliding with the face as it turns); the
+    /// picture-only classes use the pet itself. Asked again for the same pet, the same points come back.
     /// </summary>
     public static List<TransformToCreate> Points(CharacterControll pet)
     {
@@ -111,8 +111,10 @@ public static class OutfitCatalogue
     {
         PetAnchorPart? part = c switch
         {
-            Special or Hats => PetAnchorPart.Head,
-            Glasses => PetAnchorPart.Face,
+            Hats => PetAnchorPart.Head,
+
+            // The special outfits' things ride with the face, so the pirate's patch stays on the eye.
+            Special or Glasses => PetAnchorPart.Face,
             _ => null,
         };
         if (part is null || rig is null)
