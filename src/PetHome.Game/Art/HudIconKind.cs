@@ -16,4 +16,8 @@ public enum HudIconKind
     Potion,
     Play,
     Check,
+    Shirt,
+    Hat,
+    Glasses,
+    Paw,
 }

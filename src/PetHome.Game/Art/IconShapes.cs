@@ -27,6 +27,10 @@ internal static class IconShapes
                 HudIconKind.Potion => [Flask(), Circle(new Vector2(-0.12f, -0.3f), 0.12f, 16)],
                 HudIconKind.Play => [[new(-0.45f, -0.7f), new(0.75f, 0f), new(-0.45f, 0.7f)]],
                 HudIconKind.Check => [[new(-0.8f, 0.05f), new(-0.55f, 0.3f), new(-0.25f, 0f), new(0.55f, 0.75f), new(0.8f, 0.5f), new(-0.25f, -0.5f)]],
+                HudIconKind.Shirt => [[new(-0.3f, 0.8f), new(-0.95f, 0.45f), new(-0.7f, 0f), new(-0.5f, 0.12f), new(-0.5f, -0.8f), new(0.5f, -0.8f), new(0.5f, 0.12f), new(0.7f, 0f), new(0.95f, 0.45f), new(0.3f, 0.8f), new(0f, 0.55f)]],
+                HudIconKind.Hat => [[new(-0.5f, -0.3f), new(-0.45f, 0.8f), new(0.45f, 0.8f), new(0.5f, -0.3f)], Oval(new Vector2(0f, -0.42f), 0.95f, 0.2f)],
+                HudIconKind.Glasses => [Circle(new Vector2(-0.5f, -0.05f), 0.4f, 32), Circle(new Vector2(0.5f, -0.05f), 0.4f, 32), [new(-0.2f, 0.2f), new(0.2f, 0.2f), new(0.2f, 0.05f), new(-0.2f, 0.05f)]],
+                HudIconKind.Paw => [Circle(new Vector2(0f, -0.35f), 0.45f, 32), Circle(new Vector2(-0.62f, 0.18f), 0.2f, 20), Circle(new Vector2(-0.24f, 0.55f), 0.2f, 20), Circle(new Vector2(0.24f, 0.55f), 0.2f, 20), Circle(new Vector2(0.62f, 0.18f), 0.2f, 20)],
                 _ => [],
             };
             Cache[kind] = parts;
@@ -46,6 +50,8 @@ internal static class IconShapes
 
         return p;
     }
+
+    private static Vector2[] Oval(Vector2 c, float rx, float ry) => [.. Circle(Vector2.Zero, 1f, 40).Select(v => c + new Vector2(v.X * rx, v.Y * ry))];
 
     private static Vector2[] Ellipse(Vector2 c, float rx, float ry)
     {

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Outfits;
 using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Promo;
 using PetHome.Game.Art.Rooms;
@@ -35,6 +36,7 @@ public static class Gallery
         .. BedViewGallery.Items,
         ("scene/teeths", TeethsSceneBuilder.BuildForGallery),
         .. PetGallery.Items,
+        .. OutfitGallery.Items,
     ];
 
     public static void RegisterAll()

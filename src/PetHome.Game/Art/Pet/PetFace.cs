@@ -41,7 +41,11 @@ internal sealed class PetFace
     /// <summary>How much of the teeth showed in the last mouth drawn, 0..1.</summary>
     public float TeethShown { get; private set; }
 
-    private static float Shift(in PetPose p) => p.Turn * 22f;
+    /// <summary>How much of the face's slide the crown of the head takes, being further round the head.</summary>
+    public const float CrownSlide = 0.4f;
+
+    /// <summary>How far the face slides sideways in head space with the head's turn.</summary>
+    public static float Shift(in PetPose p) => p.Turn * 22f;
 
     public static void DrawMask(RigCanvas c, in Matrix3x2 head, in PetPose p)
     {
@@ -67,7 +71,7 @@ internal sealed class PetFace
     /// <summary>The darker crescent on the crown.</summary>
     public static void DrawCrown(RigCanvas c, in Matrix3x2 head, in PetPose p)
     {
-        var shift = Shift(p) * 0.4f;
+        var shift = Shift(p) * CrownSlide;
         var upper = c.Upper;
         var lower = c.Lower;
         upper.Clear();

@@ -50,7 +50,7 @@ public static class PetGallery
         items.Add((name, _ => Stage(name, PetAnimationSets.Home(), state, dress)));
     }
 
-    private static void Stage(string title, AnimatorController controller, string state, Action<PetParts>? dress)
+    internal static void Stage(string title, AnimatorController controller, string state, Action<PetParts>? dress)
     {
         Camera.CreateMain(Wall);
 
@@ -83,7 +83,7 @@ public static class PetGallery
         loop.state = state;
     }
 
-    private static void Overlay(PetParts parts, int set, float strength)
+    internal static void Overlay(PetParts parts, int set, float strength)
     {
         for (var mesh = 0; mesh < 2; mesh++)
         {
@@ -103,7 +103,7 @@ public static class PetGallery
         }
     }
 
-    private static void Hue(PetParts parts, float hue)
+    internal static void Hue(PetParts parts, float hue)
     {
         parts.Meshes[2].material.SetFloat(PetShader.Hue, hue);
         parts.Meshes[3].material.SetFloat(PetShader.Hue, hue);

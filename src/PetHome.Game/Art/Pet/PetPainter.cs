@@ -18,6 +18,10 @@ internal sealed class PetPainter
     private static readonly Vector2 Shoulder = new(128f, 200f);
     private static readonly Vector2 EarBase = new(68.6f, 82.6f);
     private static readonly Vector2 TailBase = new(120f, 112f);
+
+    /// <summary>Where on the clothes a sleeve takes its colour, and how far down the arm it reaches (arm space).</summary>
+    private static readonly Vector2 SleeveSample = new(112f, 170f);
+    private const float SleeveCuff = -28f;
     private static readonly Vector2[] TailCurve = [new(230f, 112f), new(270f, 222f), new(222f, 282f)];
 
     private readonly RigCanvas canvas = new();
@@ -42,7 +46,8 @@ internal sealed class PetPainter
         * Matrix3x2.CreateTranslation(Neck)
         * root;
 
-    public void Draw(in DrawFrame frame, in PetPose pose, in PetLook look, float time)
+    /// <summary>Draws the pet; the block of ice it is frozen in too, unless <paramref name="iceInFront"/> (a layer before what the pet wears draws it).</summary>
+    public void Draw(in DrawFrame frame, in PetPose pose, in PetLook look, float time, bool iceInFront)
     {
         // Frozen stiff: the ears cannot droop, and the pet shivers inside its ice.
         var p = pose;
@@ -122,7 +127,10 @@ internal sealed class PetPainter
         }
 
         PetEffects.DrawAround(c, root, head, p, time);
-        IceBlock(c, root, look.ice);
+        if (!iceInFront)
+        {
+            IceBlock(c, root, look.ice);
+        }
     }
 
     private void HeadAndFace(RigCanvas c, in Matrix3x2 head, in PetPose p, in PetLook look, float time)
@@ -221,6 +229,7 @@ internal sealed class PetPainter
         var left = side < 0f;
         var m = ArmMatrix(left ? p.ArmL : p.ArmR, left ? p.ArmLStretch : p.ArmRStretch, side) * root;
         c.Ellipse(m, new Vector2(0f, -45f), 36f, 62f, PetPalette.Fur);
+        Sleeve(c, m, look.clothes, side);
         Layer(c, look.bodyOverlay, m, new Vector2(0f, -45f), new Vector2(36f, 62f), look.bodyOverlayStrength);
         if (!left && p.Bottle > 0.01f)
         {
@@ -229,6 +238,38 @@ internal sealed class PetPainter
             var bottle = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation((25f + (4f * MathF.Sin(time * 5f))) * Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(hand);
             PetEffects.DrawBottle(c, bottle, p.Bottle);
         }
+    }
+
+    /// <summary>
+    /// Clothes with cloth at the shoulder put a short sleeve on the arm, in the colour the picture has
+    /// there; a strap or a bare shoulder leaves the arm bare.
+    /// </summary>
+    private static void Sleeve(RigCanvas c, in Matrix3x2 arm, Texture? clothes, float side)
+    {
+        if (clothes is null)
+        {
+            return;
+        }
+
+        // The shoulder in the body's box (centre 0, 147; half 152 by 135), where the picture gives the cloth's colour.
+        var cloth = clothes.Sample(((side * SleeveSample.X) + 152f) / 304f, (282f - SleeveSample.Y) / 270f);
+        if (cloth.a < 0.5f)
+        {
+            return;
+        }
+
+        var path = c.Path;
+        path.Clear();
+        var from = MathF.Asin((SleeveCuff + 45f) / 62f);
+        const int n = 14;
+        for (var i = 0; i <= n; i++)
+        {
+            var a = Mathf.Lerp(from, MathF.PI - from, i / (float)n);
+            path.Add(Vector2.Transform(new Vector2(MathF.Cos(a) * 36f, -45f + (MathF.Sin(a) * 62f)), arm));
+        }
+
+        c.FillConvex(cloth.WithAlpha(1f));
+        c.StrokePath(Outline, closed: true, PetPalette.Outline);
     }
 
     /// <summary>An ear's space: its base on the head, its length up the y axis (side -1 the left ear).</summary>
@@ -257,7 +298,7 @@ internal sealed class PetPainter
         }
     }
 
-    private static void IceBlock(RigCanvas c, in Matrix3x2 root, float ice)
+    public static void IceBlock(RigCanvas c, in Matrix3x2 root, float ice)
     {
         var a = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0.5f, 0.65f, ice));
         if (a <= 0f)

@@ -70,8 +70,17 @@ public sealed class PetRig : Drawable
 
     public bool blinkEnabled = true;
 
+    /// <summary>Draws the block of ice in front of the things hung on the pet; without it the rig draws the block itself.</summary>
+    public PetIceFront? iceFront;
+
     /// <summary>The pose drawn this frame, after blending and the rig's own motion.</summary>
     public PetPose pose => current;
+
+    /// <summary>The whole pet's space in rig units this frame (see <see cref="PetPainter.Root"/>).</summary>
+    public Matrix3x2 BodySpace => PetPainter.Root(current, clock);
+
+    /// <summary>The head's space in rig units this frame, its origin at the head's centre.</summary>
+    public Matrix3x2 HeadSpace => PetPainter.Head(current, BodySpace);
 
     /// <summary>The parts a layer's pose is laid over (layer 0 owns them all).</summary>
     public static PoseGroup PartsOfLayer(int layer) => layer < LayerParts.Length ? LayerParts[Math.Max(0, layer)] : PoseGroup.All;
@@ -86,7 +95,7 @@ public sealed class PetRig : Drawable
         }
 
         var look = PetLook.Read(meshes);
-        painter.Draw(frame, current, look, clock);
+        painter.Draw(frame, current, look, clock, iceFront is not null);
         PlaceLeafs();
     }
 
