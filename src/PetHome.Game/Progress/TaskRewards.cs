@@ -96,7 +96,7 @@ public static class TaskRewards
             }
             else
             {
-                CookingManager.FreeHour();
+                CookingManager.FreeHour(CookingScriptable.Load());
             }
         }
         else if (key == "cookingroullete")

@@ -28,7 +28,6 @@ public sealed class BowlArt : Drawable
     private static readonly Color Steel = Color.Hex("#C9D6DF");
 
     private readonly List<Vector2> ring = [];
-    private Animator? anim;
     private Bowl? bowl;
     private float level;
 
@@ -41,7 +40,6 @@ public sealed class BowlArt : Drawable
 
     protected override void Awake()
     {
-        anim = GetComponent<Animator>();
         bowl = GetComponent<Bowl>();
     }
 
@@ -84,20 +82,8 @@ public sealed class BowlArt : Drawable
 
     private bool Mixing(out float t)
     {
-        t = 0f;
-        if (anim is null || anim.runtimeAnimatorController is null)
-        {
-            return false;
-        }
-
-        var state = anim.GetCurrentAnimatorStateInfo(0);
-        if (!state.IsName(Bowl.Mixer))
-        {
-            return false;
-        }
-
-        t = Mathf.Clamp01(state.normalizedTime);
-        return true;
+        t = bowl?.MixerTime is { } at ? at % 1f : 0f;
+        return bowl?.MixerTime is not null;
     }
 
     /// <summary>The front of the bowl: a deep round body under the rim, glazed, with a band of dots.</summary>

@@ -44,6 +44,6 @@ public sealed class PourMotion : Behaviour
         var sink = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0.55f, 1f, t));
         transform.position = Vector3.Lerp(at, into.position, sink);
         transform.eulerAngles = new Vector3(0f, 0f, 110f * Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0.2f, 0.55f, t)));
-        transform.localScale = new Vector3(1f - (0.95f * sink));
+        transform.localScale = new Vector3(1f - sink);
     }
 }

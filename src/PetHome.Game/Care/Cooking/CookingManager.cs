@@ -85,8 +85,7 @@ public sealed class CookingManager : Behaviour
     public bool Busy => MixerRunning || (FinalCake is not null && FinalCake.gameObject.activeSelf);
 
     private bool MixerRunning =>
-        CaseForChilds.Count > 2 && CaseForChilds[2].childCount > 0
-        && CaseForChilds[2].GetChild(0).GetComponent<Animator>() is { } mixer && mixer.GetCurrentAnimatorStateInfo(0).IsName(Bowl.Mixer);
+        CaseForChilds.Count > 2 && CaseForChilds[2].childCount > 0 && CaseForChilds[2].GetChild(0).GetComponent<Bowl>() is { Mixing: true };
 
     protected override void Awake()
     {
@@ -365,7 +364,7 @@ public sealed class CookingManager : Behaviour
     /// <summary>The task reward: the first locked recipe is free for an hour.</summary>
     public void AdTimeCake()
     {
-        var free = FreeHour();
+        var free = FreeHour(CookingList);
         if (free < 0)
         {
             return;
@@ -383,13 +382,14 @@ public sealed class CookingManager : Behaviour
 
     /// <summary>
     /// Starts a free hour for the first locked recipe of 0 to 8, in the stores (so it runs whether or not the
-    /// scene is open); its index, or -1 when every one is ready.
+    /// scene is open); its index, or -1 when every one is ready. A recipe that costs nothing is never locked,
+    /// so the hour never goes to one.
     /// </summary>
-    public static int FreeHour()
+    public static int FreeHour(CookingScriptable catalogue)
     {
-        for (var i = 0; i < CookingScriptable.Checked; i++)
+        for (var i = 0; i < CookingScriptable.Checked && i < catalogue.ListCooking.Count; i++)
         {
-            if (SaveStore.GetInt(SaveKeys.Cooking(i)) == 0)
+            if (SaveStore.GetInt(SaveKeys.Cooking(i)) == 0 && catalogue.ListCooking[i].Price > 0)
             {
                 SaveStore.SetInt(SaveKeys.Cooking(i), 1);
                 SaveStore.SetInt(SaveKeys.TempCookie, i);
