@@ -40,8 +40,8 @@ public static class CookingSceneBuilder
 
     private static readonly Vector2 ListSize = new(1300f, 600f);
     private static readonly Vector2 OptionSize = new(340f, 430f);
-    private static readonly Vector2 ShopSize = new(1560f, 940f);
-    private static readonly Vector2 CellSize = new(460f, 230f);
+    private static readonly Vector2 ShopSize = new(1440f, 920f);
+    private static readonly Vector2 CellSize = new(420f, 230f);
 
     private static readonly Color Tiles = Color.Hex("#FFFDF5");
     private static readonly Color Joints = Color.Hex("#F6D193");
@@ -99,7 +99,7 @@ public static class CookingSceneBuilder
         ((RectTransform)controls.transform).StretchFull();
         kitchen.RoomCaseCanvas = controls;
         controls.SetActive(false);
-        var button = Ui.Pill((RectTransform)controls.transform, KitchenButton, new Vector2(0f, 0.5f), new Vector2(32f, 200f), new Vector2(300f, 150f), Color.white);
+        var button = Ui.Pill((RectTransform)controls.transform, KitchenButton, new Vector2(0f, 0.5f), new Vector2(60f, -110f), new Vector2(300f, 150f), Color.white);
         button.onClick.AddListener(rooms.GoToCooking);
         var rt = (RectTransform)button.transform;
         var cake = Ui.Rect(KitchenButton + "Cake", rt, new Vector2(0f, 0.5f), new Vector2(16f, 4f), new Vector2(116f, 116f));
@@ -267,8 +267,9 @@ public static class CookingSceneBuilder
         go.AddComponent<Rigidbody2D>().isKinematic = true;
         var anim = go.AddComponent<Animator>();
         anim.runtimeAnimatorController = IngredientStates();
-        go.AddComponent<DragCooking>();
-        go.AddComponent<PourMotion>().animator = anim;
+        var pour = go.AddComponent<PourMotion>();
+        pour.animator = anim;
+        pour.drag = go.AddComponent<DragCooking>();
         return go;
     }
 
@@ -421,8 +422,8 @@ public static class CookingSceneBuilder
         Ui.Label(left, "00:00", 34f, FontStyle.Bold, TextAnchor.MiddleCenter).color = Color.white;
         timer.gameObject.SetActive(false);
 
-        var title = Ui.Rect(name + "Name", rt, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(OptionSize.X - 40f, 80f));
-        Ui.Localised(Ui.Fit(Ui.Label(title, manager.CookingList.ListCooking[i].Title, 40f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+        var title = Ui.Rect(name + "Name", rt, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(OptionSize.X - 40f, 52f));
+        Ui.Localised(Ui.Fit(Ui.Label(title, manager.CookingList.ListCooking[i].Title, 38f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         button.gameObject.SetActive(false);
         return button.gameObject;
     }
@@ -463,9 +464,9 @@ public static class CookingSceneBuilder
         slot.gameObject.AddComponent<Button>().targetGraphic = cake;
         slot.GetComponent<Button>()!.onClick.AddListener(() => manager.SellIt(j));
 
-        var hint = Ui.Rect("SellHint" + id, slot, new Vector2(1f, 0f), new Vector2(228f, 10f), new Vector2(200f, 70f));
-        Ui.Panel(hint, Ui.Green, 35f, outline: 5f, shadow: false).raycastTarget = false;
-        Ui.Localised(Ui.Fit(Ui.Label(Ui.Centred("SellHintLabel" + id, hint, Vector2.Zero, new Vector2(180f, 60f)), "Sell", 40f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+        var hint = Ui.Rect("SellHint" + id, slot, new Vector2(1f, 0f), new Vector2(196f, 8f), new Vector2(176f, 64f));
+        Ui.Panel(hint, Ui.Green, 32f, outline: 5f, shadow: false).raycastTarget = false;
+        Ui.Localised(Ui.Fit(Ui.Label(Ui.Centred("SellHintLabel" + id, hint, Vector2.Zero, new Vector2(156f, 56f)), "Sell", 38f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         hint.gameObject.SetActive(false);
 
         var badge = Ui.Rect("CakeCount" + id, slot, new Vector2(1f, 1f), new Vector2(10f, 6f), new Vector2(100f, 70f));
@@ -474,16 +475,17 @@ public static class CookingSceneBuilder
         badge.gameObject.SetActive(false);
 
         var coins = Ui.Centred("CakeCoins" + id, slot, Vector2.Zero, new Vector2(230f, 90f));
-        Ui.Label(Ui.Centred("CakeCoinsText" + id, coins, new Vector2(-30f, 0f), new Vector2(160f, 80f)), "+0", 56f, FontStyle.Bold, TextAnchor.MiddleRight).raycastTarget = false;
+        Ui.Label(Ui.Centred("CakeCoinsText" + id, coins, new Vector2(-50f, 0f), new Vector2(150f, 80f)), "+0", 52f, FontStyle.Bold, TextAnchor.MiddleRight).raycastTarget = false;
         Ui.Panel(coins, Color.white, 45f, outline: 5f).raycastTarget = false;
         Ui.Rect("CakeCoinsIcon" + id, coins, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(70f, 70f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
         coins.gameObject.SetActive(false);
 
-        var worth = Ui.Rect("CakeWorth" + id, cell, new Vector2(1f, 1f), new Vector2(-16f, -18f), new Vector2(220f, 70f));
+        // What one cake of it fetches, and its name.
+        var worth = Ui.Rect("CakeWorth" + id, cell, new Vector2(1f, 1f), new Vector2(-70f, -20f), new Vector2(130f, 60f));
         Ui.Label(worth, recipe.HowMuchCollect.ToString(CultureInfo.InvariantCulture), 44f, FontStyle.Bold, TextAnchor.MiddleRight).raycastTarget = false;
-        Ui.Rect("CakeWorthCoin" + id, cell, new Vector2(1f, 1f), new Vector2(-16f, -88f), new Vector2(0f, 0f));
-        var title = Ui.Rect("CakeName" + id, cell, new Vector2(1f, 0f), new Vector2(-16f, 90f), new Vector2(220f, 70f));
-        Ui.Localised(Ui.Fit(Ui.Label(title, recipe.Title, 34f, FontStyle.Bold, TextAnchor.MiddleRight))).raycastTarget = false;
+        Ui.Rect("CakeWorthCoin" + id, cell, new Vector2(1f, 1f), new Vector2(-16f, -24f), new Vector2(50f, 50f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
+        var title = Ui.Rect("CakeName" + id, cell, new Vector2(1f, 1f), new Vector2(-16f, -84f), new Vector2(190f, 70f));
+        Ui.Localised(Ui.Fit(Ui.Label(title, recipe.Title, 32f, FontStyle.Bold, TextAnchor.MiddleRight))).raycastTarget = false;
         return slot.gameObject;
     }
 }

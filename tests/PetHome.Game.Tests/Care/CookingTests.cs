@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PetHome.Engine;
 using PetHome.Game.Care.Cooking;
 using PetHome.Game.Core;
@@ -249,5 +250,38 @@ public sealed class CookingTests : HomeTest
         Game.Seconds(0.5f);
         Assert.Null(SceneManager.GetSceneByName(SceneNames.Cooking));
         Assert.Equal(1, Cakes(1));
+    }
+
+    [Fact]
+    public void AScenarioBakesACakeByDraggingAndSellsItAndTheDumpShowsTheCoinsAndTheCake()
+    {
+        var dump = Path.Combine(Path.GetTempPath(), "pethome-cooking-" + Guid.NewGuid().ToString("N") + ".json");
+        var script = Path.ChangeExtension(dump, ".scenario");
+        File.WriteAllLines(script,
+        [
+            "tap RoomButton1", "seconds 0.5", "tap GoToCooking", "seconds 1", "tap SelectCurrect0", "seconds 0.5",
+            "drag Ingredient0 to Bowl 0.6", "seconds 1.1", "drag Ingredient1 to Bowl 0.6", "seconds 4.5",
+            $"dump {dump}", "seconds 7", "tap EDShop1", "seconds 0.6", "tap SellIt0", "seconds 2",
+            $"dump {Path.ChangeExtension(dump, ".sold.json")}",
+        ]);
+        try
+        {
+            var coins = PrefsSave.Coins;
+            Assert.Equal(0, ScenarioRunner.Run(Game.Driver, script));
+            using (var baked = JsonDocument.Parse(File.ReadAllBytes(dump)))
+            {
+                Assert.Equal(1, baked.RootElement.GetProperty("save").GetProperty("Cake0").GetInt32());
+            }
+
+            using var sold = JsonDocument.Parse(File.ReadAllBytes(Path.ChangeExtension(dump, ".sold.json")));
+            Assert.Equal(0, sold.RootElement.GetProperty("save").GetProperty("Cake0").GetInt32());
+            Assert.Equal(coins + CookingScriptable.Load().ListCooking[0].HowMuchCollect, sold.RootElement.GetProperty("settings").GetProperty("Coins").GetInt32());
+        }
+        finally
+        {
+            File.Delete(script);
+            File.Delete(dump);
+            File.Delete(Path.ChangeExtension(dump, ".sold.json"));
+        }
     }
 }

@@ -11,15 +11,15 @@ public sealed class PourMotion : Behaviour
 {
     public Animator? animator;
 
-    /// <summary>The point over the bowl it pours into.</summary>
-    public Transform? into;
+    /// <summary>The ingredient, which knows the point over the bowl it pours into.</summary>
+    public DragCooking? drag;
 
     private Vector3 from;
     private bool pouring;
 
     protected override void LateUpdate()
     {
-        if (animator is null || into is null)
+        if (animator is null || drag?.Target is not { } into)
         {
             return;
         }

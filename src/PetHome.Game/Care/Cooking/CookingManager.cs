@@ -607,6 +607,9 @@ public sealed class CookingManager : Behaviour
         if (i != 0)
         {
             ResetCoinLabels();
+
+            // The list makes way; closing the sales brings it back.
+            StartCoroutine(WaitList(0));
             yield return new WaitForSeconds(0.2f);
             Shop.SetActive(true);
             CheckCakes();
