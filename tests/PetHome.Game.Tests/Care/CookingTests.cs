@@ -3,6 +3,7 @@ using PetHome.Engine;
 using PetHome.Game.Care.Cooking;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Host;
 using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 using Task = PetHome.Game.Progress.Task;
@@ -101,6 +102,43 @@ public sealed class CookingTests : HomeTest
         Assert.Equal(ValueManager.Kitchen, PrefsSave.LastRoom);
         Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
         Assert.True(Shown("HUD"));
+    }
+
+    [Fact]
+    public void AVideoRecipeOffersItsVideoWhileOneIsReadyAndIsBoughtForItsPriceOtherwise()
+    {
+        OpenCooking();
+        var video = Cooking.CookingList.ListCooking.FindIndex(r => r.IsWW);
+        Cooking.Counter = video - 1;
+        Cooking.Arrows(1);
+        var name = "SelectCurrect" + video;
+        var coins = PrefsSave.Coins;
+        Ads.IHaveWW = true;
+        Game.Frames(1);
+        Assert.True(Shown(name + "Video"));
+        Assert.False(Shown(name + "Price"));
+        Game.Tap(name);
+        Assert.Equal(coins, PrefsSave.Coins);
+        Assert.False(Ready(video));
+        Assert.Null(GameHarness.Find(DragCooking.BowlName));
+
+        // Watched to the end: the recipe is ready and comes out, free.
+        GameHarness.Get<Ads>(Ads.ObjectName)!.VideoEndedGood(CookingManager.VideoReason);
+        Game.Seconds(0.5f);
+        Assert.True(Ready(video));
+        Assert.NotNull(GameHarness.Find(DragCooking.BowlName));
+        Assert.Equal(coins, PrefsSave.Coins);
+
+        // With no video to watch, the tag shows the price and a tap pays it.
+        Bake();
+        Game.Seconds(8f);
+        Cooking.Counter = video - 1;
+        Cooking.Arrows(1);
+        Assert.False(Ads.IHaveWW);
+        Assert.True(Shown(name + "Price"));
+        Game.Tap(name);
+        Assert.Equal(coins - Cooking.CookingList.ListCooking[video].Price, PrefsSave.Coins);
+        Assert.True(Ready(video));
     }
 
     [Fact]

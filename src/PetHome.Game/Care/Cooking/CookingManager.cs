@@ -78,6 +78,7 @@ public sealed class CookingManager : Behaviour
     private Texture? clothesBefore;
     private bool leaving;
     private int shownCoins = int.MinValue;
+    private bool videoShown;
 
     private static CharacterControll? Pet => RoomManager.instance?.Main;
 
@@ -109,6 +110,8 @@ public sealed class CookingManager : Behaviour
             EnumControl.CurrectState = EnumControl.What.UI;
         }
 
+        // The video recipes offer their video once the host says one is ready.
+        Ads.HaveWW();
         StartCoroutine(WaitList(1));
         if (Pet is { } pet && pet)
         {
@@ -151,6 +154,11 @@ public sealed class CookingManager : Behaviour
         {
             shownCoins = PrefsSave.Coins;
             CoinCount.text = shownCoins.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (videoShown != Ads.IHaveWW && ListFood is { activeSelf: true })
+        {
+            ShowWindow();
         }
     }
 
@@ -458,6 +466,7 @@ public sealed class CookingManager : Behaviour
     /// <summary>Shows the window of three recipes from <see cref="Counter"/>, side by side, each with its marks.</summary>
     private void ShowWindow()
     {
+        videoShown = Ads.IHaveWW;
         for (var i = 0; i < ListOfOptions.Count; i++)
         {
             var shown = i >= Counter && i < Counter + Window;
