@@ -113,11 +113,7 @@ public static class CookingSceneBuilder
     public static CookingManager BuildForGallery()
     {
         Camera.CreateMain(RoomPalette.Wall(ValueManager.Kitchen));
-        var place = CharacterRoomScriptable.Load().Rooms[CookingManager.Placement];
-        var pet = PetBuilder.Build(null);
-        pet.Root.transform.position = place.Position;
-        pet.Root.transform.localScale = place.Scale;
-        pet.Animator.runtimeAnimatorController = PetAnimationSets.Cooking();
+        var pet = PanelGallery.PetAt(CookingManager.Placement, PetAnimationSets.Cooking());
         if (pet.Meshes.Count > 6)
         {
             pet.Meshes[6].material.SetTexture(Pet.PetShader.BaseMap, ApronArt.Texture);

@@ -90,13 +90,12 @@ public sealed class CookingManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance && instance != this)
+        // A second scene's copy goes, and the first stays the one everybody reaches.
+        SceneInstance.Claim(ref instance, this);
+        if (instance != this)
         {
             Destroy(gameObject);
-            return;
         }
-
-        instance = this;
     }
 
     protected override void Start()
@@ -162,13 +161,7 @@ public sealed class CookingManager : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
 
     /// <summary>Leaves the scene for the kitchen.</summary>
     public void Close()
