@@ -340,7 +340,7 @@ public static class CookingSceneBuilder
         var shopCake = Ui.Centred("ShopButtonCake", (RectTransform)shop.transform, new Vector2(0f, 22f), new Vector2(140f, 140f));
         shopCake.gameObject.AddComponent<CookImage>().picture = "chocolateCake";
         shopCake.GetComponent<CookImage>()!.raycastTarget = false;
-        var sell = Ui.Rect("ShopButtonLabel", (RectTransform)shop.transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 56f));
+        var sell = Ui.Rect("ShopButtonLabel", (RectTransform)shop.transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 50f));
         Ui.Localised(Ui.Fit(Ui.Label(sell, "Sell", 44f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         manager.GoTo = shop.gameObject;
 
@@ -350,7 +350,7 @@ public static class CookingSceneBuilder
         Ui.Panel(book, Ui.Rose, 18f, outline: 6f, shadow: false).raycastTarget = false;
         var heart = Ui.Centred("RecipesButtonHeart", book, new Vector2(0f, 8f), new Vector2(64f, 64f));
         heart.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Heart;
-        var label = Ui.Rect("RecipesButtonLabel", (RectTransform)list.transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 56f));
+        var label = Ui.Rect("RecipesButtonLabel", (RectTransform)list.transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 50f));
         Ui.Localised(Ui.Fit(Ui.Label(label, "Recipes", 44f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
     }
 
@@ -460,7 +460,7 @@ public static class CookingSceneBuilder
         slot.gameObject.AddComponent<Button>().targetGraphic = cake;
         slot.GetComponent<Button>()!.onClick.AddListener(() => manager.SellIt(j));
 
-        var hint = Ui.Rect("SellHint" + id, slot, new Vector2(1f, 0f), new Vector2(196f, 8f), new Vector2(176f, 64f));
+        var hint = Ui.Rect("SellHint" + id, slot, new Vector2(1f, 0f), new Vector2(196f, 0f), new Vector2(176f, 64f));
         Ui.Panel(hint, Ui.Green, 32f, outline: 5f, shadow: false).raycastTarget = false;
         Ui.Localised(Ui.Fit(Ui.Label(Ui.Centred("SellHintLabel" + id, hint, Vector2.Zero, new Vector2(156f, 56f)), "Sell", 38f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         hint.gameObject.SetActive(false);
@@ -480,7 +480,7 @@ public static class CookingSceneBuilder
         var worth = Ui.Rect("CakeWorth" + id, cell, new Vector2(1f, 1f), new Vector2(-70f, -20f), new Vector2(130f, 60f));
         Ui.Label(worth, recipe.HowMuchCollect.ToString(CultureInfo.InvariantCulture), 44f, FontStyle.Bold, TextAnchor.MiddleRight).raycastTarget = false;
         Ui.Rect("CakeWorthCoin" + id, cell, new Vector2(1f, 1f), new Vector2(-16f, -24f), new Vector2(50f, 50f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
-        var title = Ui.Rect("CakeName" + id, cell, new Vector2(1f, 1f), new Vector2(-16f, -84f), new Vector2(190f, 70f));
+        var title = Ui.Rect("CakeName" + id, cell, new Vector2(1f, 1f), new Vector2(-16f, -78f), new Vector2(190f, 72f));
         Ui.Localised(Ui.Fit(Ui.Label(title, recipe.Title, 32f, FontStyle.Bold, TextAnchor.MiddleRight))).raycastTarget = false;
         return slot.gameObject;
     }

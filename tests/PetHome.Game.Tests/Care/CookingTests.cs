@@ -6,6 +6,7 @@ using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 using Task = PetHome.Game.Progress.Task;
 
 namespace PetHome.Game.Tests.Care;
@@ -139,6 +140,22 @@ public sealed class CookingTests : HomeTest
         Game.Tap(name);
         Assert.Equal(coins - Cooking.CookingList.ListCooking[video].Price, PrefsSave.Coins);
         Assert.True(Ready(video));
+    }
+
+    [Fact]
+    public void TheBakingButtonWaitsWhileAPanelIsOpenOrThePetSleeps()
+    {
+        Game.Tap("RoomButton" + ValueManager.Kitchen);
+        Game.Frames(2);
+        UIManager.InUI = true;
+        Game.Tap(CookingSceneBuilder.KitchenButton);
+        Game.Seconds(0.5f);
+        Assert.Null(SceneManager.GetSceneByName(SceneNames.Cooking));
+        UIManager.InUI = false;
+        ValueManager.IsSleeping = true;
+        RoomManager.instance!.GoToCooking();
+        Game.Seconds(0.5f);
+        Assert.Null(SceneManager.GetSceneByName(SceneNames.Cooking));
     }
 
     [Fact]
