@@ -173,6 +173,9 @@ public static class CookingSceneBuilder
         {
             var copy = EngineObject.Instantiate(recipe.Prefabs[k]!, manager.CaseForChilds[k]);
             copy.transform.localPosition = Vector3.Zero;
+
+            // Looked at, not used: nothing here can be poured, so no store is touched.
+            copy.GetComponent<Collider2D>()!.enabled = false;
             copy.SetActive(true);
             if (k == 2)
             {
