@@ -212,18 +212,32 @@ public static class CookArt
         .. crown,
     ];
 
+    /// <summary>A cherry pie: the red filling under a lattice of pastry strips, each strip cut to the dish's rim.</summary>
     private static FoodPart[] Pie()
     {
+        const float rx = 0.9f;
+        const float ry = 0.36f;
         var lattice = Color.Hex("#F2B86A");
-        return
-        [
+        var parts = new List<FoodPart>
+        {
             P(Ellipse(new(0f, -0.55f), 0.98f, 0.22f), Plate),
             P(Poly((-0.9f, 0f), (0.9f, 0f), (0.72f, -0.5f), (-0.72f, -0.5f)), Crust),
-            P(Ellipse(new(0f, 0.02f), 0.9f, 0.36f), Color.Hex("#C8323F")),
-            .. Bunch(Berry, 0.12f, [(-0.45f, 0.05f), (0f, 0.18f), (0.45f, 0.02f), (-0.15f, -0.15f), (0.25f, -0.18f)]),
-            .. Enumerable.Range(0, 4).Select(i => P(Rounded(new(-0.54f + (0.36f * i), 0.02f), 0.05f, 0.3f - (0.06f * MathF.Abs(i - 1.5f)), 0.05f, 15f), lattice)),
-            .. Enumerable.Range(0, 2).Select(i => P(Rounded(new(0f, -0.08f + (0.2f * i)), 0.72f - (0.1f * i), 0.045f, 0.045f), lattice)),
-        ];
+            P(Ellipse(new(0f, 0.02f), rx, ry), Color.Hex("#C8323F")),
+        };
+        parts.AddRange(Bunch(Berry, 0.11f, [(-0.33f, 0.02f), (0f, 0.02f), (0.33f, 0.02f), (-0.66f, 0.02f), (0.66f, 0.02f)]));
+        foreach (var x in (ReadOnlySpan<float>)[-0.5f, -0.17f, 0.17f, 0.5f])
+        {
+            var h = (ry * MathF.Sqrt(1f - (x * x / (rx * rx)))) - 0.04f;
+            parts.Add(P(Rounded(new(x, 0.02f), 0.055f, h, 0.05f), lattice));
+        }
+
+        foreach (var y in (ReadOnlySpan<float>)[-0.15f, 0.17f])
+        {
+            var w = (rx * MathF.Sqrt(1f - (y * y / (ry * ry)))) - 0.06f;
+            parts.Add(P(Rounded(new(0f, 0.02f + y), w, 0.05f, 0.05f), lattice));
+        }
+
+        return [.. parts];
     }
 
     /// <summary>Six thin layers in the colours of the rainbow under a white top full of sprinkles.</summary>
