@@ -415,10 +415,10 @@ public static class CookingSceneBuilder
         cake.picture = manager.CookingList.CakeImgs[i];
         cake.raycastTarget = false;
 
-        var timer = Ui.Rect(name + "Timer", rt, new Vector2(1f, 0f), new Vector2(-12f, 34f), new Vector2(120f, 60f));
+        var timer = Ui.Rect(name + "Timer", rt, new Vector2(1f, 0f), new Vector2(-8f, 42f), new Vector2(108f, 54f));
         Ui.Panel(timer, Ui.Rose, 35f, outline: 5f).raycastTarget = false;
-        var left = Ui.Centred(name + "TimerText", timer, Vector2.Zero, new Vector2(110f, 54f));
-        Ui.Label(left, "00:00", 34f, FontStyle.Bold, TextAnchor.MiddleCenter).color = Color.white;
+        var left = Ui.Centred(name + "TimerText", timer, Vector2.Zero, new Vector2(96f, 48f));
+        Ui.Label(left, "00:00", 32f, FontStyle.Bold, TextAnchor.MiddleCenter).color = Color.white;
         timer.gameObject.SetActive(false);
 
         var title = Ui.Rect(name + "Name", rt, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(OptionSize.X - 40f, 52f));
