@@ -86,6 +86,13 @@ public sealed class AssetJson : IDisposable
         return f;
     }
 
+    /// <summary>A whole number from <paramref name="min"/> up to 100000 (prices, counts, points).</summary>
+    public int WholeNumber(JsonElement parent, string field, string path, int min = 0)
+    {
+        var v = Number(parent, field, path, min);
+        return v == MathF.Floor(v) && v <= 100000f ? (int)v : throw Fault(path, "is not a whole number up to 100000");
+    }
+
     public string Text(JsonElement parent, string field, string path)
     {
         if (!Field(parent, field, path, out var v) || v.ValueKind != JsonValueKind.String)

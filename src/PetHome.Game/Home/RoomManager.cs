@@ -322,8 +322,14 @@ public sealed class RoomManager : Behaviour
         CaseUp?.SetActive(true);
     }
 
-    /// <summary>Opens the cooking scene over the home, unless a panel covers it.</summary>
-    public void GoToCooking() => OpenSide(SceneNames.Cooking);
+    /// <summary>Opens the cooking scene over the home, unless a panel covers it or the pet sleeps (it stays in bed).</summary>
+    public void GoToCooking()
+    {
+        if (!ValueManager.IsSleeping)
+        {
+            OpenSide(SceneNames.Cooking);
+        }
+    }
 
     /// <summary>Opens the make-up studio over the home, unless a panel covers it.</summary>
     public void GoToMakeUp() => OpenSide(SceneNames.MakeUp);

@@ -1,5 +1,6 @@
 using System.Collections;
 using PetHome.Engine;
+using PetHome.Game.Care.Cooking;
 using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
@@ -47,6 +48,7 @@ public sealed class Ads : Behaviour
     private static readonly (string Reason, Action Pay)[] Rewards =
     [
         (UIManager.SleepPotionReason, static () => UIManager.instance?.CollectPotion()),
+        (CookingManager.VideoReason, static () => CookingManager.instance?.ContinueIt()),
         (FoodManager.VideoReason, static () => FoodManager.instance?.GetFoodWW()),
         (BedroomControl.SkipSleepReason, static () => BedroomControl.instance?.CollectSkipSleep()),
     ];

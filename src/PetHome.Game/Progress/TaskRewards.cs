@@ -1,5 +1,6 @@
 using System.Globalization;
 using PetHome.Engine;
+using PetHome.Game.Care.Cooking;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 
@@ -85,6 +86,22 @@ public static class TaskRewards
             {
                 Food(RandomSource.Range(0, FoodKinds));
             }
+        }
+        else if (key == "cooking")
+        {
+            // Earned by selling cakes, so the scene is open; the stores alone keep the hour if it is not.
+            if (CookingManager.instance is { } cooking && cooking)
+            {
+                cooking.AdTimeCake();
+            }
+            else
+            {
+                CookingManager.FreeHour(CookingScriptable.Load());
+            }
+        }
+        else if (key == "cookingroullete")
+        {
+            CookingManager.instance?.AdRoulleteTask();
         }
         else if (key == "cosmic2")
         {

@@ -95,11 +95,7 @@ public static class BathSceneBuilder
     public static void BuildForGallery(Scene scene)
     {
         Camera.CreateMain(RoomPalette.Wall(ValueManager.Wc));
-        var place = CharacterRoomScriptable.Load().Rooms[Bathroom.BathPlacement];
-        var pet = PetBuilder.Build(null);
-        pet.Root.transform.position = place.Position;
-        pet.Root.transform.localScale = place.Scale;
-        pet.Animator.runtimeAnimatorController = PetAnimationSets.Bathroom();
+        var pet = PanelGallery.PetAt(Bathroom.BathPlacement, PetAnimationSets.Bathroom());
         Build(scene);
         var bath = GameObject.Find("BathScene")!;
         bath.GetComponent<Bathroom>()!.enabled = false;

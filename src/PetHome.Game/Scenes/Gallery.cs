@@ -35,6 +35,9 @@ public static class Gallery
         ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
         .. BedViewGallery.Items,
         ("scene/teeths", TeethsSceneBuilder.BuildForGallery),
+        ("scene/cooking", CookingSceneBuilder.ListForGallery),
+        ("panel/cake-shop", CookingSceneBuilder.ShopForGallery),
+        .. CookingSceneBuilder.RecipeItems,
         .. PetGallery.Items,
         .. OutfitGallery.Items,
     ];

@@ -65,6 +65,7 @@ public static class MainSceneBuilder
         canvas.AddComponent<Canvas>();
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
         PotionButtonBuilder.Build(canvas.transform, ui, rooms.Rooms[ValueManager.Bedroom]);
+        CookingSceneBuilder.Kitchen(canvas.transform, rooms.Rooms[ValueManager.Kitchen], rooms);
         LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
@@ -87,13 +88,13 @@ public static class MainSceneBuilder
         }
     }
 
-    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 4 birthday, 7 intro; the others come with their activities), placements and looks.</summary>
+    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 4 birthday, 5 cooking, 7 intro; the others come with their activities), placements and looks.</summary>
     private static CharacterControll Pet()
     {
         var parts = PetBuilder.Build(null);
         var pet = parts.Root.AddComponent<CharacterControll>();
         pet.Anim = parts.Animator;
-        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), null, PetAnimationSets.Birthday(), null, null, PetAnimationSets.Intro()];
+        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), null, PetAnimationSets.Birthday(), PetAnimationSets.Cooking(), null, PetAnimationSets.Intro()];
         pet.CharCollection = CharacterRoomScriptable.Load();
         pet.Meshes = parts.Meshes;
         pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];

@@ -78,15 +78,27 @@ public static class PanelGallery
     {
         Camera.CreateMain(RoomPalette.Wall(room));
         RoomArt.Build(room, null);
-        var place = CharacterRoomScriptable.Load().Rooms[room];
-        var pet = PetBuilder.Build(null).Root.transform;
-        pet.position = place.Position;
-        pet.eulerAngles = place.Rotation;
-        pet.localScale = place.Scale;
+        PetAt(room, null);
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         return canvas.transform;
+    }
+
+    /// <summary>The pet drawn where placement <paramref name="placement"/> stands it, on animation set <paramref name="set"/> (or its home set).</summary>
+    internal static PetParts PetAt(int placement, AnimatorController? set)
+    {
+        var place = CharacterRoomScriptable.Load().Rooms[placement];
+        var pet = PetBuilder.Build(null);
+        pet.Root.transform.position = place.Position;
+        pet.Root.transform.eulerAngles = place.Rotation;
+        pet.Root.transform.localScale = place.Scale;
+        if (set is not null)
+        {
+            pet.Animator.runtimeAnimatorController = set;
+        }
+
+        return pet;
     }
 
     private static void ShowHud(Transform canvas, int lit, float[] meters, bool balances)

@@ -22,7 +22,6 @@ internal static class SupermarketPanelBuilder
     private static readonly Color Shelf = Color.Hex("#FFF1D6");
     private static readonly Color Basket = Color.Hex("#E9A55A");
     private static readonly Color BasketDeep = Color.Hex("#C9843E");
-    private static readonly Color Arrow = Color.Hex("#FFD23F");
 
     /// <summary>What each special item refills, by index from the first special.</summary>
     private static readonly HudIconKind[][] SpecialRooms =
@@ -73,8 +72,8 @@ internal static class SupermarketPanelBuilder
         fall.gameObject.SetActive(false);
         food.FallObject = fall.gameObject;
 
-        ArrowButton(card, food, 0, new Vector2(-(CardSize.X * 0.5f) + 70f, PageAt.Y));
-        ArrowButton(card, food, 1, new Vector2((CardSize.X * 0.5f) - 70f, PageAt.Y));
+        Ui.Arrow(card, nameof(FoodManager.ArrowSuper) + 0, new Vector2(-(CardSize.X * 0.5f) + 70f, PageAt.Y), 0, () => food.ArrowSuper(0));
+        Ui.Arrow(card, nameof(FoodManager.ArrowSuper) + 1, new Vector2((CardSize.X * 0.5f) - 70f, PageAt.Y), 1, () => food.ArrowSuper(1));
 
         food.SuperMark = panel;
         panel.SetActive(false);
@@ -172,18 +171,5 @@ internal static class SupermarketPanelBuilder
 
         var falled = Ui.Centred(nameof(FoodManager.CaseForFalled), card, Vector2.Zero, CardSize);
         return falled.gameObject;
-    }
-
-    private static void ArrowButton(RectTransform card, FoodManager food, int i, Vector2 at)
-    {
-        var button = Ui.Pill(card, nameof(FoodManager.ArrowSuper) + i, new Vector2(0.5f, 0.5f), at, new Vector2(110f, 110f), Arrow);
-        button.onClick.AddListener(() => food.ArrowSuper(i));
-        var d = i == 1 ? 1f : -1f;
-        foreach (var (angle, y) in (ReadOnlySpan<(float, float)>)[(45f * d, 14f), (-45f * d, -14f)])
-        {
-            var bar = Ui.Centred("ArrowBar" + i, (RectTransform)button.transform, new Vector2(0f, y), new Vector2(48f, 14f));
-            bar.localEulerAngles = new Vector3(0f, 0f, -angle);
-            Ui.Panel(bar, Palette.Ink, 7f, outline: 0f, shadow: false).raycastTarget = false;
-        }
     }
 }

@@ -16,6 +16,7 @@ public static class Ui
     public static readonly Color Rose = Color.Hex("#F594AE");
     public static readonly Color Mist = Color.Hex("#ECE6F2");
     public static readonly Color Glow = Color.Hex("#FFE58A");
+    public static readonly Color ArrowFill = Color.Hex("#FFD23F");
 
     /// <summary>A UI object anchored at <paramref name="anchor"/> of its parent, its pivot there too.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
@@ -108,6 +109,22 @@ public static class Ui
         }
 
         return close;
+    }
+
+    /// <summary>A round yellow arrow button, pointing right when <paramref name="direction"/> is 1 and left otherwise.</summary>
+    public static Button Arrow(RectTransform parent, string name, Vector2 at, int direction, Action onClick)
+    {
+        var button = Pill(parent, name, new Vector2(0.5f, 0.5f), at, new Vector2(110f, 110f), ArrowFill);
+        button.onClick.AddListener(onClick);
+        var d = direction == 1 ? 1f : -1f;
+        foreach (var (angle, y) in (ReadOnlySpan<(float, float)>)[(45f * d, 14f), (-45f * d, -14f)])
+        {
+            var bar = Centred(name + "Bar", (RectTransform)button.transform, new Vector2(0f, y), new Vector2(48f, 14f));
+            bar.localEulerAngles = new Vector3(0f, 0f, -angle);
+            Panel(bar, Ink, 7f, outline: 0f, shadow: false).raycastTarget = false;
+        }
+
+        return button;
     }
 
     /// <summary>Long words (a language's, an app's name) shrink to their box instead of running out of it.</summary>

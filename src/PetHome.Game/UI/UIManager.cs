@@ -2,6 +2,7 @@ using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Art.Promo;
 using PetHome.Game.Care.Bath;
+using PetHome.Game.Care.Cooking;
 using PetHome.Game.Care.Food;
 using PetHome.Game.Care.Teeth;
 using PetHome.Game.Core;
@@ -578,6 +579,10 @@ public sealed class UIManager : Behaviour
         {
             // Out of the bed view as its own back button does; a sleeping pet's bed has none.
             bedroom.GoToRoom(BedroomControl.RoomView);
+        }
+        else if (CookingManager.instance is { } cooking && cooking)
+        {
+            cooking.Back();
         }
         else if (TeethManager.instance is { } teeth && teeth)
         {

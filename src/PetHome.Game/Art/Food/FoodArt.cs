@@ -89,9 +89,9 @@ public static class FoodArt
         _ => throw new ArgumentException($"No food picture named '{name}'", nameof(name)),
     };
 
-    private static FoodPart P(Vector2[] points, Color fill, bool outline = true) => new(points, fill, outline);
+    internal static FoodPart P(Vector2[] points, Color fill, bool outline = true) => new(points, fill, outline);
 
-    private static FoodPart Sheen(Vector2 at, float r) => P(Circle(at, r, 12), Shine, false);
+    internal static FoodPart Sheen(Vector2 at, float r) => P(Circle(at, r, 12), Shine, false);
 
     private static FoodPart[] RoundFruit(Color skin, float rx, float ry, bool leaf) =>
     [
@@ -130,14 +130,14 @@ public static class FoodArt
         P(Rect(new(-0.5f, -0.25f), 0.1f, 0.03f, -50f), Color.Hex("#9ED9C9"), false),
     ];
 
-    private static FoodPart[] Carton(Color body, Color label) =>
+    internal static FoodPart[] Carton(Color body, Color label) =>
     [
         P(Poly((-0.5f, 0.45f), (0.5f, 0.45f), (0f, 0.85f)), body),
         P(Rect(new(0f, -0.25f), 0.5f, 0.7f), body),
         P(Rounded(new(0f, -0.2f), 0.36f, 0.32f, 0.1f), label, false),
     ];
 
-    private static Vector2[] Circle(Vector2 c, float r, int n, float from = 0f, float to = 360f)
+    internal static Vector2[] Circle(Vector2 c, float r, int n, float from = 0f, float to = 360f)
     {
         var arc = to - from < 360f;
         var count = arc ? n + 1 : n;
@@ -151,10 +151,10 @@ public static class FoodArt
         return p;
     }
 
-    private static Vector2[] Ellipse(Vector2 c, float rx, float ry) => Blob(c, rx, ry);
+    internal static Vector2[] Ellipse(Vector2 c, float rx, float ry) => Blob(c, rx, ry);
 
     /// <summary>An ellipse, turned by <paramref name="turn"/> degrees.</summary>
-    private static Vector2[] Blob(Vector2 c, float rx, float ry, float turn = 0f)
+    internal static Vector2[] Blob(Vector2 c, float rx, float ry, float turn = 0f)
     {
         const int n = 32;
         var p = new Vector2[n];
@@ -170,9 +170,9 @@ public static class FoodArt
         return p;
     }
 
-    private static Vector2[] Rect(Vector2 c, float hw, float hh, float turn = 0f) => Rounded(c, hw, hh, 0f, turn);
+    internal static Vector2[] Rect(Vector2 c, float hw, float hh, float turn = 0f) => Rounded(c, hw, hh, 0f, turn);
 
-    private static Vector2[] Rounded(Vector2 c, float hw, float hh, float radius, float turn = 0f)
+    internal static Vector2[] Rounded(Vector2 c, float hw, float hh, float radius, float turn = 0f)
     {
         var ring = new List<Vector2>();
         radius = MathF.Min(radius, MathF.Min(hw, hh));
@@ -189,12 +189,12 @@ public static class FoodArt
         return [.. ring.Select(v => c + new Vector2((v.X * k) - (v.Y * s), (v.X * s) + (v.Y * k)))];
     }
 
-    private static Vector2[] Poly(params (float X, float Y)[] points) => [.. points.Select(p => new Vector2(p.X, p.Y))];
+    internal static Vector2[] Poly(params (float X, float Y)[] points) => [.. points.Select(p => new Vector2(p.X, p.Y))];
 
-    private static Vector2[] Wedge(Vector2 c, float r, float from, float to) => [c, .. Circle(c, r, 24, from, to)];
+    internal static Vector2[] Wedge(Vector2 c, float r, float from, float to) => [c, .. Circle(c, r, 24, from, to)];
 
     /// <summary>A curved fruit or pastry: an outer arc and an inner arc of the same ends.</summary>
-    private static Vector2[] Crescent(float outer, float inner, float turn = -20f)
+    internal static Vector2[] Crescent(float outer, float inner, float turn = -20f)
     {
         const int n = 16;
         var p = new List<Vector2>();
@@ -233,7 +233,7 @@ public static class FoodArt
         return [.. p];
     }
 
-    private static Vector2[] Star(Vector2 c, float outer, float inner)
+    internal static Vector2[] Star(Vector2 c, float outer, float inner)
     {
         var p = new Vector2[10];
         for (var i = 0; i < 10; i++)

@@ -7,14 +7,19 @@ public static class FoodPainter
 {
     public static void Draw(in DrawFrame frame, string picture, Vector2 centre, float half, float pen, float alpha)
     {
-        if (!FoodArt.Has(picture))
+        if (FoodArt.Has(picture))
         {
-            return;
+            Draw(frame, FoodArt.Of(picture), centre, half, pen, Color.white.WithAlpha(alpha));
         }
+    }
 
+    /// <summary>Draws the pieces of a picture, their colours multiplied by <paramref name="tint"/> (the outline keeps its ink).</summary>
+    public static void Draw(in DrawFrame frame, FoodPart[] parts, Vector2 centre, float half, float pen, Color tint)
+    {
+        var alpha = tint.a;
         var buffer = ShapeBuffer.Shared;
         Span<Vector2> scaled = stackalloc Vector2[128];
-        foreach (var part in FoodArt.Of(picture))
+        foreach (var part in parts)
         {
             var n = Math.Min(part.Points.Length, scaled.Length);
             for (var i = 0; i < n; i++)
@@ -24,7 +29,7 @@ public static class FoodPainter
 
             var points = scaled[..n];
             buffer.FillPolygon(points);
-            buffer.Draw(frame, part.Fill.WithAlpha(part.Fill.a * alpha));
+            buffer.Draw(frame, new Color(part.Fill.r * tint.r, part.Fill.g * tint.g, part.Fill.b * tint.b, part.Fill.a * alpha));
             if (part.Outline)
             {
                 buffer.Stroke(points, pen, closed: true);

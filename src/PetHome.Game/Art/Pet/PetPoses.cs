@@ -6,7 +6,7 @@ namespace PetHome.Game.Art.Pet;
 /// The pet's pose for every state of its animation sets, by pose name. Each pose is motion, not a still:
 /// it breathes, and reactions anticipate, hit and settle over their clip.
 /// </summary>
-public static class PetPoses
+public static partial class PetPoses
 {
     /// <summary>The pose an upper layer plays when it lays nothing over the layers below.</summary>
     public const string Empty = "Empty";
@@ -67,6 +67,11 @@ public static class PetPoses
         ["ColdShower_End"] = (ref PetPose p, float t, float s) => ShakeOff(ref p, t, s, ColdShower),
         ["TeethOpen"] = TeethOpen,
         ["TeethReaction"] = TeethReaction,
+        ["FoodMixIddle"] = FoodMixIdle,
+        ["FoodMixIddle1"] = FoodMixStart,
+        ["FoodMixMixer"] = FoodMixMixer,
+        ["FoodMixReaction"] = FoodMixReaction,
+        ["FoodMixReaction2"] = FoodMixReaction2,
     };
 
     private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);

@@ -90,19 +90,13 @@ public sealed class FoodScriptable
             catalogue.FoodCollection.Add(new Food
             {
                 Spritee = [sprite],
-                Price = WholeNumber(file, entry, "price", path, 1),
+                Price = file.WholeNumber(entry, "price", path + ".price", 1),
                 IsDiamond = currency == "diamonds",
-                HowMuchAd = WholeNumber(file, entry, "points", path, 0),
+                HowMuchAd = file.WholeNumber(entry, "points", path + ".points"),
             });
             i++;
         }
 
         return catalogue;
-    }
-
-    private static int WholeNumber(AssetJson file, System.Text.Json.JsonElement entry, string field, string path, int min)
-    {
-        var v = file.Number(entry, field, path + "." + field, min);
-        return v == MathF.Floor(v) && v <= 100000f ? (int)v : throw file.Fault(path + "." + field, "is not a whole number up to 100000");
     }
 }

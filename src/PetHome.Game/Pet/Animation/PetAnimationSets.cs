@@ -3,7 +3,7 @@ using PetHome.Engine;
 namespace PetHome.Game.Pet.Animation;
 
 /// <summary>
-/// The pet's animation sets, built in code: set 0 for life at home, 2 for the bath, 4 for the birthday and 7 for the introduction.
+/// The pet's animation sets, built in code: set 0 for life at home, 1 for the teeth, 2 for the bath, 4 for the birthday, 5 for cooking and 7 for the introduction.
 /// Every state draws the pose of its own name (see <c>PetPoses</c>). Layer 0 plays the body; layers 1
 /// (head and look), 2 (mouth and eating) and 3 (arms) start on "Empty" at weight 0 and carry copies of the
 /// states that make sense as overlays there. The copies call nothing: the events that steer the pet's
@@ -78,6 +78,9 @@ public static class PetAnimationSets
         ("BirthdayJump2", "IntroJump", 1.6f), ("BirthdayWave2", "IntroWave", 2.4f), ("BirthdayBow", "IntroBow", 1.8f),
     ];
 
+    /// <summary>Set 5's states: waiting, a new recipe, whisking, and the two delights at the cake.</summary>
+    public static readonly IReadOnlyList<string> CookingStates = ["FoodMixIddle", "FoodMixIddle1", "FoodMixMixer", "FoodMixReaction", "FoodMixReaction2"];
+
     /// <summary>Set 1's layers: 1 the look toward a tool, 3 the arms, 5 the blink under a bright light.</summary>
     private static readonly string[] TeethLayerNames = ["Base", "Look", "Mouth", "Arms", "Face", "Blink"];
 
@@ -144,6 +147,14 @@ public static class PetAnimationSets
         ["Normal_Iddle", "Sad_Iddle", "Kitchen_Iddle", "DirtyIddle", "Teeth_Iddle", "Bedroom_Iddle", "Normal_Bedroom", "CheckIddle"];
 
     private static readonly string[] BusyStates = ["SleepStart", "Eat_Start", "Fall", "Fall2", "Potion"];
+
+    // The counter's loops stay quiet under the mixer; the one-off moments are voiced.
+    private static readonly (string State, float At, string Voice, int Clip)[] CookingVoice =
+    [
+        ("FoodMixIddle1", 0.1f, nameof(CharacterAudio.PlayCooking), 0),
+        ("FoodMixReaction", 0.2f, nameof(CharacterAudio.PlayCooking), 2),
+        ("FoodMixReaction2", 0.15f, nameof(CharacterAudio.PlayCooking), 1),
+    ];
 
     private static readonly (string State, float At, string Voice, int Clip)[] IntroVoice =
     [
@@ -307,6 +318,30 @@ public static class PetAnimationSets
         body.AddState(NightMareDog, 2.6f).AddEvent(0f, CallReactionNightMare, One).AddEvent(1f, CallReactionNightMare, Zero);
         var restless = body.AddState(NightMareRestless, 3.4f).AddEvent(0f, CallReactionNightMare, One).AddEvent(1f, ResetNightMare);
         restless.nextState = "SleepIddle";
+    }
+
+    /// <summary>
+    /// Set 5: at the cooking counter. It waits on "FoodMixIddle"; a new recipe's glee, the whisking while the
+    /// mixer runs and the two delights at the cake each end back on it.
+    /// </summary>
+    public static AnimatorController Cooking()
+    {
+        var c = new AnimatorController("PetCooking");
+        AddParameters(c);
+        var body = c.AddLayer(LayerNames[0]);
+        body.defaultState = CookingStates[0];
+        body.AddState(CookingStates[0], 2.2f, loop: true);
+        body.AddState(CookingStates[1], 1.6f).nextState = CookingStates[0];
+        body.AddState(CookingStates[2], 0.72f, loop: true);
+        body.AddState(CookingStates[3], 1.8f).nextState = CookingStates[0];
+        body.AddState(CookingStates[4], 2.1f).nextState = CookingStates[0];
+        AddVoice(body, CookingVoice);
+        for (var i = 1; i < LayerNames.Length; i++)
+        {
+            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
+        }
+
+        return c;
     }
 
     /// <summary>Set 1: the close view of the open mouth in the teeth scene, and the relief once the teeth are clean.</summary>
