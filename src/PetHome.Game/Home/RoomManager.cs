@@ -15,7 +15,7 @@ namespace PetHome.Game.Home;
 /// the pet, lights its meter, schedules a meter update and refreshes lights and hints. It also opens the
 /// side scenes and leaves the home for the mini-games.
 /// </summary>
-public sealed class RoomManager : Behaviour
+public sealed partial class RoomManager : Behaviour
 {
     public const int KitchenLowMeter = 20;
 
@@ -105,6 +105,8 @@ public sealed class RoomManager : Behaviour
 
         ValueManager.instance?.EDLight(room);
         TimeManager.instance?.Check();
+        RefreshAll();
+        RefreshWard();
         EnumControl.CurrectState = EnumControl.What.None;
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         EDLights(1);

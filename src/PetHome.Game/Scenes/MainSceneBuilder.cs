@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Outfits;
 using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
@@ -16,9 +17,20 @@ namespace PetHome.Game.Scenes;
 /// </summary>
 public static class MainSceneBuilder
 {
+    /// <summary>Where the camera moves while arranging: down, so the room stands clear of the controls along the bottom.</summary>
+    private static readonly Vector3 ArrangView = new(0f, -1.6f, 0f);
+
+    /// <summary>How much more of the room the camera shows while arranging.</summary>
+    private const float ArrangZoom = 1.28f;
+
     public static void Build(Scene scene)
     {
-        Camera.CreateMain(RoomPalette.Wall(ValueManager.Living));
+        var view = Camera.CreateMain(RoomPalette.Wall(ValueManager.Living));
+        var camera = view.gameObject.AddComponent<CameraControl>();
+        camera.Zoom = camera.transform.position;
+        camera.Unzoom = camera.transform.position + ArrangView;
+        camera.ZoomSize = view.orthographicSize;
+        camera.UnzoomSize = view.orthographicSize * ArrangZoom;
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
         SoundSetup.Build(null);
@@ -54,6 +66,7 @@ public static class MainSceneBuilder
         meters.RoomMng = rooms;
 
         rooms.Main = Pet();
+        Items(rooms);
         var talk = TalkSetup.Build(managers.transform, rooms.Main, SoundMixers.FxGroup);
         var mouth = rooms.Main.gameObject.AddComponent<TalkMouth>();
         mouth.rig = rooms.Main.GetComponent<PetRig>();
@@ -75,6 +88,7 @@ public static class MainSceneBuilder
         LevelBuilder.Panel(canvas.transform, levels);
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         SupermarketPanelBuilder.Build(canvas.transform, food);
+        ArrangBuilder.Build(canvas.transform, rooms);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();
@@ -85,6 +99,25 @@ public static class MainSceneBuilder
             rv.AddPer = tuning[room].AddPer;
             rv.LevelPer = tuning[room].LevelPer;
         }
+    }
+
+    /// <summary>
+    /// The rooms' item catalogues and the wardrobe's, their templates kept under one hidden holder. The rooms
+    /// show their selected items from the first room change on.
+    /// </summary>
+    private static void Items(RoomManager rooms)
+    {
+        var templates = new GameObject("ItemTemplates");
+        templates.SetActive(false);
+        var catalogues = RoomCatalogue.Load();
+        for (var r = 0; r < catalogues.Count && r < ValueManager.Wardrobe; r++)
+        {
+            RoomItems.Build(rooms.Rooms[r], r, catalogues[r], templates.transform);
+        }
+
+        var wardrobe = rooms.Rooms[ValueManager.Wardrobe];
+        wardrobe.Assets = OutfitCatalogue.Build(templates.transform);
+        wardrobe.CreatePoint = OutfitCatalogue.Points(rooms.Main!);
     }
 
     /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 4 birthday, 7 intro; the others come with their activities), placements and looks.</summary>

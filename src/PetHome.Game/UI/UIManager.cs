@@ -583,6 +583,10 @@ public sealed class UIManager : Behaviour
         {
             teeth.Unload();
         }
+        else if (EnumControl.CurrectState == EnumControl.What.Arrang && RoomManager.instance is { } arranging)
+        {
+            arranging.LeaveArrang();
+        }
         else if (!InUI && SceneManager.sceneCount == 1)
         {
             Ads.ShowExitPanel();
