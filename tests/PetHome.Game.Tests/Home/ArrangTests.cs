@@ -1,0 +1,192 @@
+using PetHome.Engine;
+using PetHome.Game.Core;
+using PetHome.Game.Home;
+using PetHome.Game.Pet;
+using PetHome.Game.UI;
+
+namespace PetHome.Game.Tests.Home;
+
+public sealed class ArrangTests : HomeTest
+{
+    private const int Sofa = 0;
+
+    private static RoomManager Rooms => RoomManager.instance!;
+
+    private static ClassOfRoom Sofas => ChangeItemsScriptable.Class(ValueManager.Living, Sofa)!;
+
+    private static Transform SofaPoint => Rooms.Rooms[ValueManager.Living].CreatePoint[Sofa].CreatePoint[0];
+
+    [Fact]
+    public void ItemZeroIsOwnedTheFirstTimeItsClassOpens()
+    {
+        var key = SaveKeys.RoomClassAsset(ValueManager.Living, Sofas.NameOfClass, 0);
+        Assert.False(SaveStore.KeyExists(key));
+        Arrange(ValueManager.Living);
+
+        Rooms.ArrangSelection(Sofa);
+        Assert.Equal(1, SaveStore.GetInt(key));
+        Assert.True(Rooms.ButtonsState[0].activeSelf);
+        Assert.False(Rooms.ButtonsState[1].activeSelf);
+        Assert.False(Rooms.ButtonsState[2].activeSelf);
+        Assert.False(Rooms.Rooms[ValueManager.Living].Buttons[Sofa].interactable);
+    }
+
+    [Fact]
+    public void BrowsingWrapsBothWaysAndOnlyPreviews()
+    {
+        Arrange(ValueManager.Living);
+        Rooms.ArrangSelection(Sofa);
+        var last = Sofas.Items.Count - 1;
+
+        Rooms.LR(0);
+        Assert.Equal(last, Rooms.CurrectAsset);
+        Assert.Equal("Sofa" + last, SofaPoint.GetChild(0).name);
+        Assert.Equal(Sofas.Items[last].NameOfAsset, Rooms.NameText!.text);
+        Assert.True(Rooms.ButtonsState[2].activeSelf);
+
+        Rooms.LR(1);
+        Assert.Equal(0, Rooms.CurrectAsset);
+        Assert.Equal(1, SofaPoint.childCount);
+
+        // Browsing saved nothing: leaving puts the selected sofa back.
+        Rooms.LR(1);
+        Rooms.GoToArrang(0);
+        Game.Seconds(0.5f);
+        Assert.Equal(0, SaveStore.GetInt(SaveKeys.RoomClass(ValueManager.Living, Sofas.NameOfClass)));
+        Assert.Equal("Sofa0", SofaPoint.GetChild(0).name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShortBalanceBuysNothing(bool diamonds)
+    {
+        Arrange(ValueManager.Living);
+        Rooms.ArrangSelection(Sofa);
+        var n = Enumerable.Range(1, Sofas.Items.Count - 1).First(i => Sofas.Items[i].IsDiamond == diamonds);
+        while (Rooms.CurrectAsset != n)
+        {
+            Rooms.LR(1);
+        }
+
+        var price = Sofas.Items[n].Price;
+        var prefs = PrefsSave.instance!;
+        prefs.AdCoins(-PrefsSave.Coins);
+        prefs.AdDiamonds(-PrefsSave.Diamonds);
+        if (diamonds)
+        {
+            prefs.AdDiamonds(price - 1);
+        }
+        else
+        {
+            prefs.AdCoins(price - 1);
+        }
+
+        var before = (PrefsSave.Coins, PrefsSave.Diamonds);
+        Rooms.Buy();
+        Assert.Equal(before, (PrefsSave.Coins, PrefsSave.Diamonds));
+        Assert.False(RoomManager.Owned(ValueManager.Living, Sofa, n));
+        Assert.Equal(0, RoomManager.Selected(ValueManager.Living, Sofa));
+
+        // One more and it buys, pays exactly the price and selects the item.
+        if (diamonds)
+        {
+            prefs.AdDiamonds(1);
+        }
+        else
+        {
+            prefs.AdCoins(1);
+        }
+
+        Rooms.Buy();
+        Assert.Equal((0, 0), (PrefsSave.Coins, PrefsSave.Diamonds));
+        Assert.True(RoomManager.Owned(ValueManager.Living, Sofa, n));
+        Assert.Equal(n, RoomManager.Selected(ValueManager.Living, Sofa));
+        Assert.True(Rooms.ButtonsState[0].activeSelf);
+    }
+
+    [Fact]
+    public void ACompleteClassHasNothingFreeToGive()
+    {
+        Assert.Equal(1, ChangeItemsScriptable.WhatsFree(ValueManager.Living, Sofa));
+        ChangeItemsScriptable.BuyIt(ValueManager.Living, Sofa, 1);
+        ChangeItemsScriptable.BuyIt(ValueManager.Living, Sofa, 3);
+        Assert.Equal(2, ChangeItemsScriptable.WhatsFree(ValueManager.Living, Sofa));
+        Assert.True(ChangeItemsScriptable.CanBuy(ValueManager.Living, Sofa));
+        for (var n = 1; n < Sofas.Items.Count; n++)
+        {
+            ChangeItemsScriptable.BuyIt(ValueManager.Living, Sofa, n);
+        }
+
+        Assert.Equal(-1, ChangeItemsScriptable.WhatsFree(ValueManager.Living, Sofa));
+        Assert.False(ChangeItemsScriptable.CanBuy(ValueManager.Living, Sofa));
+    }
+
+    [Theory]
+    [InlineData(EnumControl.What.UI)]
+    [InlineData(EnumControl.What.Level)]
+    [InlineData(EnumControl.What.OtherRoom)]
+    public void ArrangingIsRefusedOutsideThePlainPointerState(EnumControl.What state)
+    {
+        EnumControl.CurrectState = state;
+        Rooms.GoToArrang(1);
+        Game.Seconds(0.5f);
+        Assert.Equal(state, EnumControl.CurrectState);
+        Assert.True(Rooms.HUD!.activeSelf);
+        Assert.False(Rooms.Rooms[ValueManager.Living].ArrangCanvas[0].activeSelf);
+    }
+
+    [Fact]
+    public void EscapeLeavesTheArrangingModeAndGivesThePointerBack()
+    {
+        Arrange(ValueManager.Kitchen);
+        Rooms.ArrangSelection(0);
+        Assert.True(Shown("ChangeItemUI"));
+        Assert.Equal(CharacterControll.Aside, PlacementOfPet());
+
+        Game.Key(KeyCode.Escape);
+        Game.Seconds(0.5f);
+        Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
+        Assert.False(UIManager.InUI);
+        Assert.False(Shown("ChangeItemUI"));
+        Assert.True(Rooms.HUD!.activeSelf);
+        Assert.True(Rooms.Rooms[ValueManager.Kitchen].CanvasRoom[0].activeSelf);
+        Assert.Equal(ValueManager.Kitchen, PlacementOfPet());
+    }
+
+    [Fact]
+    public void APurchaseFromTheHomeStaysAfterARestart()
+    {
+        PrefsSave.instance!.AdCoins(1000);
+        var coins = PrefsSave.Coins;
+        Game.Tap("GoToArrang1");
+        Game.Seconds(0.5f);
+        Game.Tap("ArrangSelection0");
+        Game.Tap("LR1");
+        Game.Tap("Buy");
+        Game.Frames(1);
+        Assert.Equal(coins - Sofas.Items[1].Price, PrefsSave.Coins);
+        Assert.Equal(1, SaveStore.GetInt(SaveKeys.RoomClass(ValueManager.Living, "Sofa")));
+        Assert.Equal(1, SaveStore.GetInt(SaveKeys.RoomClassAsset(ValueManager.Living, "Sofa", 1)));
+
+        Relaunch();
+        Assert.Equal(coins - Sofas.Items[1].Price, PrefsSave.Coins);
+        Assert.Equal("Sofa1", SofaPoint.GetChild(0).name);
+        Assert.Equal(1, SofaPoint.childCount);
+    }
+
+    /// <summary>Into the room and its arranging mode, as the "Decorate" button does.</summary>
+    private void Arrange(int room)
+    {
+        Rooms.GoToRoom(room);
+        Rooms.GoToArrang(1);
+        Game.Seconds(0.5f);
+        Assert.Equal(EnumControl.What.Arrang, EnumControl.CurrectState);
+    }
+
+    private static int PlacementOfPet()
+    {
+        var rooms = Pet.CharCollection.Rooms;
+        return Enumerable.Range(0, rooms.Count).First(i => rooms[i].Position == Pet.transform.position);
+    }
+}
