@@ -4,6 +4,7 @@ using PetHome.Game.Art;
 using PetHome.Game.Core;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
+using PetHome.Game.Pet.Animation;
 using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
@@ -26,9 +27,6 @@ public sealed partial class RoomManager
 
     /// <summary>Seconds between a tap on an arranging control and the mode changing.</summary>
     public const float ArrangDelay = 0.2f;
-
-    public const string ArrowIddle = "ArrowIddle";
-    public const string BuyIddle = "Buy_Iddle";
 
     /// <summary>What the wardrobe reports to the task list when the pet leaves it dressed up.</summary>
     public const string WardrobeAll = "wardrobeall";
@@ -129,17 +127,27 @@ public sealed partial class RoomManager
         var points = Rooms[room].CreatePoint[Class].CreatePoint;
         for (var i = 0; i < points.Count; i++)
         {
-            Clear(points[i]);
-            if (Template(shown, i) is not { } template)
+            if (Show(points[i], shown, i) is { } copy)
             {
-                continue;
+                Prefab = Template(shown, i);
+                item = copy;
             }
-
-            Prefab = template;
-            item = Instantiate(template, template.transform.position, template.transform.eulerAngles, points[i]);
-            item.transform.localPosition = Vector3.Zero;
-            item.SetActive(true);
         }
+    }
+
+    /// <summary>Item <paramref name="shown"/> at creation point <paramref name="i"/>, in place of what hung there; null when it has no template for it.</summary>
+    public static GameObject? Show(Transform point, Item shown, int i)
+    {
+        Clear(point);
+        if (Template(shown, i) is not { } template)
+        {
+            return null;
+        }
+
+        var copy = Instantiate(template, template.transform.position, template.transform.eulerAngles, point);
+        copy.transform.localPosition = Vector3.Zero;
+        copy.SetActive(true);
+        return copy;
     }
 
     /// <summary>
@@ -236,7 +244,7 @@ public sealed partial class RoomManager
         SoundManager.instance?.PlayGlobal(2, 0f, 1f);
         if (InWardrobe)
         {
-            Main?.PlayAnim(ArrowIddle, 0f, 0, 0);
+            Main?.PlayAnim(PetAnimationSets.ArrowIddle, 0f, 0, 0);
         }
     }
 
@@ -305,7 +313,7 @@ public sealed partial class RoomManager
         SoundManager.instance?.PlayGlobal(1, 0f, 1f);
         if (InWardrobe)
         {
-            Main?.PlayAnim(BuyIddle, 0f, 0, 0);
+            Main?.PlayAnim(PetAnimationSets.BuyIddle, 0f, 0, 0);
             UIManager.instance?.CreateParticlePotion();
             SoundManager.instance?.PlayGlobal(19, 0f, 1f);
         }

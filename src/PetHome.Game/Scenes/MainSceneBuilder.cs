@@ -18,10 +18,10 @@ namespace PetHome.Game.Scenes;
 public static class MainSceneBuilder
 {
     /// <summary>Where the camera moves while arranging: down, so the room stands clear of the controls along the bottom.</summary>
-    private static readonly Vector3 ArrangView = new(0f, -1.6f, 0f);
+    public static readonly Vector3 ArrangView = new(0f, -1.6f, 0f);
 
-    /// <summary>How much more of the room the camera shows while arranging.</summary>
-    private const float ArrangZoom = 1.28f;
+    /// <summary>Half the view's height while arranging: more of the room shows, a little smaller.</summary>
+    public const float ArrangSize = 6.4f;
 
     public static void Build(Scene scene)
     {
@@ -30,7 +30,7 @@ public static class MainSceneBuilder
         camera.Zoom = camera.transform.position;
         camera.Unzoom = camera.transform.position + ArrangView;
         camera.ZoomSize = view.orthographicSize;
-        camera.UnzoomSize = view.orthographicSize * ArrangZoom;
+        camera.UnzoomSize = ArrangSize;
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
         SoundSetup.Build(null);
@@ -120,13 +120,13 @@ public static class MainSceneBuilder
         wardrobe.CreatePoint = OutfitCatalogue.Points(rooms.Main!);
     }
 
-    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 4 birthday, 7 intro; the others come with their activities), placements and looks.</summary>
+    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 3 wardrobe, 4 birthday, 7 intro; the others come with their activities), placements and looks.</summary>
     private static CharacterControll Pet()
     {
         var parts = PetBuilder.Build(null);
         var pet = parts.Root.AddComponent<CharacterControll>();
         pet.Anim = parts.Animator;
-        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), null, PetAnimationSets.Birthday(), null, null, PetAnimationSets.Intro()];
+        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), PetAnimationSets.Wardrobe(), PetAnimationSets.Birthday(), null, null, PetAnimationSets.Intro()];
         pet.CharCollection = CharacterRoomScriptable.Load();
         pet.Meshes = parts.Meshes;
         pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];
