@@ -146,6 +146,7 @@ public sealed partial class RoomManager
 
         var copy = Instantiate(template, template.transform.position, template.transform.eulerAngles, point);
         copy.transform.localPosition = Vector3.Zero;
+        copy.AddComponent<ItemCopy>();
         copy.SetActive(true);
         return copy;
     }
@@ -416,11 +417,16 @@ public sealed partial class RoomManager
     private static GameObject? Template(Item shown, int i) =>
         shown.AssetPrefab.Count == 1 ? shown.AssetPrefab[0] : i < shown.AssetPrefab.Count ? shown.AssetPrefab[i] : null;
 
+    /// <summary>Takes away the items shown at the point; whatever else hangs there (a pet's own parts) stays.</summary>
     private static void Clear(Transform point)
     {
         for (var k = point.childCount - 1; k >= 0; k--)
         {
-            DestroyImmediate(point.GetChild(k).gameObject);
+            var child = point.GetChild(k).gameObject;
+            if (child.GetComponent<ItemCopy>() is not null)
+            {
+                DestroyImmediate(child);
+            }
         }
     }
 
@@ -446,6 +452,7 @@ public sealed partial class RoomManager
             item.transform.localPosition = Vector3.Zero;
             item.transform.localEulerAngles = Vector3.Zero;
             item.transform.localScale = Vector3.One;
+            item.AddComponent<ItemCopy>();
             item.SetActive(true);
         }
     }

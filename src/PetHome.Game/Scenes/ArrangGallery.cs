@@ -106,6 +106,10 @@ public static class ArrangGallery
         else
         {
             RoomItems.Build(room, r, RoomCatalogue.Load()[r], templates.transform);
+            for (var c = 0; c < room.Assets!.Classes.Count; c++)
+            {
+                RoomManager.Show(room.CreatePoint[c].CreatePoint[0], room.Assets.Classes[c].Items[0], 0);
+            }
         }
 
         var place = CharacterRoomScriptable.Load().Rooms[r == ValueManager.Wardrobe ? RoomManager.WardrobePlacement : arranging ? CharacterControll.Aside : r];

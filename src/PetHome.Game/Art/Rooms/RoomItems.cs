@@ -39,6 +39,12 @@ internal static class RoomItems
                 });
             }
 
+            // The piece now shows its class's selected item, made from the templates.
+            for (var k = piece.childCount - 1; k >= 0; k--)
+            {
+                EngineObject.DestroyImmediate(piece.GetChild(k).gameObject);
+            }
+
             catalogue.Classes.Add(cls);
             room.CreatePoint.Add(new TransformToCreate { CreatePoint = [piece] });
         }
