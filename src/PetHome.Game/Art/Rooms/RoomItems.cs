@@ -57,7 +57,7 @@ internal static class RoomItems
     {
         if (item.Look is { } look)
         {
-            if (!RoomItemArt.Draw(room, piece.name, look, template))
+            if (!RoomItemArt.Draw(piece.name, look, template))
             {
                 throw new InvalidDataException($"{RoomCatalogue.FileName}: '{piece.name}' has no look '{look}'.");
             }

@@ -71,6 +71,9 @@ public static class PetAnimationSets
         NightMareDog, NightMareRestless,
     ];
 
+    /// <summary>The idle moods the pet may be in when it arrives in the wardrobe.</summary>
+    private static readonly string[] WardrobeMoods = ["Normal_Iddle", "Sad_Iddle", "Kitchen_Iddle", "DirtyIddle", "Teeth_Iddle", "Bedroom_Iddle"];
+
     /// <summary>The states of set 7: the pet's first appearance, in the order they play.</summary>
     public static readonly IReadOnlyList<string> IntroStates = ["IntroStart", "IntroWave", "IntroJump", "IntroBow"];
 
@@ -252,6 +255,13 @@ public static class PetAnimationSets
         var body = c.AddLayer(LayerNames[0]);
         body.defaultState = WardrobeIddle;
         body.AddState(WardrobeIddle, 2.4f, loop: true).pose = "Normal_Iddle";
+
+        // The mood chosen on arrival idles here as at home.
+        foreach (var mood in WardrobeMoods)
+        {
+            body.AddState(mood, 2.4f, loop: true);
+        }
+
         var arrow = body.AddState(ArrowIddle, 0.9f);
         arrow.pose = "Head2";
         arrow.nextState = WardrobeIddle;
