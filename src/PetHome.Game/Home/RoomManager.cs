@@ -255,11 +255,11 @@ public sealed partial class RoomManager : Behaviour
     }
 
     /// <summary>
-    /// Opens the panel promoting our other apps, once a run, and never over a panel or a side scene.
+    /// Opens the panel promoting our other apps, once a run, and never over a panel, a side scene or the arranging mode.
     /// </summary>
     public void DisplayPromo()
     {
-        if (UIManager.InUI || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null || UIManager.instance is not { Links.Count: > 0 })
+        if (UIManager.InUI || Arranging || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null || UIManager.instance is not { Links.Count: > 0 })
         {
             return;
         }

@@ -63,6 +63,14 @@ public sealed partial class RoomManager
 
     private static bool InWardrobe => PrefsSave.LastRoom == ValueManager.Wardrobe;
 
+    /// <summary>
+    /// The arranging mode is open in the room on screen. A panel that opened over it (the daily reward, our
+    /// other apps) hands the pointer back as plain when it closes, so the mode is known by its layer too.
+    /// </summary>
+    public bool Arranging =>
+        EnumControl.CurrectState == EnumControl.What.Arrang
+        || (PrefsSave.LastRoom >= 0 && PrefsSave.LastRoom < Rooms.Count && Rooms[PrefsSave.LastRoom].ArrangCanvas is { Count: > 0 } layers && layers[0].activeSelf);
+
     private static bool IsSpecial => SaveStore.GetInt(SaveKeys.IsSpecial) == 1;
 
     /// <summary>1 opens the arranging mode of the room on screen, 0 leaves it.</summary>
@@ -529,8 +537,8 @@ public sealed partial class RoomManager
             yield break;
         }
 
-        // Only the mode itself is left: a panel opened meanwhile keeps the pointer.
-        if (EnumControl.CurrectState == EnumControl.What.Arrang)
+        // Only the mode itself is left: a panel open over it keeps the pointer.
+        if (!UIManager.InUI && Arranging)
         {
             LeaveArrangNow();
         }
@@ -575,7 +583,12 @@ public sealed partial class RoomManager
     private IEnumerator WaitSecWard()
     {
         // Left at once, not after the arranging delay, so the bedroom below never finds the mode still open.
-        if (EnumControl.CurrectState == EnumControl.What.Arrang)
+        if (UIManager.InUI)
+        {
+            yield break;
+        }
+
+        if (Arranging)
         {
             LeaveArrangNow();
         }

@@ -583,7 +583,7 @@ public sealed class UIManager : Behaviour
         {
             teeth.Unload();
         }
-        else if (EnumControl.CurrectState == EnumControl.What.Arrang && RoomManager.instance is { } arranging)
+        else if (RoomManager.instance is { Arranging: true } arranging)
         {
             arranging.LeaveArrang();
         }

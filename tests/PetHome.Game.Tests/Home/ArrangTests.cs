@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.UI;
 
@@ -173,6 +174,46 @@ public sealed class ArrangTests : HomeTest
         Assert.Equal(coins - Sofas.Items[1].Price, PrefsSave.Coins);
         Assert.Equal("Sofa1", SofaPoint.GetChild(0).name);
         Assert.Equal(1, SofaPoint.childCount);
+    }
+
+    [Fact]
+    public void OurOtherAppsNeverCoverTheArrangingMode()
+    {
+        Arrange(ValueManager.Living);
+        Ads.PromoPanelShowed = false;
+        Rooms.DisplayPromo();
+        Assert.False(Rooms.PromoPanel!.activeSelf);
+        Assert.Equal(EnumControl.What.Arrang, EnumControl.CurrectState);
+    }
+
+    [Fact]
+    public void EveryRoomOffersFourClassesOfFourItemsTheFirstFreeAndSomeForDiamonds()
+    {
+        for (var r = 0; r < ValueManager.Wardrobe; r++)
+        {
+            var classes = Rooms.Rooms[r].Assets!.Classes;
+            Assert.True(classes.Count >= 4, $"room {r} has {classes.Count} classes");
+            Assert.All(classes, cls =>
+            {
+                Assert.True(cls.Items.Count >= 4, cls.NameOfClass);
+                Assert.Equal(0, cls.Items[0].Price);
+                Assert.Contains(cls.Items, i => i.IsDiamond);
+                Assert.All(cls.Items, i => Assert.Single(i.AssetPrefab));
+            });
+            Assert.Equal(classes.Count, Rooms.Rooms[r].CreatePoint.Count);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"rooms":[{"classes":[{"class":"Sofa","piece":"Sofa","items":[{"name":"A","price":5}]}]}]}""", "must be 0 for item 0")]
+    [InlineData("""{"rooms":[{"classes":[{"class":"Sofa","piece":"Sofa","items":[]}]}]}""", "is empty")]
+    [InlineData("""{"rooms":[{"classes":[{"class":"Sofa","piece":"Sofa","items":[{"name":"A","price":0},{"name":"B","price":2.5}]}]}]}""", "whole number")]
+    [InlineData("""{"rooms":[{"classes":[{"piece":"Sofa","items":[{"name":"A","price":0}]}]}]}""", "rooms[0].classes[0].class")]
+    public void ABrokenCatalogueNamesItsFault(string json, string fault)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => RoomCatalogue.Parse(json));
+        Assert.Contains(fault, e.Message, StringComparison.Ordinal);
+        Assert.StartsWith(RoomCatalogue.FileName, e.Message, StringComparison.Ordinal);
     }
 
     /// <summary>Into the room and its arranging mode, as the "Decorate" button does.</summary>
