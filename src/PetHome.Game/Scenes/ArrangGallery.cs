@@ -55,14 +55,16 @@ public static class ArrangGallery
         room.CanvasRoom.ForEach(layer => layer.SetActive(false));
         room.Buttons[0].interactable = false;
 
-        // The panel as it stands on an item not yet bought; a tintable one brings the slider.
+        // The panel as it stands on an item not yet bought (on item 0, which everyone owns, when the class
+        // has no other); a tintable one brings the slider.
         var cls = room.Assets!.Classes[0];
-        var shown = cls.Items[Math.Min(1, cls.Items.Count - 1)];
+        var n = Math.Min(1, cls.Items.Count - 1);
+        var shown = cls.Items[n];
         rooms.ChangeItemUI!.SetActive(true);
         rooms.NameText!.text = shown.NameOfAsset;
-        rooms.ButtonsState[0].SetActive(false);
+        rooms.ButtonsState[0].SetActive(n == 0);
         rooms.ButtonsState[1].SetActive(false);
-        rooms.ButtonsState[2].SetActive(true);
+        rooms.ButtonsState[2].SetActive(n > 0);
         rooms.PriceCount!.text = shown.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         rooms.ImgSetBuy!.kind = rooms.ImgBuy[shown.IsDiamond ? 1 : 0];
         rooms.Slid!.gameObject.SetActive(shown.Hue.Count > 0);
