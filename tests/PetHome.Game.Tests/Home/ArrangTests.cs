@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
@@ -214,6 +215,56 @@ public sealed class ArrangTests : HomeTest
         var e = Assert.Throws<InvalidDataException>(() => RoomCatalogue.Parse(json));
         Assert.Contains(fault, e.Message, StringComparison.Ordinal);
         Assert.StartsWith(RoomCatalogue.FileName, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AScenarioBuysASofaAndTheHomeShowsItAfterARestart()
+    {
+        var dump = Path.Combine(Path.GetTempPath(), "pethome-arrange-" + Guid.NewGuid().ToString("N") + ".json");
+        var script = Path.ChangeExtension(dump, ".scenario");
+        File.WriteAllLines(script,
+        [
+            "set settings Coins int 1000",
+            "restart",
+            "realseconds 1.2",
+            "tap ButtonClick",
+            "seconds 1.3",
+            "tap PromoClose",
+            "tap GoToArrang1",
+            "seconds 0.5",
+            "tap ArrangSelection0",
+            "tap LR1",
+            "tap Buy",
+            "frames 2",
+            $"dump {dump}",
+            "tap GoToArrang0",
+            "seconds 0.5",
+            "restart",
+            "realseconds 1.2",
+            "tap ButtonClick",
+            "seconds 1.3",
+            $"dump {dump}2",
+        ]);
+        try
+        {
+            Assert.True(ScenarioRunner.Run(Game.Driver, script) == 0, string.Join("\n", Log.Lines.TakeLast(5).Select(l => l.Text)));
+            using var bought = JsonDocument.Parse(File.ReadAllBytes(dump));
+            var price = Sofas.Items[1].Price;
+            Assert.Equal(1000 - price, bought.RootElement.GetProperty("settings").GetProperty("Coins").GetInt32());
+            var save = bought.RootElement.GetProperty("save");
+            Assert.Equal(1, save.GetProperty("Room0ClassSofa").GetInt32());
+            Assert.Equal(1, save.GetProperty("Room0ClassSofaAsset1").GetInt32());
+            using var later = JsonDocument.Parse(File.ReadAllBytes(dump + "2"));
+            var shown = later.RootElement.GetProperty("objects").EnumerateArray().Select(e => e.GetString()).ToList();
+            Assert.Contains("Sofa1", shown);
+            Assert.DoesNotContain("Sofa0", shown);
+        }
+        finally
+        {
+            File.Delete(script);
+            File.Delete(dump);
+            File.Delete(dump + "2");
+        }
     }
 
     /// <summary>Into the room and its arranging mode, as the "Decorate" button does.</summary>
