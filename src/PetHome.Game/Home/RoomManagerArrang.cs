@@ -497,7 +497,8 @@ public sealed partial class RoomManager
         }
     }
 
-    private void ShowName(Item shown) => NameText?.text = shown.NameOfAsset;
+    /// <summary>The item's name in the chosen language.</summary>
+    private void ShowName(Item shown) => NameText?.text = TextManager.GetText(shown.NameOfAsset) ?? shown.NameOfAsset;
 
     private void Show(int state, bool on)
     {
