@@ -2,7 +2,9 @@ using PetHome.Engine;
 using PetHome.Game.Art.Outfits;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Care.Teeth;
 using PetHome.Game.Pet;
+using PetHome.Game.Pet.Animation;
 
 namespace PetHome.Game.Tests.Home;
 
@@ -144,6 +146,45 @@ public sealed class WardrobeTests : HomeTest
         Pet.LoadHue();
         Assert.Equal(0f, Hue);
         Assert.False(CharacterControll.CanHue);
+    }
+
+    [Fact]
+    public void ThePetLooksAtEachPieceAndJumpsForJoyAtAPurchase()
+    {
+        OpenWardrobe();
+        Rooms.ArrangSelection(RoomManager.Hats);
+        Rooms.LR(1);
+        Game.Frames(2);
+        Assert.Equal(PetAnimationSets.ArrowIddle, PetState());
+
+        PrefsSave.instance!.AdCoins(100);
+        var coins = PrefsSave.Coins;
+        Rooms.Buy();
+        Game.Frames(2);
+        Assert.Equal(PetAnimationSets.BuyIddle, PetState());
+        Assert.Equal(coins - catalogue.Classes[RoomManager.Hats].Items[1].Price, PrefsSave.Coins);
+        Assert.Equal(1, RoomManager.Selected(Wardrobe, RoomManager.Hats));
+        Game.Seconds(2f);
+        Assert.Equal(PetAnimationSets.WardrobeIddle, PetState());
+    }
+
+    [Fact]
+    public void TheTeethSceneUndressesThePetAndTheWayBackDressesItAgain()
+    {
+        SaveStore.SetInt(SaveKeys.RoomClass(Wardrobe, "Clothes"), 1);
+        SaveStore.SetInt(SaveKeys.RoomClass(Wardrobe, "Hats"), 2);
+        Rooms.GoToRoom(ValueManager.Wc);
+        Assert.Same(Picture(RoomManager.Clothes, 1), Clothes);
+
+        Game.Tap(GoToCollider.Teeths);
+        Game.Seconds(0.6f);
+        Assert.Null(Clothes);
+        Assert.Equal("Hats0", Hanging(RoomManager.Hats));
+
+        TeethManager.instance!.Unload();
+        Game.Frames(2);
+        Assert.Same(Picture(RoomManager.Clothes, 1), Clothes);
+        Assert.Equal("Hats2", Hanging(RoomManager.Hats));
     }
 
     private static float Hue => Pet.Meshes[2].material.GetFloat(PetShader.Hue);
