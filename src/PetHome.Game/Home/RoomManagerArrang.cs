@@ -571,6 +571,9 @@ public sealed partial class RoomManager
         EDLights(1);
     }
 
+    /// <summary>Shows or hides room <paramref name="room"/>'s own buttons (the bed view covers the bedroom's); they show only after the tutorial.</summary>
+    public void ShowActionLayers(int room, bool on) => ActionLayers(Rooms[room], room, on && SettingsStore.GetInt(SaveKeys.IsTutorial) != 0);
+
     /// <summary>The room's action layer, and in the kitchen the second one with it.</summary>
     private static void ActionLayers(Room r, int room, bool on)
     {

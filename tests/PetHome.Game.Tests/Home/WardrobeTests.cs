@@ -1,8 +1,8 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Outfits;
+using PetHome.Game.Care.Teeth;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
-using PetHome.Game.Care.Teeth;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 
