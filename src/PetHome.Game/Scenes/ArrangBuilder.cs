@@ -59,7 +59,7 @@ internal static class ArrangBuilder
         {
             var action = Layer("CanvasRoom" + r, controls);
             room.CanvasRoom.Insert(0, action);
-            var open = Ui.Pill((RectTransform)action.transform, "GoToArrang1", Vector2.One, new Vector2(-28f, -150f), new Vector2(300f, 104f), Color.white);
+            var open = Ui.Pill((RectTransform)action.transform, "GoToArrang1", Vector2.One, new Vector2(-284f, -24f), new Vector2(290f, 104f), Color.white);
             open.onClick.AddListener(() => rooms.GoToArrang(1));
             Icon((RectTransform)open.transform, "GoToArrang1Icon", ItemIconKind.Brush);
             Caption((RectTransform)open.transform, "GoToArrang1Label", Decorate);

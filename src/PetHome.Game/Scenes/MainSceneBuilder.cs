@@ -78,6 +78,9 @@ public static class MainSceneBuilder
         canvas.AddComponent<Canvas>();
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
         PotionButtonBuilder.Build(canvas.transform, ui, rooms.Rooms[ValueManager.Bedroom]);
+
+        // Under the panels built after it: a panel's veil covers the rooms' own controls too.
+        ArrangBuilder.Build(canvas.transform, rooms);
         LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
@@ -88,7 +91,6 @@ public static class MainSceneBuilder
         LevelBuilder.Panel(canvas.transform, levels);
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         SupermarketPanelBuilder.Build(canvas.transform, food);
-        ArrangBuilder.Build(canvas.transform, rooms);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();
