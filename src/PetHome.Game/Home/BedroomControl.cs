@@ -155,6 +155,7 @@ public sealed class BedroomControl : Behaviour
         }
 
         rooms?.HUD?.SetActive(false);
+        rooms?.ShowActionLayers(ValueManager.Bedroom, false);
 
         // While the pet sleeps the light switch is the way out of the bed.
         BackButton?.SetActive(SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !ValueManager.IsSleeping);
@@ -167,6 +168,7 @@ public sealed class BedroomControl : Behaviour
         EnumControl.CurrectState = EnumControl.What.None;
         var rooms = RoomManager.instance;
         rooms?.HUD?.SetActive(true);
+        rooms?.ShowActionLayers(ValueManager.Bedroom, true);
         var pet = rooms?.Main;
         if (pet is not null && pet)
         {

@@ -74,6 +74,7 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
             case Wardrobe when TutorialDone && RoomManager.instance is { } rooms:
                 rooms.SetTutorialFinish(0);
                 rooms.GoToRoom(ValueManager.Wardrobe);
+                rooms.GoToArrang(1);
                 SoundManager.instance?.PlayGlobal(10, 0f, 0.6f);
                 opened = true;
                 break;

@@ -23,6 +23,9 @@ public sealed class Room
     /// <summary>The room's warning lights.</summary>
     public List<GameObject> Lights = [];
 
+    /// <summary>The class buttons of the arranging mode; the one whose class is on show is not interactive.</summary>
+    public List<Button> Buttons = [];
+
     /// <summary>The room's item catalogue; none while the room has no items to swap.</summary>
     public ChangeItemsScriptable? Assets;
 

@@ -15,7 +15,7 @@ namespace PetHome.Game.Home;
 /// the pet, lights its meter, schedules a meter update and refreshes lights and hints. It also opens the
 /// side scenes and leaves the home for the mini-games.
 /// </summary>
-public sealed class RoomManager : Behaviour
+public sealed partial class RoomManager : Behaviour
 {
     public const int KitchenLowMeter = 20;
 
@@ -105,6 +105,8 @@ public sealed class RoomManager : Behaviour
 
         ValueManager.instance?.EDLight(room);
         TimeManager.instance?.Check();
+        RefreshAll();
+        RefreshWard();
         EnumControl.CurrectState = EnumControl.What.None;
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         EDLights(1);
@@ -253,11 +255,11 @@ public sealed class RoomManager : Behaviour
     }
 
     /// <summary>
-    /// Opens the panel promoting our other apps, once a run, and never over a panel or a side scene.
+    /// Opens the panel promoting our other apps, once a run, and never over a panel, a side scene or the arranging mode.
     /// </summary>
     public void DisplayPromo()
     {
-        if (UIManager.InUI || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null || UIManager.instance is not { Links.Count: > 0 })
+        if (UIManager.InUI || Arranging || SceneManager.sceneCount > 1 || Ads.PromoPanelShowed || PromoPanel is null || UIManager.instance is not { Links.Count: > 0 })
         {
             return;
         }

@@ -343,14 +343,32 @@ public sealed class CharacterControll : Behaviour
 
         Meshes[2].material.SetFloat(PetShader.Hue, v);
         Meshes[3].material.SetFloat(PetShader.Hue, v);
+        if (CanHue && RoomManager.instance is { } rooms && rooms.TintedEyes(out var n) is { Hue.Count: > 0 } eyes
+            && ChangeItemsScriptable.Class(ValueManager.Wardrobe, RoomManager.Eyes) is { } cls)
+        {
+            // Kept with the item, so the eyes wear the chosen tint again after a restart.
+            eyes.Hue[0] = v;
+            SaveStore.SetFloat(SaveKeys.RoomClassAsset(ValueManager.Wardrobe, cls.NameOfClass, n) + "Hue", v);
+        }
     }
 
     /// <summary>Restores the tint of the selected eyes; eyes without a tint show none.</summary>
     public void LoadHue()
     {
-        // The wardrobe's eyes catalogue holds the tints; until it offers one the eyes are untinted.
-        CanHue = false;
-        SetHue(0f);
+        var n = RoomManager.Selected(ValueManager.Wardrobe, RoomManager.Eyes);
+        var eyes = ChangeItemsScriptable.Class(ValueManager.Wardrobe, RoomManager.Eyes) is { } cls && n < cls.Items.Count ? cls.Items[n] : null;
+        var slider = RoomManager.instance?.Slid;
+        if (eyes is not { Hue.Count: > 0 })
+        {
+            CanHue = false;
+            slider?.SetValueWithoutNotify(0f);
+            SetHue(0f);
+            return;
+        }
+
+        var hue = RoomManager.HueOf(ValueManager.Wardrobe, RoomManager.Eyes, n, eyes);
+        slider?.SetValueWithoutNotify(hue);
+        SetHue(hue);
     }
 
     /// <summary>Puts the painted make-up picture on the face; a missing or unreadable one is made anew, blank.</summary>

@@ -321,9 +321,18 @@ public sealed class LevelManager : Behaviour
 
         going = true;
         ChangeItemsScriptable.Select(room, what, which);
+        RoomManager.instance?.RefreshAll();
         yield return new WaitForSeconds(0.5f);
         RoomManager.instance?.GoToRoom(room);
+        RoomManager.instance?.GoToArrang(1);
         yield return WaitLevel(0);
+
+        // The class opens once the arranging mode has taken the pointer; refused, the room stays as it is.
+        yield return new WaitForSeconds(RoomManager.ArrangDelay);
+        if (EnumControl.CurrectState == EnumControl.What.Arrang)
+        {
+            RoomManager.instance?.ArrangSelection(what);
+        }
     }
 
     /// <summary>A new present card in the panel's row, or null without a template.</summary>

@@ -257,6 +257,7 @@ public sealed class TaskCurrect : Behaviour
                 UIManager.InUI = false;
                 rooms?.GoToRoom(ValueManager.Wardrobe);
                 yield return new WaitForSecondsRealtime(0.1f);
+                rooms?.GoToArrang(1);
                 break;
 
             default:

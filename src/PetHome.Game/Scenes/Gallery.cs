@@ -28,6 +28,7 @@ public static class Gallery
         .. HomePanelGallery.Items,
         ("panel/level-up", PanelGallery.OverHome(LevelBuilder.Gallery)),
         .. HotspotBuilder.GalleryItems,
+        .. ArrangGallery.Items,
         .. FoodGallery.Items,
         ("scene/birthday", BirthdaySceneBuilder.BuildForGallery),
         ("scene/map-level", MapLevelSceneBuilder.BuildForGallery),

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Outfits;
 using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
@@ -16,9 +17,20 @@ namespace PetHome.Game.Scenes;
 /// </summary>
 public static class MainSceneBuilder
 {
+    /// <summary>Where the camera moves while arranging: down, so the room stands clear of the controls along the bottom.</summary>
+    public static readonly Vector3 ArrangView = new(0f, -1.6f, 0f);
+
+    /// <summary>Half the view's height while arranging: more of the room shows, a little smaller.</summary>
+    public const float ArrangSize = 6.4f;
+
     public static void Build(Scene scene)
     {
-        Camera.CreateMain(RoomPalette.Wall(ValueManager.Living));
+        var view = Camera.CreateMain(RoomPalette.Wall(ValueManager.Living));
+        var camera = view.gameObject.AddComponent<CameraControl>();
+        camera.Zoom = camera.transform.position;
+        camera.Unzoom = camera.transform.position + ArrangView;
+        camera.ZoomSize = view.orthographicSize;
+        camera.UnzoomSize = ArrangSize;
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
         SoundSetup.Build(null);
@@ -54,6 +66,7 @@ public static class MainSceneBuilder
         meters.RoomMng = rooms;
 
         rooms.Main = Pet();
+        Items(rooms);
         var talk = TalkSetup.Build(managers.transform, rooms.Main, SoundMixers.FxGroup);
         var mouth = rooms.Main.gameObject.AddComponent<TalkMouth>();
         mouth.rig = rooms.Main.GetComponent<PetRig>();
@@ -66,6 +79,9 @@ public static class MainSceneBuilder
         HudBuilder.Build(canvas.transform, prefs, meters, rooms);
         PotionButtonBuilder.Build(canvas.transform, ui, rooms.Rooms[ValueManager.Bedroom]);
         CookingSceneBuilder.Kitchen(canvas.transform, rooms.Rooms[ValueManager.Kitchen], rooms);
+
+        // Under the panels built after it: a panel's veil covers the rooms' own controls too.
+        ArrangBuilder.Build(canvas.transform, rooms);
         LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
@@ -88,13 +104,32 @@ public static class MainSceneBuilder
         }
     }
 
-    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 4 birthday, 5 cooking, 7 intro; the others come with their activities), placements and looks.</summary>
+    /// <summary>
+    /// The rooms' item catalogues and the wardrobe's, their templates kept under one hidden holder. The rooms
+    /// show their selected items from the first room change on.
+    /// </summary>
+    private static void Items(RoomManager rooms)
+    {
+        var templates = new GameObject("ItemTemplates");
+        templates.SetActive(false);
+        var catalogues = RoomCatalogue.Load();
+        for (var r = 0; r < catalogues.Count && r < ValueManager.Wardrobe; r++)
+        {
+            RoomItems.Build(rooms.Rooms[r], r, catalogues[r], templates.transform);
+        }
+
+        var wardrobe = rooms.Rooms[ValueManager.Wardrobe];
+        wardrobe.Assets = OutfitCatalogue.Build(templates.transform);
+        wardrobe.CreatePoint = OutfitCatalogue.Points(rooms.Main!);
+    }
+
+    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 3 wardrobe, 4 birthday, 5 cooking, 7 intro; the others come with their activities), placements and looks.</summary>
     private static CharacterControll Pet()
     {
         var parts = PetBuilder.Build(null);
         var pet = parts.Root.AddComponent<CharacterControll>();
         pet.Anim = parts.Animator;
-        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), null, PetAnimationSets.Birthday(), PetAnimationSets.Cooking(), null, PetAnimationSets.Intro()];
+        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), PetAnimationSets.Wardrobe(), PetAnimationSets.Birthday(), PetAnimationSets.Cooking(), null, PetAnimationSets.Intro()];
         pet.CharCollection = CharacterRoomScriptable.Load();
         pet.Meshes = parts.Meshes;
         pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];

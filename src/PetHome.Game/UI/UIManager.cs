@@ -588,6 +588,10 @@ public sealed class UIManager : Behaviour
         {
             teeth.Unload();
         }
+        else if (RoomManager.instance is { Arranging: true } arranging)
+        {
+            arranging.LeaveArrang();
+        }
         else if (!InUI && SceneManager.sceneCount == 1)
         {
             Ads.ShowExitPanel();

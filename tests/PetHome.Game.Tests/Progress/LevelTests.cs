@@ -89,7 +89,10 @@ public sealed class LevelTests : HomeTest
         Assert.Equal(0f, Levels.FillImg!.fillAmount);
 
         Game.Seconds(2f);
-        var amount = int.Parse(Assert.Single(CardTexts), System.Globalization.CultureInfo.InvariantCulture);
+        // The first card pays; the others are the rooms' items, each now owned.
+        var texts = CardTexts.ToList();
+        var amount = int.Parse(texts[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.All(texts.Skip(1), name => Assert.Contains(name, OwnedItems()));
         var icon = CardIcon(Levels.itemdiamondcoin!);
         Assert.Equal(icon == HudIconKind.Coin ? (coins + amount, diamonds) : (coins, diamonds + amount), (PrefsSave.Coins, PrefsSave.Diamonds));
         Assert.InRange(amount, icon == HudIconKind.Coin ? 10 : 5, icon == HudIconKind.Coin ? 99 : 14);
@@ -110,7 +113,9 @@ public sealed class LevelTests : HomeTest
         Game.Seconds(0.8f);
         Assert.Equal((30, 0f), (LevelManager.Level, LevelManager.LevelFloat));
         Assert.Equal(30, SaveStore.GetInt(SaveKeys.Level));
-        Assert.Single(Cards);
+        Assert.Equal(Levels.itemdiamondcoin, Cards[0]);
+        // The payment and an item from each half of the home (living room or kitchen, bathroom or bedroom).
+        Assert.Equal(3, Cards.Count);
     }
 
     [Fact]
@@ -232,6 +237,15 @@ public sealed class LevelTests : HomeTest
     }
 
     /// <summary>The living room's class 0: a plain sofa (coins or diamonds) and one to give.</summary>
+    /// <summary>The names of the rooms' items the player owns beyond item 0.</summary>
+    private static IEnumerable<string> OwnedItems() =>
+        from r in Enumerable.Range(0, ValueManager.Wardrobe)
+        let classes = RoomManager.instance!.Rooms[r].Assets!.Classes
+        from c in Enumerable.Range(0, classes.Count)
+        from n in Enumerable.Range(1, classes[c].Items.Count - 1)
+        where RoomManager.Owned(r, c, n)
+        select classes[c].Items[n].NameOfAsset;
+
     private static void Catalogue(bool diamond) =>
         RoomManager.instance!.Rooms[ValueManager.Living].Assets = new ChangeItemsScriptable
         {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using PetHome.Engine;
 using PetHome.Game.Art;
 using PetHome.Game.Core;
+using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Progress;
 using PetHome.Game.UI;
@@ -137,6 +138,13 @@ public sealed class TaskTests : HomeTest
         for (var i = 0; i < TaskRewards.Recipes; i++)
         {
             SaveStore.SetInt(SaveKeys.Cooking(i), 1);
+        }
+
+        // "cross2" gives a fridge: every one is owned already.
+        var fridges = ChangeItemsScriptable.Class(ValueManager.Kitchen, 0)!.Items.Count;
+        for (var n = 1; n < fridges; n++)
+        {
+            ChangeItemsScriptable.BuyIt(ValueManager.Kitchen, 0, n);
         }
 
         Tasks(new Task { WhatCollect = "cooking", Values = [5] }, new Task { WhatCollect = "cross2", Values = [1] }, new Task { WhatCollect = "hop", Values = [1] });

@@ -98,6 +98,7 @@ public sealed class Bathroom : Behaviour
         pet?.PlayAnim(PetAnimationSets.BathroomIddle, 0f, 0, 0);
         SoundManager.instance?.PlayBathroom(0, 0f);
         CreateSoap(Owned(Chosen) && Chosen < SoapPrefabs.Prefabss.Count ? Chosen : 0);
+        rooms?.Undress();
         rooms?.EDLights(0);
         Canvas?.SetActive(true);
     }

@@ -65,6 +65,7 @@ public sealed class TeethManager : Behaviour
 
         rooms.HUD?.SetActive(false);
         rooms.DisableRooms();
+        rooms.Undress();
         rooms.EDLights(0);
         Canvas?.SetActive(true);
     }

@@ -3,7 +3,7 @@ using PetHome.Engine;
 namespace PetHome.Game.Pet.Animation;
 
 /// <summary>
-/// The pet's animation sets, built in code: set 0 for life at home, 1 for the teeth, 2 for the bath, 4 for the birthday, 5 for cooking and 7 for the introduction.
+/// The pet's animation sets, built in code: set 0 for life at home, 1 for the teeth, 2 for the bath, 3 for the wardrobe, 4 for the birthday, 5 for cooking and 7 for the introduction.
 /// Every state draws the pose of its own name (see <c>PetPoses</c>). Layer 0 plays the body; layers 1
 /// (head and look), 2 (mouth and eating) and 3 (arms) start on "Empty" at weight 0 and carry copies of the
 /// states that make sense as overlays there. The copies call nothing: the events that steer the pet's
@@ -20,6 +20,9 @@ public static class PetAnimationSets
     public const string ExitBirthday = nameof(CharacterControll.ExitBirthday);
     public const string IceTex = nameof(CharacterControll.IceTex);
     public const string BathroomIddle = "Bathroom_Iddle";
+    public const string WardrobeIddle = "Wardrobe_Iddle";
+    public const string ArrowIddle = "ArrowIddle";
+    public const string BuyIddle = "Buy_Iddle";
     public const string CallReactionNightMare = nameof(CharacterControll.CallReactionNightMare);
     public const string ResetNightMare = nameof(CharacterControll.ResetNightMare);
 
@@ -67,6 +70,9 @@ public static class PetAnimationSets
         "Eat_Start", "NoEat", "NoEatReaction", "EatEnd", "Potion", "NightmareReactionDog",
         NightMareDog, NightMareRestless,
     ];
+
+    /// <summary>The idle moods the pet may be in when it arrives in the wardrobe.</summary>
+    private static readonly string[] WardrobeMoods = ["Normal_Iddle", "Sad_Iddle", "Kitchen_Iddle", "DirtyIddle", "Teeth_Iddle", "Bedroom_Iddle"];
 
     /// <summary>The states of set 7: the pet's first appearance, in the order they play.</summary>
     public static readonly IReadOnlyList<string> IntroStates = ["IntroStart", "IntroWave", "IntroJump", "IntroBow"];
@@ -241,6 +247,39 @@ public static class PetAnimationSets
         body.AddState("IntroJump", 1.6f).nextState = "IntroBow";
         body.AddState("IntroBow", 1.8f).AddEvent(1f, ExitIntro);
         AddVoice(body, IntroVoice);
+        for (var i = 1; i < LayerNames.Length; i++)
+        {
+            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
+        }
+
+        return c;
+    }
+
+    /// <summary>
+    /// Set 3: the pet in the wardrobe, posing for the mirror. Each arrow tap turns its head to look at the
+    /// new piece ("ArrowIddle"); a purchase makes it jump for joy ("Buy_Iddle"). Both settle back on the idle.
+    /// </summary>
+    public static AnimatorController Wardrobe()
+    {
+        var c = new AnimatorController("PetWardrobe");
+        AddParameters(c);
+        var body = c.AddLayer(LayerNames[0]);
+        body.defaultState = WardrobeIddle;
+        body.AddState(WardrobeIddle, 2.4f, loop: true).pose = "Normal_Iddle";
+
+        // The mood chosen on arrival idles here as at home.
+        foreach (var mood in WardrobeMoods)
+        {
+            body.AddState(mood, 2.4f, loop: true);
+        }
+
+        var arrow = body.AddState(ArrowIddle, 0.9f);
+        arrow.pose = "Head2";
+        arrow.nextState = WardrobeIddle;
+        var buy = body.AddState(BuyIddle, 1.6f);
+        buy.pose = "IntroJump";
+        buy.nextState = WardrobeIddle;
+        buy.AddEvent(0.1f, nameof(CharacterAudio.PlayWardrobe), 0);
         for (var i = 1; i < LayerNames.Length; i++)
         {
             c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
