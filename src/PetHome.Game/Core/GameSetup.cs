@@ -17,6 +17,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.MapLevel, MapLevelSceneBuilder.Build);
         SceneManager.Register(SceneNames.Bathroom, BathSceneBuilder.Build);
         SceneManager.Register(SceneNames.Teeths, TeethsSceneBuilder.Build);
+        SceneManager.Register(SceneNames.BubbleBlast, BubbleBlastSceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

@@ -3,6 +3,7 @@ using PetHome.Engine;
 using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Host;
@@ -49,6 +50,8 @@ public sealed class Ads : Behaviour
         (UIManager.SleepPotionReason, static () => UIManager.instance?.CollectPotion()),
         (FoodManager.VideoReason, static () => FoodManager.instance?.GetFoodWW()),
         (BedroomControl.SkipSleepReason, static () => BedroomControl.instance?.CollectSkipSleep()),
+        (MiniGameControl.ContinueReason, static () => MiniGameControl.instance?.CollectContinue()),
+        (MiniGameControl.DoubleReason, static () => MiniGameControl.instance?.RewardDoubleCoins()),
     ];
 
     /// <summary>A rewarded video is ready: every offer to watch one for a reward waits for it.</summary>
