@@ -367,6 +367,11 @@ public sealed class RoomManager : Behaviour
     private IEnumerator WaitForMini(string scene)
     {
         yield return new WaitForSecondsRealtime(0.3f);
+
+        // The chooser goes with the home: nothing covers the home that comes back, and the chooser's key
+        // stays set so that it can open again then.
+        UIManager.InUI = false;
+        EnumControl.CurrectState = EnumControl.What.None;
         SceneManager.LoadScene(scene);
         Ads.Flurry2("MiniGames", scene);
     }
