@@ -65,10 +65,21 @@ public static class BubbleBlastSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var cam = Camera.CreateMain(SkyLow, CameraSize);
-        cam.transform.position = new Vector3(0f, CameraY, -10f);
         SoundSetup.Build(null);
         new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
+        var manager = Layout();
+        Sound();
+        manager.gameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Everything but the keepers of coins and sounds, the manager asleep: the game wakes it; the gallery
+    /// leaves it asleep, so nothing there reads or writes a store.
+    /// </summary>
+    public static BubbleBlastManager Layout()
+    {
+        var cam = Camera.CreateMain(SkyLow, CameraSize);
+        cam.transform.position = new Vector3(0f, CameraY, -10f);
 
         var root = new GameObject(SceneNames.BubbleBlast);
         Backdrop(root.transform);
@@ -101,7 +112,13 @@ public static class BubbleBlastSceneBuilder
         manager.HowMuchCoins = ContinuePrice;
         manager.CollectPoints = PointsPerScore;
         manager.MiniGamePanels = MiniGamePanelsBuilder.Build();
+        Canvas(manager);
+        return manager;
+    }
 
+    /// <summary>The music swelling in and the chain's pop.</summary>
+    private static void Sound()
+    {
         var sound = new GameObject(nameof(MiniGameSound));
         var music = sound.AddComponent<AudioSource>();
         music.clip = SoundBank.Shared.HomeMusic;
@@ -114,9 +131,6 @@ public static class BubbleBlastSceneBuilder
         pop.outputAudioMixerGroup = SoundMixers.FxGroup;
         effects.AudioSrc.Add(pop);
         effects.ListOfClips.Add(SoundBank.Shared.Global.Clip(5)!);
-
-        Canvas(manager);
-        game.SetActive(true);
     }
 
     /// <summary>A few bubbles in a bunch, as a picture on a card or a button.</summary>

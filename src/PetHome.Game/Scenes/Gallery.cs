@@ -34,6 +34,7 @@ public static class Gallery
         ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
         .. BedViewGallery.Items,
         ("scene/teeths", TeethsSceneBuilder.BuildForGallery),
+        .. BubbleBlastGallery.Items,
         .. PetGallery.Items,
     ];
 

@@ -92,10 +92,10 @@ public static class MiniGamePanelsBuilder
     {
         var card = Ui.Card(nameof(MiniGameControl.GameOverPanel), canvas, new Vector2(1100f, 860f), out var panel);
         Ui.Title(card, "GameOverTitle", GameOver, 800f);
-        var score = Ui.Rect("GameOverScore", card, new Vector2(0.5f, 0.5f), new Vector2(-20f, 210f), new Vector2(360f, 100f));
+        var score = Ui.Rect("GameOverScore", card, new Vector2(0.5f, 0.5f), new Vector2(0f, 210f), new Vector2(360f, 100f));
         score.pivot = new Vector2(1f, 0.5f);
         Ui.Localised(Ui.Fit(Ui.Label(score, Score, 60f, FontStyle.Bold, TextAnchor.MiddleRight)));
-        var points = Ui.Rect(nameof(MiniGameControl.ScoreTxt), card, new Vector2(0.5f, 0.5f), new Vector2(-10f, 210f), new Vector2(360f, 100f));
+        var points = Ui.Rect(nameof(MiniGameControl.ScoreTxt), card, new Vector2(0.5f, 0.5f), new Vector2(0f, 210f), new Vector2(360f, 100f));
         points.pivot = new Vector2(0f, 0.5f);
         control.ScoreTxt = Ui.Fit(Ui.Label(points, ": 0", 60f, FontStyle.Bold, TextAnchor.MiddleLeft));
 
@@ -125,26 +125,27 @@ public static class MiniGamePanelsBuilder
 
     private static GameObject ResultCard(Transform canvas, MiniGameControl control)
     {
-        var card = Ui.Card(nameof(MiniGameControl.YouWonPanel), canvas, new Vector2(1660f, 900f), out var panel);
+        var card = Ui.Card(nameof(MiniGameControl.YouWonPanel), canvas, new Vector2(1560f, 900f), out var panel);
         Ui.Title(card, "YouWonTitle", WellDone, 1200f);
 
-        var left = Ui.Centred("YouWonResult", card, new Vector2(-400f, -40f), new Vector2(720f, 700f));
+        var left = Ui.Centred("YouWonResult", card, new Vector2(-380f, -40f), new Vector2(720f, 700f));
         var coins = Ui.Centred("YouWonCoins", left, new Vector2(0f, 170f), new Vector2(520f, 180f));
         Ui.Panel(coins, Ui.Mist, 90f, outline: 0f, shadow: false).raycastTarget = false;
         Icon(coins, "YouWonCoin", HudIconKind.Coin, new Vector2(0f, 0.5f), 140f, 30f);
         var sum = Ui.Rect(nameof(MiniGameControl.CoinsText), coins, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(320f, 150f));
         control.CoinsText = Ui.Fit(Ui.Label(sum, "0", 110f, FontStyle.Bold, TextAnchor.MiddleCenter));
-        var score = Ui.Centred("YouWonScore", left, new Vector2(-20f, 20f), new Vector2(340f, 90f));
+        var score = Ui.Centred("YouWonScore", left, new Vector2(-16f, 20f), new Vector2(340f, 90f));
         score.pivot = new Vector2(1f, 0.5f);
         Ui.Localised(Ui.Fit(Ui.Label(score, Score, 52f, FontStyle.Bold, TextAnchor.MiddleRight)));
-        var points = Ui.Centred(nameof(MiniGameControl.ScoreText), left, new Vector2(0f, 20f), new Vector2(300f, 90f));
+        Ui.Label(Ui.Centred("YouWonScoreColon", left, new Vector2(-4f, 20f), new Vector2(24f, 90f)), ":", 52f, FontStyle.Bold, TextAnchor.MiddleCenter);
+        var points = Ui.Centred(nameof(MiniGameControl.ScoreText), left, new Vector2(14f, 20f), new Vector2(300f, 90f));
         points.pivot = new Vector2(0f, 0.5f);
         control.ScoreText = Ui.Fit(Ui.Label(points, "0", 52f, FontStyle.Bold, TextAnchor.MiddleLeft));
 
         Ui.TextPill(left, PlayAgain, new Vector2(0f, -140f), new Vector2(560f, 140f), Ui.Green, PlayAgainLabel, static () => Live?.PanelsED(false), 56f);
         Ui.TextPill(left, ResultHome, new Vector2(0f, -300f), new Vector2(560f, 130f), Ui.Rose, HomeLabel, static () => Live?.Close(), 52f);
 
-        control.NativeAd = NativeAdPanelBuilder.Build(card, "NativeAd", new Vector2(380f, -40f), disableCrossPromo: true);
+        control.NativeAd = NativeAdPanelBuilder.Build(card, "NativeAd", new Vector2(360f, -40f), disableCrossPromo: true);
         panel.SetActive(false);
         return panel;
     }

@@ -132,11 +132,13 @@ public sealed class MiniGameControl : Behaviour
         }
     }
 
+    /// <summary>With the game's scene gone there is no session.</summary>
     protected override void OnDestroy()
     {
         if (instance == this)
         {
             instance = null;
+            CurrectMini = MiniGmEnums.None;
         }
     }
 
