@@ -267,7 +267,6 @@ public static class BubbleBlastSceneBuilder
     private static void Gloss(BubbleControl bubble)
     {
         var t = bubble.transform;
-        bubble.Drawings.Add(Sketch.Ellipse(t, "Shade", 0.12f, -0.22f, 0.72f, 0.62f, Color.black.WithAlpha(0.1f), 0f));
         bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.36f, 0.22f, Color.white.WithAlpha(0.9f), 0f));
         bubble.Drawings.Add(Sketch.Circle(t, "Glint", 0.12f, 0.6f, 0.09f, Color.white.WithAlpha(0.9f), 0f));
     }

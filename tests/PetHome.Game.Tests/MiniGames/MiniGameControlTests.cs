@@ -24,7 +24,7 @@ public sealed class MiniGameControlTests : MiniGameTest
     }
 
     [Fact]
-    public void PauseDoesNothingOnTheSplashOrTheGameOverPanelAndFreezesNothingElse()
+    public void PauseFreezesPlayAndDoesNothingOnTheSplashOrTheGameOverPanel()
     {
         Panels.PauseMenyED(true);
         Game.RealSeconds(0.3f);
@@ -36,9 +36,11 @@ public sealed class MiniGameControlTests : MiniGameTest
         Game.RealSeconds(0.2f);
         Assert.Equal(MiniGmEnums.PauseMeny, State);
         Assert.Contains(": 0", Panels.ScoreTxt2!.text, StringComparison.Ordinal);
+        Assert.Equal(0f, Time.timeScale);
         Game.Tap(MiniGamePanelsBuilder.Resume);
         Game.RealSeconds(0.4f);
         Assert.Equal(MiniGmEnums.EnterPanel, State);
+        Assert.Equal(1f, Time.timeScale);
 
         Lose();
         Panels.PauseMenyED(true);

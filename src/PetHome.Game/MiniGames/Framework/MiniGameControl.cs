@@ -82,6 +82,9 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The native advert of the result panel.</summary>
     public Admob4? NativeAd;
 
+    /// <summary>The game's own time scale, given back when the pause ends.</summary>
+    private float pausedScale = 1f;
+
     protected override void Awake()
     {
         if (instance is { } live && live && live != this)
@@ -317,15 +320,15 @@ public sealed class MiniGameControl : Behaviour
             yield return new WaitForSecondsRealtime(0.1f);
             PauseMeny?.SetActive(true);
             CurrectMini = MiniGmEnums.PauseMeny;
+
+            // The game stands still behind the pause card: its falls, pops and timers wait with it.
+            pausedScale = Time.timeScale;
+            Time.timeScale = 0f;
             SetText(ScoreTxt2, TextManager.GetText("SCORE") + ": " + Points.ToString(CultureInfo.InvariantCulture));
             yield break;
         }
 
-        PlayGlobal(0);
-        yield return new WaitForSecondsRealtime(0.3f);
-        PauseMeny?.SetActive(false);
-        CurrectMini = MiniGmEnums.EnterPanel;
-        Ads.ShowInterstitial();
+        yield return BackToPlay(PauseMeny);
     }
 
     private IEnumerator GameOver(bool i, float timer)
@@ -361,9 +364,20 @@ public sealed class MiniGameControl : Behaviour
             yield break;
         }
 
+        yield return BackToPlay(GameOverPanel);
+    }
+
+    /// <summary>A panel leaves and the round goes on (a paused one at its own pace again); the host may show an interstitial meanwhile.</summary>
+    private IEnumerator BackToPlay(GameObject? panel)
+    {
         PlayGlobal(0);
         yield return new WaitForSecondsRealtime(0.3f);
-        GameOverPanel?.SetActive(false);
+        if (CurrectMini == MiniGmEnums.PauseMeny)
+        {
+            Time.timeScale = pausedScale;
+        }
+
+        panel?.SetActive(false);
         CurrectMini = MiniGmEnums.EnterPanel;
         Ads.ShowInterstitial();
     }
