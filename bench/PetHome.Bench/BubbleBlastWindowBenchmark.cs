@@ -78,6 +78,7 @@ public static class BubbleBlastWindowBenchmark
             Console.WriteLine($"Bubble Blast round at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {BubbleBlastGame.Bubbles()} bubbles, medians of {Frames} frames in ms");
             Console.WriteLine("| whole frame | logic only | bare raylib loop | whole / bare | whole p90 | budget (30 fps / 5) |");
             Console.WriteLine($"| {w:F2} | {l:F2} | {b:F2} | {w / b:F2} | {Percentile(whole, 0.9):F2} | 6.67 |");
+            Drawing(host);
             Runtime.Quit();
             return 0;
         }
@@ -85,6 +86,38 @@ public static class BubbleBlastWindowBenchmark
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Where the drawing time goes: the round's last frame recorded and drawn again through our drawing
+    /// context and through raylib's DrawTriangle, main-thread submission and presented frame apart.
+    /// </summary>
+    private static void Drawing(DesktopHost host)
+    {
+        var fonts = (RaylibFonts)host.Context.Fonts;
+        using var bare = new BareRaylibLoop(fonts);
+        var frame = RecordedFrame.Record(fonts);
+        var times = new (double Submit, double Frame)[2][];
+        times[0] = new (double, double)[Frames];
+        times[1] = new (double, double)[Frames];
+        for (var i = -WarmUpFrames; i < Frames; i++)
+        {
+            for (var k = 0; k < 2; k++)
+            {
+                var p = (i + k) & 1;
+                var t = WindowFrameBenchmark.DrawOnce(host, bare, frame, p);
+                if (i >= 0)
+                {
+                    times[p][i] = t;
+                }
+            }
+        }
+
+        var ours = (Median([.. times[0].Select(t => t.Submit)]), Median([.. times[0].Select(t => t.Frame)]));
+        var plain = (Median([.. times[1].Select(t => t.Submit)]), Median([.. times[1].Select(t => t.Frame)]));
+        Console.WriteLine($"The round's frame recorded: {frame.Triangles} triangles in {frame.Commands.Count} calls, medians in ms");
+        Console.WriteLine("| ours submit | ours frame | raylib DrawTriangle submit | raylib DrawTriangle frame | ours / DrawTriangle frame |");
+        Console.WriteLine($"| {ours.Item1:F2} | {ours.Item2:F2} | {plain.Item1:F2} | {plain.Item2:F2} | {ours.Item2 / plain.Item2:F2} |");
     }
 
     private static void BareFrame()

@@ -149,8 +149,8 @@ public static class BubbleBlastSceneBuilder
 
     private static void Backdrop(Transform root)
     {
+        // The camera clears to the low sky; only the band of deeper blue above it is drawn.
         var sky = Sketch.Piece(root, "Sky", 0f, CameraY, Depth.Wall);
-        Sketch.Rect(sky, "SkyLow", 0f, 0f, 60f, 30f, SkyLow, 0f);
         Sketch.Fade(sky, "SkyTop", 0f, 3.2f, 60f, 6f, SkyTop);
 
         // Big soft bubbles drifting in the sky either side of the jar.
