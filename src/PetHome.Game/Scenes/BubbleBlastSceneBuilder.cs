@@ -25,7 +25,7 @@ public static class BubbleBlastSceneBuilder
 
     /// <summary>Coins one continue costs, and the points every ninth new bubble scores.</summary>
     public const int ContinuePrice = 50;
-    public const int PointsPerScore = 5;
+    public const int PointsPerScore = 20;
 
     /// <summary>The heap's rows, bottom up, and the spacing of its bubbles (a hair over their width, so none starts squeezed).</summary>
     public const int Rows = 7;
