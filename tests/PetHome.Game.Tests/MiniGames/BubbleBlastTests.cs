@@ -122,11 +122,16 @@ public sealed class BubbleBlastTests : MiniGameTest
     {
         // Bubble1 is a bubble's width from Bubble2, two from Bubble3.
         Chain("Bubble2", "Bubble3", "Bubble1");
-        Game.Seconds(0.5f);
+        Game.Seconds(0.3f);
         Assert.Equal(9, BubbleBlastManager.Steps);
         Assert.False(Exists("Bubble1"));
         Assert.False(Exists("Bubble2"));
         Assert.False(Exists("Bubble3"));
+
+        // Each pop's burst clears itself away once its specks are gone.
+        Assert.True(Exists("Pop0(Clone)"));
+        Game.Seconds(1.5f);
+        Assert.False(Exists("Pop0(Clone)"));
     }
 
     [Fact]

@@ -11,8 +11,6 @@ namespace PetHome.Game.MiniGames.BubbleBlast;
 /// </summary>
 public sealed class BubbleBlastManager : MiniGameManager
 {
-    public const string SceneName = "BubbleBlast";
-
     /// <summary>The live board's name.</summary>
     public const string Board = "Caseeee";
 
@@ -191,9 +189,6 @@ public sealed class BubbleBlastManager : MiniGameManager
         PanelsControl?.SetPrefs(CollectPoints);
         ShowPoints();
     }
-
-    /// <summary>The scene afresh.</summary>
-    public void ResetGame() => SceneManager.LoadScene(SceneName);
 
     /// <summary>Steps up or down; the last one spent ends the round a moment later.</summary>
     public void StepAd(int i)

@@ -52,14 +52,28 @@ public sealed class ParticleDestroyer : Behaviour
         }
     }
 
+    /// <summary>
+    /// Hidden for the delay and then shown, or shown for the delay and then hidden. The wait hides the
+    /// particles rather than the object, whose own timed sequences would stop with it.
+    /// </summary>
     private IEnumerator Wait()
     {
-        if (EnableDelay)
+        if (EnableDelay && particles is not null)
         {
-            gameObject.SetActive(false);
+            particles.enabled = false;
         }
 
         yield return new WaitForSecondsRealtime(Delay);
-        gameObject.SetActive(EnableDelay);
+        if (EnableDelay)
+        {
+            if (particles is not null)
+            {
+                particles.enabled = true;
+            }
+        }
+        else
+        {
+            gameObject.SetActive(false);
+        }
     }
 }
