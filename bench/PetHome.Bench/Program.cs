@@ -4,8 +4,8 @@ using BenchmarkDotNet.Running;
 namespace PetHome.Bench;
 
 /// <summary>
-/// BenchmarkDotNet's benchmarks by default. Two modes need a display: <c>--window</c> times the window's
-/// frame, <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
+/// BenchmarkDotNet's benchmarks by default. Three modes need a display: <c>--window</c> times the window's
+/// frame, <c>--bubble-blast</c> a round of Bubble Blast in the window, <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
 /// (<c>--bare-window</c> is that window).
 /// </summary>
 public static class Program
@@ -16,6 +16,8 @@ public static class Program
         {
             case "--window":
                 return WindowFrameBenchmark.Run();
+            case "--bubble-blast":
+                return BubbleBlastWindowBenchmark.Run();
             case "--first-frame":
                 return FirstFrameBenchmark.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : FirstFrameBenchmark.DefaultRuns, args.ElementAtOrDefault(2));
             case MonkeyRun.Flag:

@@ -72,7 +72,7 @@ public static class WindowFrameBenchmark
         return 0;
     }
 
-    private static (double Submit, double Frame) DrawOnce(DesktopHost host, BareRaylibLoop bare, RecordedFrame frame, int path)
+    internal static (double Submit, double Frame) DrawOnce(DesktopHost host, BareRaylibLoop bare, RecordedFrame frame, int path)
     {
         var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();

@@ -82,6 +82,12 @@ public sealed class GameDriver
         Frames(1);
     }
 
+    /// <summary>Moves the pointer, held or not, from where it is onto where the object is now over the given seconds.</summary>
+    public void Move(string name, float seconds)
+    {
+        Glide(new Vector2(Input.mousePosition.X, Input.mousePosition.Y), ScreenPointOf(Require(name)), seconds);
+    }
+
     public void Release()
     {
         Input.QueuePointerUp(new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
@@ -275,15 +281,19 @@ public sealed class GameDriver
         Input.QueuePointerMove(start);
         Input.QueuePointerDown(start);
         Frames(1);
+        Glide(start, end, seconds);
+        Input.QueuePointerUp(end);
+        Frames(1);
+    }
+
+    private void Glide(Vector2 start, Vector2 end, float seconds)
+    {
         var steps = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
         for (var i = 1; i <= steps; i++)
         {
             Input.QueuePointerMove(Vector2.Lerp(start, end, i / (float)steps));
             Frames(1);
         }
-
-        Input.QueuePointerUp(end);
-        Frames(1);
     }
 
     private static GameObject Require(string name) =>

@@ -43,6 +43,8 @@ public sealed class GameHarness : IDisposable
 
     public void Press(string name) => Driver.Press(name);
 
+    public void Move(string name, float seconds) => Driver.Move(name, seconds);
+
     public void Release() => Driver.Release();
 
     public void Drag(string name, float dx, float dy, float seconds) => Driver.Drag(name, dx, dy, seconds);

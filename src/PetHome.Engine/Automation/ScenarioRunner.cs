@@ -117,6 +117,10 @@ public static class ScenarioRunner
             case "press":
                 Expect(parts, 2, "press NAME");
                 return Step(d => d.Press(parts[1]));
+            case "move":
+                Expect(parts, 3, "move NAME T");
+                var moveTime = ParseSeconds(parts[2]);
+                return Step(d => d.Move(parts[1], moveTime));
             case "release":
                 Expect(parts, 1, "release");
                 return Step(d => d.Release());

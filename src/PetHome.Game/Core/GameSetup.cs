@@ -18,6 +18,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Bathroom, BathSceneBuilder.Build);
         SceneManager.Register(SceneNames.Teeths, TeethsSceneBuilder.Build);
         SceneManager.Register(SceneNames.Cooking, CookingSceneBuilder.Build);
+        SceneManager.Register(SceneNames.BubbleBlast, BubbleBlastSceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

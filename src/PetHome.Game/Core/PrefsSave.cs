@@ -38,7 +38,7 @@ public sealed class PrefsSave : Behaviour
         {
             ConvertDiamondsToCoins();
         }
-        else if (SceneManager.HasBuilder(SceneNames.Intro))
+        else if (gameObject.scene.name == SceneNames.Main && SceneManager.HasBuilder(SceneNames.Intro))
         {
             SceneManager.LoadScene(SceneNames.Intro, LoadSceneMode.Additive);
         }

@@ -375,6 +375,12 @@ public sealed partial class RoomManager : Behaviour
     private IEnumerator WaitForMini(string scene)
     {
         yield return new WaitForSecondsRealtime(0.3f);
+
+        // The chooser goes with the home: nothing covers the home that comes back, and the chooser's key
+        // stays set so that it can open again then. The banner stays away from the game; the way home brings it back.
+        UIManager.InUI = false;
+        Ads.HideBanner();
+        EnumControl.CurrectState = EnumControl.What.None;
         SceneManager.LoadScene(scene);
         Ads.Flurry2("MiniGames", scene);
     }

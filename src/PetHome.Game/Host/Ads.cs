@@ -4,6 +4,7 @@ using PetHome.Game.Care.Cooking;
 using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Host;
@@ -51,6 +52,8 @@ public sealed class Ads : Behaviour
         (CookingManager.VideoReason, static () => CookingManager.instance?.ContinueIt()),
         (FoodManager.VideoReason, static () => FoodManager.instance?.GetFoodWW()),
         (BedroomControl.SkipSleepReason, static () => BedroomControl.instance?.CollectSkipSleep()),
+        (MiniGameControl.ContinueReason, static () => MiniGameControl.instance?.CollectContinue()),
+        (MiniGameControl.DoubleReason, static () => MiniGameControl.instance?.RewardDoubleCoins()),
     ];
 
     /// <summary>A rewarded video is ready: every offer to watch one for a reward waits for it.</summary>

@@ -39,6 +39,7 @@ public static class Gallery
         ("scene/cooking", CookingSceneBuilder.ListForGallery),
         ("panel/cake-shop", CookingSceneBuilder.ShopForGallery),
         .. CookingSceneBuilder.RecipeItems,
+        .. BubbleBlastGallery.Items,
         .. PetGallery.Items,
         .. OutfitGallery.Items,
     ];

@@ -1,6 +1,8 @@
 using PetHome.Engine;
 using PetHome.Game.Art;
 using PetHome.Game.Art.Promo;
+using PetHome.Game.Home;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
@@ -12,7 +14,6 @@ namespace PetHome.Game.Scenes;
 internal static class HomePanelsBuilder
 {
     public const string MiniGamesHeading = "Mini-games";
-    public const string MiniGamesSoon = "New mini-games are on their way!";
     public const string OtherGamesHeading = "Our other games";
     public const string ToDoHeading = "To-do list";
     public const string NoTasks = "No tasks yet. Come back soon!";
@@ -29,14 +30,13 @@ internal static class HomePanelsBuilder
 
     private static void MiniGames(Transform canvas, UIManager ui)
     {
-        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, new Vector2(1240f, 820f), out var panel);
+        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, new Vector2(1240f, 900f), out var panel);
         Ui.Title(card, "MiniGameTitle", MiniGamesHeading);
         Ui.Close(card, "MiniGameED0", () => ui.MiniGameED(0));
-        var soon = Ui.Centred("MiniGameSoon", card, new Vector2(0f, 190f), new Vector2(1000f, 120f));
-        Ui.Localised(Ui.Fit(Ui.Label(soon, MiniGamesSoon, 50f, FontStyle.Regular, TextAnchor.MiddleCenter)));
+        BubbleBlastButton(card);
 
         // The strip: one of our other games at a time; its button opens the game's page.
-        var strip = Ui.Centred("OtherGames", card, new Vector2(0f, -110f), new Vector2(1080f, 420f));
+        var strip = Ui.Centred("OtherGames", card, new Vector2(0f, -170f), new Vector2(1080f, 420f));
         Ui.Panel(strip, Ui.Mist, 48f, outline: 0f, shadow: false).raycastTarget = false;
         var heading = Ui.Rect("OtherGamesTitle", strip, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(420f, 90f));
         Ui.Localised(Ui.Fit(Ui.Label(heading, OtherGamesHeading, 46f, FontStyle.Bold, TextAnchor.MiddleCenter)));
@@ -51,6 +51,22 @@ internal static class HomePanelsBuilder
 
         ui.MiniGamePanel = panel;
         panel.SetActive(false);
+    }
+
+    /// <summary>Bubble Blast's picture and name; a press makes it the game played and leaves for its scene.</summary>
+    private static void BubbleBlastButton(RectTransform card)
+    {
+        var button = Ui.Pill(card, "SetLastGame0", new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(560f, 150f), Ui.Mist);
+        button.onClick.AddListener(static () =>
+        {
+            MiniGameCheckTask.SetLastGame(0);
+            RoomManager.instance?.GoToMiniGame(SceneNames.BubbleBlast);
+        });
+        var rt = (RectTransform)button.transform;
+        var picture = Ui.Rect("BubbleBlastIcon", rt, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(130f, 130f));
+        BubbleBlastSceneBuilder.Picture(picture, "BubbleBlastPicture", 124f);
+        var name = Ui.Rect("BubbleBlastName", rt, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(340f, 120f));
+        Ui.Localised(Ui.Fit(Ui.Label(name, BubbleBlastSceneBuilder.Title, 52f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
     }
 
     /// <summary>The to-do list's button, left of the settings button.</summary>

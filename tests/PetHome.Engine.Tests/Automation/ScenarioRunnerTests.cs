@@ -29,6 +29,9 @@ public sealed class ScenarioRunnerTests : IDisposable
             "seconds 1",
             "drag Marker to Target 0.2",
             "drag Marker 10 -10 0",
+            "press Marker",
+            "move Target 0.2",
+            "release",
             $"dump {Path.Combine(dir, "dump.json")}",
             "quit",
             "frames 100000");
@@ -60,6 +63,8 @@ public sealed class ScenarioRunnerTests : IDisposable
     [InlineData("drag Nowhere to Marker 1", "no active object named 'Nowhere'")]
     [InlineData("drag Marker onto Marker 1", "'onto' is not a number")]
     [InlineData("jump", "unknown command 'jump'")]
+    [InlineData("move Marker", "expected: move NAME T")]
+    [InlineData("move Nowhere 1", "no active object named 'Nowhere'")]
 
     // Numbers past their bounds would run for hours, or for ever.
     [InlineData("seconds 1e30", "from 0 to 3600 seconds")]

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using PetHome.Desktop;
+using PetHome.Engine;
+using PetHome.Game.Core;
+using PetHome.Game.Scenes;
+using Raylib_cs;
+
+namespace PetHome.Bench;
+
+/// <summary>
+/// A round of Bubble Blast in a real 1920 x 1080 window: the whole frame (input, the game's logic and
+/// physics, drawing, the presented picture), the logic alone, and a bare raylib loop that only clears and
+/// presents the same window, interleaved frame by frame so all three meet the same machine. Two bubbles
+/// pop every 20 frames and their replacements drop in, so the heap is always moving. The frame-rate cap
+/// is lifted while timing. A Stopwatch loop: a window lives in one process, drawn by its main thread.
+/// </summary>
+public static class BubbleBlastWindowBenchmark
+{
+    public const int Frames = 450;
+    private const int WarmUpFrames = 60;
+    private const int PopEvery = 20;
+    private const float Step = 1f / 30f;
+
+    public static int Run()
+    {
+        using var host = DesktopHost.TryOpen(WindowFrameBenchmark.Width, WindowFrameBenchmark.Height);
+        if (host is null)
+        {
+            Console.Error.WriteLine("No window: run under a display (xvfb-run -a -s \"-screen 0 1920x1080x24\" ...).");
+            return 2;
+        }
+
+        Log.ToConsole = false;
+        var dir = Directory.CreateTempSubdirectory("pethome-bench").FullName;
+        try
+        {
+            Runtime.Start(GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = SceneNames.BubbleBlast });
+            for (var i = 0; i < 20; i++)
+            {
+                host.RunFrame(Step);
+            }
+
+            BubbleBlastGame.Play();
+            for (var i = 0; i < BubbleBlastGame.SettleFrames; i++)
+            {
+                host.RunFrame(Step);
+            }
+
+            Raylib.SetTargetFPS(0);
+            var whole = new double[Frames];
+            var logic = new double[Frames];
+            var bare = new double[Frames];
+            for (var i = -WarmUpFrames; i < Frames; i++)
+            {
+                if (i % PopEvery == 0)
+                {
+                    BubbleBlastGame.Pop();
+                }
+
+                // Each round starts with another path, so no path always follows the same one.
+                for (var k = 0; k < 3; k++)
+                {
+                    var path = (i + WarmUpFrames + k) % 3;
+                    var ms = path switch
+                    {
+                        0 => Time(() => host.RunFrame(Step)),
+                        1 => Time(() => Runtime.Frame(Step)),
+                        _ => Time(BareFrame),
+                    };
+                    if (i >= 0)
+                    {
+                        (path == 0 ? whole : path == 1 ? logic : bare)[i] = ms;
+                    }
+                }
+            }
+
+            var (w, l, b) = (Median(whole), Median(logic), Median(bare));
+            Console.WriteLine($"Bubble Blast round at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {BubbleBlastGame.Bubbles()} bubbles, medians of {Frames} frames in ms");
+            Console.WriteLine("| whole frame | logic only | bare raylib loop | whole / bare | whole p90 | budget (30 fps / 5) |");
+            Console.WriteLine($"| {w:F2} | {l:F2} | {b:F2} | {w / b:F2} | {Percentile(whole, 0.9):F2} | 6.67 |");
+            Drawing(host);
+            Runtime.Quit();
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Where the drawing time goes: the round's last frame recorded and drawn again through our drawing
+    /// context and through raylib's DrawTriangle, main-thread submission and presented frame apart.
+    /// </summary>
+    private static void Drawing(DesktopHost host)
+    {
+        var fonts = (RaylibFonts)host.Context.Fonts;
+        using var bare = new BareRaylibLoop(fonts);
+        var frame = RecordedFrame.Record(fonts);
+        var times = new (double Submit, double Frame)[2][];
+        times[0] = new (double, double)[Frames];
+        times[1] = new (double, double)[Frames];
+        for (var i = -WarmUpFrames; i < Frames; i++)
+        {
+            for (var k = 0; k < 2; k++)
+            {
+                var p = (i + k) & 1;
+                var t = WindowFrameBenchmark.DrawOnce(host, bare, frame, p);
+                if (i >= 0)
+                {
+                    times[p][i] = t;
+                }
+            }
+        }
+
+        var ours = (Median([.. times[0].Select(t => t.Submit)]), Median([.. times[0].Select(t => t.Frame)]));
+        var plain = (Median([.. times[1].Select(t => t.Submit)]), Median([.. times[1].Select(t => t.Frame)]));
+        Console.WriteLine($"The round's frame recorded: {frame.Triangles} triangles in {frame.Commands.Count} calls, medians in ms");
+        Console.WriteLine("| ours submit | ours frame | raylib DrawTriangle submit | raylib DrawTriangle frame | ours / DrawTriangle frame |");
+        Console.WriteLine($"| {ours.Item1:F2} | {ours.Item2:F2} | {plain.Item1:F2} | {plain.Item2:F2} | {ours.Item2 / plain.Item2:F2} |");
+    }
+
+    private static void BareFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        Raylib.EndDrawing();
+    }
+
+    private static double Time(Action frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] values) => Percentile(values, 0.5);
+
+    private static double Percentile(double[] values, double p)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[(int)(sorted.Length * p)];
+    }
+}

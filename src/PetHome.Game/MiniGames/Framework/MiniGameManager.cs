@@ -1,0 +1,108 @@
+using PetHome.Engine;
+using PetHome.Game.Host;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.MiniGames.Framework;
+
+/// <summary>
+/// What every mini-game's manager shares: it spawns the panel set when it wakes and makes every session
+/// call through it (start of play, a point, a loss, the way home), and it answers the panel set's splash
+/// and continue hooks. The rules of the game itself live in the game's own manager.
+/// </summary>
+public abstract class MiniGameManager : Behaviour
+{
+    /// <summary>The panel set of the scene being played.</summary>
+    public static MiniGameControl? PanelsControl;
+
+    /// <summary>The managers by title, for the panel set's hooks; a title with no live game gets none.</summary>
+    private static readonly Dictionary<string, MiniGameManager> Live = new(StringComparer.Ordinal);
+
+    /// <summary>The panel-set template, copied once when the manager wakes.</summary>
+    public GameObject? MiniGamePanels;
+
+    public GameObject? Splash;
+
+    /// <summary>The in-game score.</summary>
+    public Text? CollectText;
+
+    /// <summary>Coins one continue costs.</summary>
+    public int HowMuchCoins;
+
+    /// <summary>Points of one scoring event.</summary>
+    public int CollectPoints;
+
+    /// <summary>The game's title: its scene's name.</summary>
+    protected string Title { get; private set; } = string.Empty;
+
+    /// <summary>The live manager of <paramref name="title"/>, or null.</summary>
+    public static MiniGameManager? For(string title) =>
+        Live.TryGetValue(title, out var game) && game ? game : null;
+
+    protected override void OnEnable()
+    {
+        Title = gameObject.scene.name;
+        Live[Title] = this;
+        CreateMiniPanels();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (For(Title) == this)
+        {
+            Live.Remove(Title);
+        }
+    }
+
+    /// <summary>Spawns the scene's copy of the panel set and hands it the game's title and continue price.</summary>
+    public void CreateMiniPanels()
+    {
+        if (MiniGamePanels is null || PanelsControl is { } live && live)
+        {
+            return;
+        }
+
+        var copy = Instantiate(MiniGamePanels);
+        var panels = copy.GetComponent<MiniGameControl>()!;
+        panels.NameOfGame = Title;
+        panels.HowMuchCoins = HowMuchCoins;
+        PanelsControl = panels;
+        copy.SetActive(true);
+    }
+
+    /// <summary>true: the splash shows; false (its play button): a new round starts.</summary>
+    public abstract void EDSplash(bool i);
+
+    /// <summary>The round goes on after a paid or watched continue.</summary>
+    public abstract void ContinueGame();
+
+    /// <summary>Resets the field (<paramref name="z"/>) and, with <paramref name="check"/>, reports a loss.</summary>
+    public abstract void RestartAll(bool z, bool check);
+
+    /// <summary>One scoring event.</summary>
+    public abstract void CollectPoint();
+
+    /// <summary>The game's own way home: the loading panel and the home scene, without paying the round.</summary>
+    public void Close()
+    {
+        PanelsControl?.EDLoading(true);
+        Time.timeScale = 1f;
+        SceneManager.LoadSceneAsync(SceneNames.Main);
+        Ads.ShowBanner("UP");
+    }
+
+    /// <summary>The in-game score shows the round's points.</summary>
+    protected void ShowPoints()
+    {
+        if (CollectText is not null)
+        {
+            CollectText.text = MiniGameControl.Points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    [ResetStatics]
+    private static void ResetStatics()
+    {
+        PanelsControl = null;
+        Live.Clear();
+    }
+}

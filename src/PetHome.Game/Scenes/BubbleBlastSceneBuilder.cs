@@ -1,0 +1,413 @@
+using System.Globalization;
+using PetHome.Engine;
+using PetHome.Game.Art;
+using PetHome.Game.Art.Rooms;
+using PetHome.Game.Audio;
+using PetHome.Game.Core;
+using PetHome.Game.MiniGames.BubbleBlast;
+using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.UI;
+
+namespace PetHome.Game.Scenes;
+
+/// <summary>
+/// Bubble Blast's scene: a glass jar of glossy bubbles under a bright sky, the splash card with the play
+/// button, the score and steps at the top, and the hidden templates the game copies (the board with its
+/// first heap, a bubble of each colour, the bomb, the colour selector, the number badge and the pop effects).
+/// </summary>
+public static class BubbleBlastSceneBuilder
+{
+    public const string Title = "Bubble Blast";
+    public const string Hint = "Drag across 3 or more bubbles of one colour!";
+    public const string StepsLabel = "Steps";
+    public const string Play = "Play";
+    public const string Home = "Home";
+
+    /// <summary>Coins one continue costs, and the points every ninth new bubble scores.</summary>
+    public const int ContinuePrice = 50;
+    public const int PointsPerScore = 20;
+
+    /// <summary>The heap's rows, bottom up, and the spacing of its bubbles (a hair over their width, so none starts squeezed).</summary>
+    public const int Rows = 7;
+    public const float Pitch = 0.77f;
+    public const float RowRise = 0.67f;
+
+    /// <summary>Inside half-width of the jar.</summary>
+    public const float Inside = 2.75f;
+
+    /// <summary>The first heap's specials, by row and column.</summary>
+    public static readonly (int Row, int Column) BombAt = (3, 2);
+    public static readonly (int Row, int Column) SelectorAt = (1, 4);
+    public static readonly (int Row, int Column) NumberAt = (4, 5);
+    public const int FirstNumber = 3;
+
+    public static readonly Color[] Faces =
+    [
+        Color.Hex("#FF6F91"),
+        Color.Hex("#FFC83D"),
+        Color.Hex("#74D66A"),
+        Color.Hex("#4FB6FF"),
+        Color.Hex("#B583FF"),
+    ];
+
+    private const float CameraSize = 4.3f;
+    private const float CameraY = 3.4f;
+    private const float BubbleOutline = 5f;
+
+    private static readonly Color SkyTop = Color.Hex("#7FD0FF");
+    private static readonly Color SkyLow = Color.Hex("#D9F3FF");
+    private static readonly Color Glass = Color.Hex("#FFFFFF").WithAlpha(0.45f);
+    private static readonly Color Rim = Color.Hex("#FF9EC4");
+    private static readonly Color RimDeep = Color.Hex("#F27AAA");
+    private static readonly Color Bomb = Color.Hex("#3E4466");
+    private static readonly Color Fuse = Color.Hex("#A8744F");
+    private static readonly Color Spark = Color.Hex("#FFE066");
+
+    public static void Build(Scene scene)
+    {
+        SoundSetup.Build(null);
+        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
+        var manager = Layout();
+        Sound();
+        manager.gameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Everything but the keepers of coins and sounds, the manager asleep: the game wakes it; the gallery
+    /// leaves it asleep, so nothing there reads or writes a store.
+    /// </summary>
+    public static BubbleBlastManager Layout()
+    {
+        var cam = Camera.CreateMain(SkyLow, CameraSize);
+        cam.transform.position = new Vector3(0f, CameraY, -10f);
+
+        var root = new GameObject(SceneNames.BubbleBlast);
+        Backdrop(root.transform);
+        var templates = new GameObject("Templates", root.transform);
+        templates.SetActive(false);
+
+        var game = new GameObject(nameof(BubbleBlastManager));
+        game.SetActive(false);
+        var manager = game.AddComponent<BubbleBlastManager>();
+        manager.ListNormal.AddRange(Faces);
+        foreach (var face in Faces)
+        {
+            manager.ListSelected.Add(Color.Lerp(face, Color.white, 0.35f));
+        }
+
+        for (var c = 0; c < Faces.Length; c++)
+        {
+            manager.Prefabs.Add(BubbleTemplate(templates.transform, "Bubble", c));
+            manager.Particles.Add(PopEffect(templates.transform, "Pop" + c, Faces[c], 18, 3.5f));
+        }
+
+        manager.Particles.Add(PopEffect(templates.transform, "Blast", Color.Hex("#FF9A3D"), 44, 6f));
+        manager.Particles.Add(PopEffect(templates.transform, "Burst", Color.white, 36, 5f));
+        manager.Destroyer = BombTemplate(templates.transform);
+        manager.Color = SelectorTemplate(templates.transform);
+        manager.StepObj = Badge(templates.transform);
+        manager.FirstPrefab = BoardTemplate(templates.transform, manager);
+        manager.Line = ChainLine(root.transform);
+        manager.Mask = Veil(root.transform);
+        manager.HowMuchCoins = ContinuePrice;
+        manager.CollectPoints = PointsPerScore;
+        manager.MiniGamePanels = MiniGamePanelsBuilder.Build();
+        Canvas(manager);
+        return manager;
+    }
+
+    /// <summary>The music swelling in and the chain's pop.</summary>
+    private static void Sound()
+    {
+        var sound = new GameObject(nameof(MiniGameSound));
+        var music = sound.AddComponent<AudioSource>();
+        music.clip = SoundBank.Shared.HomeMusic;
+        music.loop = true;
+        music.volume = 0.7f;
+        music.outputAudioMixerGroup = SoundMixers.SoundGroup;
+        var effects = sound.AddComponent<MiniGameSound>();
+        var pop = sound.AddComponent<AudioSource>();
+        pop.playOnAwake = false;
+        pop.outputAudioMixerGroup = SoundMixers.FxGroup;
+        effects.AudioSrc.Add(pop);
+        effects.ListOfClips.Add(SoundBank.Shared.Global.Clip(5)!);
+    }
+
+    /// <summary>A few bubbles in a bunch, as a picture on a card or a button.</summary>
+    public static void Picture(RectTransform parent, string name, float size)
+    {
+        var holder = Ui.Centred(name, parent, Vector2.Zero, new Vector2(size, size));
+        (float X, float Y, float R, int C)[] bunch = [(-0.22f, -0.18f, 0.26f, 3), (0.24f, -0.2f, 0.24f, 0), (0.02f, 0.2f, 0.27f, 1), (-0.3f, 0.26f, 0.13f, 4), (0.3f, 0.22f, 0.12f, 2)];
+        foreach (var (x, y, r, c) in bunch)
+        {
+            var ball = Ui.Centred(name + "Bubble" + c, holder, new Vector2(x * size, y * size), new Vector2(2f * r * size, 2f * r * size));
+            Ui.Panel(ball, Faces[c], r * size, outline: 6f, shadow: false).raycastTarget = false;
+            var shine = Ui.Centred(name + "Shine" + c, ball, new Vector2(-0.3f * r * size, 0.35f * r * size), new Vector2(0.7f * r * size, 0.42f * r * size));
+            Ui.Panel(shine, Color.white.WithAlpha(0.85f), 0.21f * r * size, outline: 0f, shadow: false).raycastTarget = false;
+        }
+    }
+
+    private static void Backdrop(Transform root)
+    {
+        // The camera clears to the low sky; only the band of deeper blue above it is drawn.
+        var sky = Sketch.Piece(root, "Sky", 0f, CameraY, Depth.Wall);
+        Sketch.Fade(sky, "SkyTop", 0f, 3.2f, 60f, 6f, SkyTop);
+
+        // Big soft bubbles drifting in the sky either side of the jar.
+        (float X, float Y, float R)[] drift = [(-6.8f, 5.6f, 0.9f), (-8.6f, 2.1f, 0.55f), (-5.2f, 0.6f, 0.4f), (6.4f, 6.1f, 0.7f), (8.4f, 3.2f, 1f), (5.6f, 1.2f, 0.45f), (-10.5f, 6.4f, 0.6f), (10.8f, 0.4f, 0.5f)];
+        for (var k = 0; k < drift.Length; k++)
+        {
+            var (x, y, r) = drift[k];
+            var b = Sketch.Piece(root, "Drift" + k, x, y, Depth.Wallpaper);
+            Sketch.Circle(b, "Ring", 0f, 0f, r, Color.white.WithAlpha(0.28f), 4f).outlineColor = Color.white.WithAlpha(0.8f);
+            Sketch.Ellipse(b, "Shine", -0.35f * r, 0.4f * r, 0.3f * r, 0.18f * r, Color.white.WithAlpha(0.8f), 0f);
+            b.gameObject.AddComponent<Bob>();
+        }
+
+        var ground = Sketch.Piece(root, "Ground", 0f, -0.55f, Depth.OnWall);
+        Sketch.Rounded(ground, "Grass", 0f, -1.4f, 60f, 2.4f, 1f, Color.Hex("#9EE07F"));
+    }
+
+    /// <summary>The board: the jar (its walls and floor solid) and the first heap, named Bubble1… bottom row first.</summary>
+    private static GameObject BoardTemplate(Transform templates, BubbleBlastManager manager)
+    {
+        var board = new GameObject("Board", templates);
+        Jar(board.transform);
+        var n = 0;
+        for (var row = 0; row < Rows; row++)
+        {
+            var count = row % 2 == 0 ? 7 : 6;
+            for (var col = 0; col < count; col++)
+            {
+                var at = new Vector3((-(count - 1) * Pitch * 0.5f) + (col * Pitch), 0.39f + (row * RowRise), 0f);
+                var name = "Bubble" + (++n).ToString(CultureInfo.InvariantCulture);
+                GameObject ball;
+                if ((row, col) == BombAt)
+                {
+                    ball = Instantiate(manager.Destroyer!, board.transform);
+                }
+                else if ((row, col) == SelectorAt)
+                {
+                    ball = Instantiate(manager.Color!, board.transform);
+                }
+                else
+                {
+                    ball = Instantiate(manager.Prefabs[((col / 3) + (row * 2) + (row % 2)) % Faces.Length], board.transform);
+                    if ((row, col) == NumberAt)
+                    {
+                        BadgeOn(ball, manager.StepObj!, FirstNumber);
+                    }
+                }
+
+                ball.name = name;
+                ball.transform.localPosition = at;
+                ball.SetActive(true);
+            }
+        }
+
+        return board;
+    }
+
+    private static GameObject Instantiate(GameObject template, Transform parent) => EngineObject.Instantiate(template, parent);
+
+    private static void BadgeOn(GameObject ball, GameObject badgeTemplate, int steps)
+    {
+        var badge = EngineObject.Instantiate(badgeTemplate, ball.transform);
+        badge.SetActive(true);
+        var bubble = ball.GetComponent<BubbleControl>()!;
+        bubble.HaveNumb = steps;
+        badge.transform.GetChild(1).GetComponent<WorldText>()!.text = steps.ToString(CultureInfo.InvariantCulture);
+        bubble.Drawings.AddRange(badge.GetComponentsInChildren<Drawable>(true));
+    }
+
+    /// <summary>A glass jar with candy-pink walls; its inside is 5.5 wide, its floor at 0.</summary>
+    private static void Jar(Transform board)
+    {
+        var jar = Sketch.Piece(board, "Jar", 0f, 0f, 0.5f);
+        Sketch.Shadow(jar, 0f, -0.55f, 3.6f, 0.3f);
+        Sketch.Rounded(jar, "Glass", 0f, 3.1f, (Inside * 2f) + 0.2f, 6.6f, 0.5f, Glass, 0f);
+        Sketch.Rounded(jar, "GlassShine", -Inside + 0.45f, 3.6f, 0.22f, 4.6f, 0.11f, Color.white.WithAlpha(0.6f), 0f);
+        Wall(board, jar, "WallL", -Inside - 0.3f, 3.1f, 0.6f, 6.8f);
+        Wall(board, jar, "WallR", Inside + 0.3f, 3.1f, 0.6f, 6.8f);
+        Wall(board, jar, "Floor", 0f, -0.3f, (Inside * 2f) + 1.2f, 0.6f);
+    }
+
+    private static void Wall(Transform board, Transform jar, string name, float x, float y, float w, float h)
+    {
+        var wall = new GameObject(name, board);
+        wall.transform.localPosition = new Vector3(x, y, 0f);
+        wall.AddComponent<BoxCollider2D>().size = new Vector2(w, h);
+        Sketch.Rounded(jar, name + "Art", x, y, w, h, 0.3f, Rim);
+        Sketch.Rounded(jar, name + "Light", x - (w * 0.15f), y, w * 0.25f, MathF.Max(0.1f, h - 0.4f), 0.08f, Color.Lerp(Rim, Color.white, 0.5f), 0f);
+    }
+
+    /// <summary>A bubble of colour <paramref name="c"/>: a glossy ball under real physics, tagged for the chain.</summary>
+    private static GameObject BubbleTemplate(Transform templates, string name, int c)
+    {
+        var ball = Body(templates, name, c, Faces[c]);
+        Gloss(ball.GetComponent<BubbleControl>()!);
+        return ball;
+    }
+
+    private static GameObject Body(Transform parent, string name, int colour, Color face)
+    {
+        var ball = new GameObject(name, parent) { tag = BubbleControl.Tag };
+        ball.transform.localScale = new Vector3(BubbleControl.NormalScale, BubbleControl.NormalScale, BubbleControl.NormalScale);
+        var body = ball.AddComponent<Rigidbody2D>();
+        body.freezeRotation = true;
+        body.drag = 0.2f;
+        ball.AddComponent<CircleCollider2D>().radius = 1f;
+        var bubble = ball.AddComponent<BubbleControl>();
+        bubble.What = colour;
+        bubble.Face = Sketch.Circle(ball.transform, "Face", 0f, 0f, 1f, face, BubbleOutline);
+        bubble.Drawings.Add(bubble.Face);
+        return ball;
+    }
+
+    private static void Gloss(BubbleControl bubble)
+    {
+        var t = bubble.transform;
+        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.36f, 0.22f, Color.white.WithAlpha(0.9f), 0f));
+        bubble.Drawings.Add(Sketch.Circle(t, "Glint", 0.12f, 0.6f, 0.09f, Color.white.WithAlpha(0.9f), 0f));
+    }
+
+    /// <summary>The bomb: a dark ball with a lit fuse.</summary>
+    private static GameObject BombTemplate(Transform templates)
+    {
+        var ball = Body(templates, "Bomb", 0, Bomb);
+        var bubble = ball.GetComponent<BubbleControl>()!;
+        bubble.IsDestoyer = true;
+        var t = ball.transform;
+        // The fuse stays on the ball: the bubbles beside it are drawn over anything that stands out.
+        bubble.Drawings.Add(Sketch.Rounded(t, "Cap", 0.3f, 0.52f, 0.42f, 0.3f, 0.08f, Fuse, 3f));
+        bubble.Drawings.Add(Sketch.Circle(t, "Spark", 0.42f, 0.7f, 0.22f, Spark, 3f));
+        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.36f, 0.3f, 0.18f, Color.white.WithAlpha(0.55f), 0f));
+        return ball;
+    }
+
+    /// <summary>The colour selector: a ball of all five colours round a white star.</summary>
+    private static GameObject SelectorTemplate(Transform templates)
+    {
+        var ball = Body(templates, "Selector", 0, Color.white);
+        var bubble = ball.GetComponent<BubbleControl>()!;
+        bubble.IsColorSelector = true;
+        var t = ball.transform;
+        for (var k = 0; k < Faces.Length; k++)
+        {
+            bubble.Drawings.Add(Sketch.Polygon(t, "Slice" + k, 0f, 0f, Faces[k], 0f, Slice(k, Faces.Length, 0.9f)));
+        }
+
+        var star = new Vector2[10];
+        for (var k = 0; k < star.Length; k++)
+        {
+            var a = (MathF.PI * 0.5f) + (k * MathF.PI / 5f);
+            var r = k % 2 == 0 ? 0.5f : 0.22f;
+            star[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+
+        bubble.Drawings.Add(Sketch.Polygon(t, "Star", 0f, 0f, Color.white, 3f, star));
+        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.3f, 0.17f, Color.white.WithAlpha(0.8f), 0f));
+        return ball;
+    }
+
+    private static Vector2[] Slice(int k, int of, float r)
+    {
+        const int Steps = 8;
+        var points = new Vector2[Steps + 2];
+        var from = (k * MathF.Tau / of) + (MathF.PI * 0.5f);
+        for (var s = 0; s <= Steps; s++)
+        {
+            var a = from + (s * MathF.Tau / of / Steps);
+            points[s + 1] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+
+        return points;
+    }
+
+    /// <summary>The number badge: child 0 a white disc, child 1 the number.</summary>
+    private static GameObject Badge(Transform templates)
+    {
+        var badge = new GameObject("Number", templates);
+        Sketch.Circle(badge.transform, "Disc", 0f, 0f, 0.56f, Color.white, 4f);
+        var text = new GameObject("Steps", badge.transform).AddComponent<WorldText>();
+        text.fontSize = 0.85f;
+        text.fontStyle = FontStyle.Bold;
+        text.color = Palette.Ink;
+        text.transform.localPosition = new Vector3(0f, -0.02f, 0f);
+        return badge;
+    }
+
+    private static GameObject PopEffect(Transform templates, string name, Color colour, int count, float speed)
+    {
+        var go = new GameObject(name, templates);
+        var p = go.AddComponent<ParticleSystem>();
+        p.loop = false;
+        p.duration = 0.4f;
+        p.emissionRate = 0f;
+        p.bursts.Add(new ParticleBurst(0f, count));
+        p.shape = EmitterShape.Circle(0.25f);
+        p.startSpeed = new MinMax(speed * 0.5f, speed);
+        p.startLifetime = new MinMax(0.25f, 0.55f);
+        p.startSize = new MinMax(0.08f, 0.2f);
+        p.gravityModifier = 0.6f;
+        p.startColor = colour;
+        p.colorOverLifetime = new ColorOverLifetime(colour, colour.WithAlpha(0f));
+        p.sizeOverLifetime = new SizeOverLifetime(1f, 0.3f);
+        p.simulationSpace = SimulationSpace.World;
+        p.particleShape = ParticleShape.Circle;
+        p.sortingOrder = 6;
+        go.AddComponent<ParticleDestroyer>();
+        return go;
+    }
+
+    private static LineRenderer ChainLine(Transform root)
+    {
+        var line = new GameObject(nameof(BubbleBlastManager.Line), root).AddComponent<LineRenderer>();
+        line.startWidth = line.endWidth = 0.16f;
+        line.startColor = line.endColor = Color.white.WithAlpha(0.95f);
+        line.sortingOrder = 3;
+        line.positionCount = 0;
+        return line;
+    }
+
+    /// <summary>A soft dark veil over the heap, under the chosen bubbles.</summary>
+    private static GameObject Veil(Transform root)
+    {
+        var mask = Sketch.Piece(root, nameof(BubbleBlastManager.Mask), 0f, CameraY, -0.1f);
+        Sketch.Rect(mask, "Veil", 0f, 0f, 60f, 30f, Palette.Ink.WithAlpha(0.22f), 0f).sortingOrder = 1;
+        mask.gameObject.SetActive(false);
+        return mask.gameObject;
+    }
+
+    /// <summary>The score and steps along the top, and the splash card over everything until play.</summary>
+    private static void Canvas(BubbleBlastManager manager)
+    {
+        var canvas = GameObject.CreateUI("BubbleBlastCanvas");
+        canvas.AddComponent<Canvas>().sortingOrder = 5;
+        var rt = (RectTransform)canvas.transform;
+
+        var score = Ui.Rect("BubbleScore", rt, new Vector2(0f, 1f), new Vector2(28f, -28f), new Vector2(330f, 124f));
+        Ui.Panel(score, Color.white, 62f);
+        Ui.Rect("BubbleScoreCoin", score, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(92f, 92f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
+        var points = Ui.Rect(nameof(MiniGameManager.CollectText), score, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(190f, 100f));
+        manager.CollectText = Ui.Fit(Ui.Label(points, "0", 64f, FontStyle.Bold, TextAnchor.MiddleCenter));
+
+        var steps = Ui.Rect("BubbleSteps", rt, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(300f, 170f));
+        Ui.Panel(steps, Ui.Glow, 60f);
+        var label = Ui.Rect("BubbleStepsLabel", steps, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(260f, 56f));
+        Ui.Localised(Ui.Fit(Ui.Label(label, StepsLabel, 40f, FontStyle.Bold, TextAnchor.MiddleCenter)));
+        var count = Ui.Rect(nameof(BubbleBlastManager.TextSteps), steps, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 100f));
+        manager.TextSteps = Ui.Label(count, BubbleBlastManager.StartSteps.ToString(CultureInfo.InvariantCulture), 90f, FontStyle.Bold, TextAnchor.MiddleCenter);
+
+        var card = Ui.Card(nameof(MiniGameManager.Splash), canvas.transform, new Vector2(1100f, 820f), out var splash);
+        Ui.Title(card, "SplashTitle", Title, 800f);
+        Ui.Close(card, Home, static () => MiniGameControl.instance?.Close());
+        Picture(card, "SplashPicture", 300f);
+        ((RectTransform)card.Find("SplashPicture")!).anchoredPosition = new Vector2(0f, 120f);
+        var hint = Ui.Centred("SplashHint", card, new Vector2(0f, -100f), new Vector2(900f, 120f));
+        var hintText = Ui.Localised(Ui.Fit(Ui.Label(hint, Hint, 48f, FontStyle.Regular, TextAnchor.MiddleCenter)));
+        hintText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        Ui.TextPill(card, Play, new Vector2(0f, -270f), new Vector2(520f, 150f), Ui.Green, Play, static () => BubbleBlastManager.instance?.EDSplash(false), 64f);
+        manager.Splash = splash;
+    }
+}
