@@ -749,6 +749,9 @@ public sealed class UIManager : Behaviour
         if (i != 0)
         {
             yield return new WaitForSeconds(0.1f);
+
+            // Opened by a task done in a scene over the home (a cake sold), the list waits for the home.
+            yield return new WaitUntil(() => SceneManager.sceneCount == 1);
             TaskToDo.SetActive(true);
             EnumControl.CurrectState = EnumControl.What.UI;
             InUI = true;
