@@ -172,27 +172,42 @@ public sealed partial class RoomManager
         }
 
         var fromCode = IsFromCode != 0;
-        switch (Class)
+        if ((Class == Clothes && IsSpecial && !fromCode) || (Class == Special && !IsSpecial && !fromCode))
         {
-            case Clothes when IsSpecial && !fromCode:
-            case Special when !IsSpecial && !fromCode:
-                return;
+            return;
+        }
+
+        if (Wear(Main, Rooms[ValueManager.Wardrobe].CreatePoint, Class, worn, out var template) is { } copy)
+        {
+            Prefab = template;
+            item = copy;
+        }
+    }
+
+    /// <summary>
+    /// Puts wardrobe item <paramref name="worn"/> of class <paramref name="c"/> on <paramref name="pet"/>, its
+    /// objects under the class's <paramref name="points"/>; nothing is stored. Returns the last object hung
+    /// and its template, or null for the classes that only retexture the pet.
+    /// </summary>
+    public static GameObject? Wear(CharacterControll? pet, IReadOnlyList<TransformToCreate> points, int c, Item worn, out GameObject? template)
+    {
+        template = null;
+        switch (c)
+        {
             case Clothes:
-                Main?.SetTex(PetShader.Wardrobe, Picture(worn, 0), null);
-                return;
+                pet?.SetTex(PetShader.Wardrobe, Picture(worn, 0), null);
+                return null;
             case Special:
-                Main?.SetTex(PetShader.Wardrobe, Picture(worn, 0), null);
-                Hang(Class, worn);
-                return;
+                pet?.SetTex(PetShader.Wardrobe, Picture(worn, 0), null);
+                return Hang(points, c, worn, out template);
             case Glasses or Hats:
-                Hang(Class, worn);
-                return;
+                return Hang(points, c, worn, out template);
             case Eyes:
-                Main?.SetTex("eyes", Picture(worn, 0), null);
-                return;
+                pet?.SetTex("eyes", Picture(worn, 0), null);
+                return null;
             default:
-                Main?.SetTex(PetShader.Fur, Picture(worn, 0), Picture(worn, 1));
-                return;
+                pet?.SetTex(PetShader.Fur, Picture(worn, 0), Picture(worn, 1));
+                return null;
         }
     }
 
@@ -439,30 +454,34 @@ public sealed partial class RoomManager
     }
 
     /// <summary>The wardrobe item's object hangs on the pet at the class's points, straight and at its own size.</summary>
-    private void Hang(int c, Item worn)
+    private static GameObject? Hang(IReadOnlyList<TransformToCreate> classes, int c, Item worn, out GameObject? template)
     {
-        if (c >= Rooms[ValueManager.Wardrobe].CreatePoint.Count)
+        template = null;
+        if (c >= classes.Count)
         {
-            return;
+            return null;
         }
 
-        var points = Rooms[ValueManager.Wardrobe].CreatePoint[c].CreatePoint;
+        GameObject? copy = null;
+        var points = classes[c].CreatePoint;
         for (var i = 0; i < points.Count; i++)
         {
             Clear(points[i]);
-            if (Template(worn, i) is not { } template)
+            if (Template(worn, i) is not { } shown)
             {
                 continue;
             }
 
-            Prefab = template;
-            item = Instantiate(template, points[i]);
-            item.transform.localPosition = Vector3.Zero;
-            item.transform.localEulerAngles = Vector3.Zero;
-            item.transform.localScale = Vector3.One;
-            item.AddComponent<ItemCopy>();
-            item.SetActive(true);
+            template = shown;
+            copy = Instantiate(shown, points[i]);
+            copy.transform.localPosition = Vector3.Zero;
+            copy.transform.localEulerAngles = Vector3.Zero;
+            copy.transform.localScale = Vector3.One;
+            copy.AddComponent<ItemCopy>();
+            copy.SetActive(true);
         }
+
+        return copy;
     }
 
     /// <summary>A wardrobe class is tried on a plain pet: what it cannot be worn with comes off for the preview.</summary>

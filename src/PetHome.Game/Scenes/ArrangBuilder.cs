@@ -26,6 +26,9 @@ internal static class ArrangBuilder
     /// <summary>The item panel stands on the row of class buttons.</summary>
     private const float PanelBottom = 140f;
 
+    /// <summary>How far right of the middle the tint slider's centre lies.</summary>
+    private const float SliderX = 470f;
+
     private static readonly Vector2 ClassSize = new(ClassWidth, 100f);
     private static readonly Vector2 PanelSize = new(1160f, 210f);
 
@@ -157,10 +160,14 @@ internal static class ArrangBuilder
         }
     }
 
-    /// <summary>The rainbow slider that turns a tintable item's colour, above the panel, with its caption at its left.</summary>
+    /// <summary>
+    /// The rainbow slider that turns a tintable item's colour, above the panel's right half with its caption
+    /// at its left: the pet stands left of the middle in the wardrobe and aside in the rooms, so its feet stay
+    /// in sight while it is tinted.
+    /// </summary>
     private static Slider TintSlider(Transform holder, RoomManager rooms)
     {
-        var bar = Ui.Rect(nameof(RoomManager.Slid), holder, new Vector2(0.5f, 0f), new Vector2(110f, PanelBottom + PanelSize.Y + 24f), new Vector2(620f, 90f));
+        var bar = Ui.Rect(nameof(RoomManager.Slid), holder, new Vector2(0.5f, 0f), new Vector2(SliderX, PanelBottom + PanelSize.Y + 24f), new Vector2(620f, 90f));
         Ui.Panel(bar, Color.white, 45f);
         var label = Ui.Rect("SlidLabel", bar, new Vector2(0f, 0.5f), new Vector2(-236f, 0f), new Vector2(220f, 90f));
         Ui.Panel(label, Color.white, 45f);

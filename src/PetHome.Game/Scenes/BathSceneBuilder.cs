@@ -84,7 +84,7 @@ public static class BathSceneBuilder
 
         SoapBars(root.transform, bath, anchors.Head);
         var canvas = GameObject.CreateUI("BathCanvas");
-        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<Canvas>().sortingOrder = Ui.SideSceneOrder;
         var (controls, temperature) = Controls(canvas.transform, bath);
         Shower(root.transform, controls, temperature);
         SoapPanel(canvas.transform, bath);

@@ -83,9 +83,7 @@ public static class CookingSceneBuilder
         }
 
         var canvas = GameObject.CreateUI("CookingCanvas");
-
-        // Under the home's own canvas: a task done while selling opens the to-do list over the kitchen.
-        canvas.AddComponent<Canvas>().sortingOrder = -1;
+        canvas.AddComponent<Canvas>().sortingOrder = Ui.SideSceneOrder;
         manager.Can = canvas;
         Controls(canvas.transform, manager);
         RecipeList(canvas.transform, manager);

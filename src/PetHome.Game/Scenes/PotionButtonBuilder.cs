@@ -51,12 +51,14 @@ internal static class PotionButtonBuilder
         return button.gameObject;
     }
 
-    /// <summary>Sparkles rising where the pet stands in the bedroom; the template stays hidden, copies play.</summary>
+    /// <summary>Sparkles rising round the pet's middle; the template stays hidden, copies play on the pet.</summary>
     private static GameObject Effect()
     {
         var template = new GameObject("PrefabPotionEff");
         template.SetActive(false);
-        template.transform.position = new Vector3(0f, -0.5f, 0f);
+
+        // Above the pet's feet, which the copies start from.
+        template.transform.position = new Vector3(0f, 2.8f, 0f);
         var p = template.AddComponent<ParticleSystem>();
         p.loop = false;
         p.duration = 1.2f;

@@ -54,7 +54,7 @@ public static class TeethsSceneBuilder
         CupAt(root.transform, "BrushCup", 7.3f, 1.5f);
 
         var canvas = GameObject.CreateUI("TeethsCanvas");
-        canvas.AddComponent<Canvas>().sortingOrder = 5;
+        canvas.AddComponent<Canvas>().sortingOrder = Ui.SideSceneOrder;
         var corner = Ui.Rect("TeethsCorner", canvas.transform, Vector2.One, new Vector2(-80f, -80f), Vector2.Zero);
         Ui.Close(corner, Close, () => TeethManager.instance?.Unload());
         manager.Canvas = canvas;

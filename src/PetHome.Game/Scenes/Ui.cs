@@ -18,6 +18,12 @@ public static class Ui
     public static readonly Color Glow = Color.Hex("#FFE58A");
     public static readonly Color ArrowFill = Color.Hex("#FFD23F");
 
+    /// <summary>
+    /// The canvas order of a scene opened over the home (cooking, the bath, the teeth): above the home's
+    /// canvas, so none of the home's panels shows through it.
+    /// </summary>
+    public const int SideSceneOrder = 5;
+
     /// <summary>A UI object anchored at <paramref name="anchor"/> of its parent, its pivot there too.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {

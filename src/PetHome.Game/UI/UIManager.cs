@@ -503,6 +503,10 @@ public sealed class UIManager : Behaviour
         PlayGlobal(19);
     }
 
+    /// <summary>
+    /// Sparkles on the pet wherever it stands (the bedroom, the wardrobe): the template's position is their
+    /// height above the pet's feet, grown with the pet.
+    /// </summary>
     public void CreateParticlePotion()
     {
         if (PrefabPotionEff is null)
@@ -510,7 +514,11 @@ public sealed class UIManager : Behaviour
             return;
         }
 
-        var effect = Instantiate(PrefabPotionEff, PrefabPotionEff.transform.position, PrefabPotionEff.transform.eulerAngles, PrefabPotionEff.transform.parent);
+        var lift = PrefabPotionEff.transform.position;
+        var at = RoomManager.instance?.Main?.transform is { } pet
+            ? pet.position + new Vector3(lift.X * pet.localScale.X, lift.Y * pet.localScale.Y, lift.Z)
+            : lift;
+        var effect = Instantiate(PrefabPotionEff, at, PrefabPotionEff.transform.eulerAngles, PrefabPotionEff.transform.parent);
         effect.SetActive(true);
         Destroy(effect, PotionEffectLife);
     }
@@ -741,6 +749,9 @@ public sealed class UIManager : Behaviour
         if (i != 0)
         {
             yield return new WaitForSeconds(0.1f);
+
+            // Opened by a task done in a scene over the home (a cake sold), the list waits for the home.
+            yield return new WaitUntil(() => SceneManager.sceneCount == 1);
             TaskToDo.SetActive(true);
             EnumControl.CurrectState = EnumControl.What.UI;
             InUI = true;

@@ -29,6 +29,10 @@ public sealed class GalleryTests : IDisposable
 
         Assert.True(recorder.TriangleCalls + recorder.Images.Count + recorder.Texts.Count > 10, $"{item} drew almost nothing");
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
+
+        // Shown on the player's own data folder, an item only looks: the looks are dressed without a store write.
+        Assert.Empty(SaveStore.Snapshot());
+        Assert.Empty(SettingsStore.Snapshot());
     }
 
     /// <summary>The gallery runs on the player's own data folder, so its pictures of panels must not touch the save.</summary>

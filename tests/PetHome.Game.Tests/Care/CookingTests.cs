@@ -230,6 +230,28 @@ public sealed class CookingTests : HomeTest
         Assert.Equal([3, 3], MainTaskManager.Task!.ListOfTasks.Select(t => t.HowMuchHave));
     }
 
+    /// <summary>The list of a task done while selling waits under no one: it opens once the kitchen is back, over the home.</summary>
+    [Fact]
+    public void ATaskDoneWhileSellingOpensItsListOnlyBackInTheKitchen()
+    {
+        Tasks(new Task { WhatCollect = "cooking", Values = [1] });
+        SaveStore.SetInt(SaveKeys.Cake(2), 1);
+        OpenCooking();
+        Game.Tap(nameof(CookingManager.EDShop) + 1);
+        Game.Seconds(0.4f);
+        Game.Tap(nameof(CookingManager.SellIt) + 2);
+        Game.Seconds(2f);
+        Assert.False(Shown(nameof(UIManager.TaskToDo)));
+        Assert.False(UIManager.InUI);
+        Assert.All(SceneManager.GetSceneByName(SceneNames.Cooking)!.GetRootGameObjects().Select(r => r.GetComponent<Canvas>()).OfType<Canvas>(),
+            c => Assert.True(c.sortingOrder > RoomManager.instance!.HUD!.GetComponentInParent<Canvas>()!.sortingOrder));
+
+        Cooking.Close();
+        Game.Seconds(0.5f);
+        Assert.True(Shown(nameof(UIManager.TaskToDo)));
+        Assert.True(UIManager.InUI);
+    }
+
     [Fact]
     public void TheFreeHourCountsDownAndLocksItsRecipeAtTheFirstCheckWithASecondOrLessLeft()
     {

@@ -17,6 +17,28 @@ public sealed class BedroomTests : PanelTest
 
     private static float Bed => Meter(ValueManager.Bedroom).Valuee;
 
+    /// <summary>Items 0 and 1 are the room's bed and its recolouring, 2 and 3 canopy beds.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void TheCloseViewShowsTheBedBoughtForTheBedroom(int bed, bool canopy)
+    {
+        SaveStore.SetInt(SaveKeys.RoomClass(ValueManager.Bedroom, BedViewLook.BedClass), bed);
+        Game.Tap("RoomButton3");
+        Game.Frames(2);
+        var inRoom = Fill(GameHarness.Find("Roomm3")!.transform, "Headboard");
+        Game.Tap(GoToCollider.Bedroom2);
+        Game.Seconds(0.6f);
+        var view = GameHarness.Find(BedViewArt.Name)!.transform;
+        Assert.Equal(inRoom, Fill(view.Find(BedViewLook.BedClass)!, "Headboard"));
+        Assert.Equal(canopy, view.Find(BedViewLook.Canopy)!.gameObject.activeSelf);
+    }
+
+    private static Color Fill(Transform under, string part) =>
+        under.GetComponentsInChildren<Shape>().First(s => s.name == part && s.gameObject.activeInHierarchy).fillColor;
+
     [Fact]
     public void TheBedOpensItsCloseViewWithThePetInBedAndTheBackButtonReturnsToTheRoom()
     {

@@ -67,7 +67,7 @@ public static class OutfitGallery
     private static void Add(List<(string Name, Action<Scene> Build)> items, string name, string state, params Wear[] look) =>
         items.Add((name, _ => PetGallery.Stage(name, PetAnimationSets.Home(), state, parts => Dress(parts, look))));
 
-    /// <summary>Puts the pieces on the gallery's pet as the wardrobe does, through the pet's own controller kept asleep.</summary>
+    /// <summary>Puts the pieces on the gallery's pet the wardrobe's way, through the pet's own controller kept asleep; nothing is stored.</summary>
     private static void Dress(PetParts parts, Wear[] look)
     {
         var templates = new GameObject("OutfitTemplates");
@@ -82,36 +82,11 @@ public static class OutfitGallery
         var points = OutfitCatalogue.Points(pet);
         foreach (var wear in look)
         {
-            var item = catalogue.Classes[wear.Class].Items[wear.Item];
-            switch (wear.Class)
+            RoomManager.Wear(pet, points, wear.Class, catalogue.Classes[wear.Class].Items[wear.Item], out _);
+            if (wear.Class == OutfitCatalogue.Eyes)
             {
-                case OutfitCatalogue.Clothes:
-                    pet.SetTex(PetShader.Wardrobe, item.Clothes[0].Textures, null);
-                    break;
-                case OutfitCatalogue.Eyes:
-                    pet.SetTex("eyes", item.Clothes[0].Textures, null);
-                    PetGallery.Hue(parts, wear.Hue);
-                    break;
-                case OutfitCatalogue.Fur:
-                    pet.SetTex(PetShader.Fur, item.Clothes[0].Textures, item.Clothes[1].Textures);
-                    break;
-                default:
-                    if (wear.Class == OutfitCatalogue.Special)
-                    {
-                        pet.SetTex(PetShader.Wardrobe, item.Clothes[0].Textures, null);
-                    }
-
-                    Hang(item.AssetPrefab[0], points[wear.Class].CreatePoint[0]);
-                    break;
+                PetGallery.Hue(parts, wear.Hue);
             }
         }
-    }
-
-    private static void Hang(GameObject template, Transform point)
-    {
-        var copy = EngineObject.Instantiate(template, point);
-        copy.transform.localPosition = Vector3.Zero;
-        copy.transform.localEulerAngles = Vector3.Zero;
-        copy.transform.localScale = Vector3.One;
     }
 }

@@ -31,10 +31,12 @@ public static class BedViewArt
         var root = new GameObject(Name, parent);
         RoomShell.Build(root.transform, ValueManager.Bedroom);
         BedroomArt.Wallpaper(root.transform);
+        BuildCanopy(root.transform);
         BuildHeadboard(root.transform);
         BuildCovers(root.transform);
         BuildNightstand(root.transform);
         BuildNight(root.transform);
+        root.AddComponent<BedViewLook>();
         root.SetActive(false);
         return root;
     }
@@ -50,6 +52,31 @@ public static class BedViewArt
         Sketch.Polygon(bed, "StarLeft", -3.1f, 6.9f, BedroomArt.Starlight, Sketch.Detail, Patterns.Star(0.36f, 0.17f));
         Sketch.Polygon(bed, "StarRight", 3.1f, 6.9f, BedroomArt.Starlight, Sketch.Detail, Patterns.Star(0.36f, 0.17f));
         Sketch.Rounded(bed, "Pillow", 0f, 5.0f, 5.8f, 1.8f, 0.8f, Color.white);
+    }
+
+    /// <summary>The posts and scalloped drape of a canopy bed, just behind the headboard; shown only for a canopy bed.</summary>
+    private static void BuildCanopy(Transform root)
+    {
+        var canopy = Sketch.Piece(root, BedViewLook.Canopy, 0f, BedY, Depth.Furniture + 0.05f);
+        foreach (var x in (ReadOnlySpan<float>)[-5.0f, 5.0f])
+        {
+            Sketch.Rounded(canopy, "Post", x, 4.6f, 0.45f, 9.4f, 0.2f, BedroomArt.Frame, Sketch.Detail);
+            Sketch.Circle(canopy, "Knob", x, 9.4f, 0.36f, BedroomArt.Frame, Sketch.Detail);
+        }
+
+        const float Half = 5.3f;
+        const int Scallops = 7;
+        var drape = Sketch.Path(canopy, "Drape", 0f, 0f, BedroomArt.Blanket);
+        drape.MoveTo(new Vector2(-Half, 9.2f)).LineTo(new Vector2(Half, 9.2f));
+        var step = 2f * Half / Scallops;
+        for (var i = 0; i < Scallops; i++)
+        {
+            var right = Half - (i * step);
+            drape.QuadTo(new Vector2(right - (step * 0.5f), 7.6f), new Vector2(right - step, 8.3f));
+        }
+
+        drape.Close();
+        canopy.gameObject.SetActive(false);
     }
 
     private static void BuildCovers(Transform root)
