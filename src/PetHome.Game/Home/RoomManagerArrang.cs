@@ -7,6 +7,7 @@ using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 using PetHome.Game.Progress;
 using PetHome.Game.UI;
+using static PetHome.Game.Art.Outfits.OutfitCatalogue;
 
 namespace PetHome.Game.Home;
 
@@ -18,12 +19,6 @@ namespace PetHome.Game.Home;
 /// </summary>
 public sealed partial class RoomManager
 {
-    public const int Clothes = 0;
-    public const int Special = 1;
-    public const int Glasses = 2;
-    public const int Hats = 3;
-    public const int Eyes = 4;
-    public const int Fur = 5;
 
     /// <summary>Seconds between a tap on an arranging control and the mode changing.</summary>
     public const float ArrangDelay = 0.2f;

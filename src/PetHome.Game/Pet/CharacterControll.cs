@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Outfits;
 using PetHome.Game.Care.Bath;
 using PetHome.Game.Care.Teeth;
 using PetHome.Game.Core;
@@ -344,7 +345,7 @@ public sealed class CharacterControll : Behaviour
         Meshes[2].material.SetFloat(PetShader.Hue, v);
         Meshes[3].material.SetFloat(PetShader.Hue, v);
         if (CanHue && RoomManager.instance is { } rooms && rooms.TintedEyes(out var n) is { Hue.Count: > 0 } eyes
-            && ChangeItemsScriptable.Class(ValueManager.Wardrobe, RoomManager.Eyes) is { } cls)
+            && ChangeItemsScriptable.Class(ValueManager.Wardrobe, OutfitCatalogue.Eyes) is { } cls)
         {
             // Kept with the item, so the eyes wear the chosen tint again after a restart.
             eyes.Hue[0] = v;
@@ -355,8 +356,8 @@ public sealed class CharacterControll : Behaviour
     /// <summary>Restores the tint of the selected eyes; eyes without a tint show none.</summary>
     public void LoadHue()
     {
-        var n = RoomManager.Selected(ValueManager.Wardrobe, RoomManager.Eyes);
-        var eyes = ChangeItemsScriptable.Class(ValueManager.Wardrobe, RoomManager.Eyes) is { } cls && n < cls.Items.Count ? cls.Items[n] : null;
+        var n = RoomManager.Selected(ValueManager.Wardrobe, OutfitCatalogue.Eyes);
+        var eyes = ChangeItemsScriptable.Class(ValueManager.Wardrobe, OutfitCatalogue.Eyes) is { } cls && n < cls.Items.Count ? cls.Items[n] : null;
         var slider = RoomManager.instance?.Slid;
         if (eyes is not { Hue.Count: > 0 })
         {
@@ -366,7 +367,7 @@ public sealed class CharacterControll : Behaviour
             return;
         }
 
-        var hue = RoomManager.HueOf(ValueManager.Wardrobe, RoomManager.Eyes, n, eyes);
+        var hue = RoomManager.HueOf(ValueManager.Wardrobe, OutfitCatalogue.Eyes, n, eyes);
         slider?.SetValueWithoutNotify(hue);
         SetHue(hue);
     }

@@ -29,13 +29,13 @@ public sealed class WardrobeTests : HomeTest
             {
                 var template = new GameObject(name + n, templates.transform);
                 var item = new Item { NameOfAsset = name + " " + n, Price = 10 * n, AssetPrefab = [template] };
-                item.Clothes.Add(new Ward { What = name, Textures = n == 0 && c < RoomManager.Eyes ? null : new Texture(2, 2, name + n) });
-                if (c == RoomManager.Fur)
+                item.Clothes.Add(new Ward { What = name, Textures = n == 0 && c < OutfitCatalogue.Eyes ? null : new Texture(2, 2, name + n) });
+                if (c == OutfitCatalogue.Fur)
                 {
                     item.Clothes.Add(new Ward { What = name, Textures = new Texture(2, 2, name + n + "b") });
                 }
 
-                if (c == RoomManager.Eyes && n > 0)
+                if (c == OutfitCatalogue.Eyes && n > 0)
                 {
                     item.Hue.Add(0.25f * n);
                 }
@@ -58,22 +58,22 @@ public sealed class WardrobeTests : HomeTest
     public void ASpecialOutfitThenClothesTakesTheOutfitOffAndClearsIt()
     {
         OpenWardrobe();
-        Wear(RoomManager.Special, 1);
+        Wear(OutfitCatalogue.Special, 1);
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.IsSpecial));
-        Assert.Equal("Special1", Hanging(RoomManager.Special));
-        Assert.Same(Picture(RoomManager.Special, 1), Clothes);
+        Assert.Equal("Special1", Hanging(OutfitCatalogue.Special));
+        Assert.Same(Picture(OutfitCatalogue.Special, 1), Clothes);
 
-        Wear(RoomManager.Clothes, 2);
+        Wear(OutfitCatalogue.Clothes, 2);
         Assert.Equal(0, SaveStore.GetInt(SaveKeys.IsSpecial));
-        Assert.Equal(0, RoomManager.Selected(Wardrobe, RoomManager.Special));
-        Assert.Equal("Special0", Hanging(RoomManager.Special));
+        Assert.Equal(0, RoomManager.Selected(Wardrobe, OutfitCatalogue.Special));
+        Assert.Equal("Special0", Hanging(OutfitCatalogue.Special));
 
         // Back home the pet wears the clothes, not the outfit.
         Rooms.ExitWard();
         Game.Seconds(0.5f);
         Rooms.GoToRoom(ValueManager.Living);
-        Assert.Same(Picture(RoomManager.Clothes, 2), Clothes);
-        Assert.Equal("Special0", Hanging(RoomManager.Special));
+        Assert.Same(Picture(OutfitCatalogue.Clothes, 2), Clothes);
+        Assert.Equal("Special0", Hanging(OutfitCatalogue.Special));
     }
 
     [Fact]
@@ -83,17 +83,17 @@ public sealed class WardrobeTests : HomeTest
         SaveStore.SetInt(SaveKeys.RoomClass(Wardrobe, "Special"), 1);
         SaveStore.SetInt(SaveKeys.IsSpecial, 1);
         Rooms.GoToRoom(ValueManager.Kitchen);
-        Assert.Same(Picture(RoomManager.Special, 1), Clothes);
-        Assert.Equal("Special1", Hanging(RoomManager.Special));
+        Assert.Same(Picture(OutfitCatalogue.Special, 1), Clothes);
+        Assert.Equal("Special1", Hanging(OutfitCatalogue.Special));
 
         SaveStore.SetInt(SaveKeys.IsSpecial, 0);
         Rooms.GoToRoom(ValueManager.Living);
-        Assert.Same(Picture(RoomManager.Clothes, 2), Clothes);
+        Assert.Same(Picture(OutfitCatalogue.Clothes, 2), Clothes);
     }
 
     [Theory]
-    [InlineData(RoomManager.Glasses, RoomManager.Hats)]
-    [InlineData(RoomManager.Hats, RoomManager.Glasses)]
+    [InlineData(OutfitCatalogue.Glasses, OutfitCatalogue.Hats)]
+    [InlineData(OutfitCatalogue.Hats, OutfitCatalogue.Glasses)]
     public void GlassesAndHatsAreWornOneAtATime(int worn, int other)
     {
         OpenWardrobe();
@@ -108,8 +108,8 @@ public sealed class WardrobeTests : HomeTest
     public void LeavingDressedUpReturnsToTheBedroomWithTheRoomsGivenBack()
     {
         OpenWardrobe();
-        Wear(RoomManager.Clothes, 1);
-        Wear(RoomManager.Hats, 1);
+        Wear(OutfitCatalogue.Clothes, 1);
+        Wear(OutfitCatalogue.Hats, 1);
         Rooms.ExitWard();
         Game.Seconds(0.5f);
         Assert.Equal(ValueManager.Bedroom, PrefsSave.LastRoom);
@@ -117,19 +117,19 @@ public sealed class WardrobeTests : HomeTest
         Assert.True(Rooms.HUD!.activeSelf);
         Assert.False(Shown("ChangeItemUI"));
         Assert.True(PetHome.Game.Progress.TaskRewards.Dressed());
-        Assert.Equal("Hats1", Hanging(RoomManager.Hats));
+        Assert.Equal("Hats1", Hanging(OutfitCatalogue.Hats));
     }
 
     [Fact]
     public void TheEyeTintChosenIsKeptAndRestored()
     {
         OpenWardrobe();
-        Rooms.ArrangSelection(RoomManager.Eyes);
+        Rooms.ArrangSelection(OutfitCatalogue.Eyes);
         Assert.False(Rooms.Slid!.gameObject.activeSelf);
         Rooms.LR(1);
         Assert.True(Rooms.Slid.gameObject.activeSelf);
         Assert.Equal(0.25f, Rooms.Slid.value);
-        ChangeItemsScriptable.BuyIt(Wardrobe, RoomManager.Eyes, 1);
+        ChangeItemsScriptable.BuyIt(Wardrobe, OutfitCatalogue.Eyes, 1);
         Rooms.Select();
         Rooms.Slid.value = 0.6f;
         Assert.Equal(0.6f, Hue);
@@ -142,7 +142,7 @@ public sealed class WardrobeTests : HomeTest
         Assert.Equal(0.6f, SaveStore.GetFloat(SaveKeys.RoomClassAsset(Wardrobe, "Eyes", 1) + "Hue"));
 
         // Eyes that cannot be tinted show none.
-        ChangeItemsScriptable.Select(Wardrobe, RoomManager.Eyes, 0);
+        ChangeItemsScriptable.Select(Wardrobe, OutfitCatalogue.Eyes, 0);
         Pet.LoadHue();
         Assert.Equal(0f, Hue);
         Assert.False(CharacterControll.CanHue);
@@ -152,7 +152,7 @@ public sealed class WardrobeTests : HomeTest
     public void ThePetLooksAtEachPieceAndJumpsForJoyAtAPurchase()
     {
         OpenWardrobe();
-        Rooms.ArrangSelection(RoomManager.Hats);
+        Rooms.ArrangSelection(OutfitCatalogue.Hats);
         Rooms.LR(1);
         Game.Frames(2);
         Assert.Equal(PetAnimationSets.ArrowIddle, PetState());
@@ -162,8 +162,8 @@ public sealed class WardrobeTests : HomeTest
         Rooms.Buy();
         Game.Frames(2);
         Assert.Equal(PetAnimationSets.BuyIddle, PetState());
-        Assert.Equal(coins - catalogue.Classes[RoomManager.Hats].Items[1].Price, PrefsSave.Coins);
-        Assert.Equal(1, RoomManager.Selected(Wardrobe, RoomManager.Hats));
+        Assert.Equal(coins - catalogue.Classes[OutfitCatalogue.Hats].Items[1].Price, PrefsSave.Coins);
+        Assert.Equal(1, RoomManager.Selected(Wardrobe, OutfitCatalogue.Hats));
         Game.Seconds(2f);
         Assert.Equal(PetAnimationSets.WardrobeIddle, PetState());
     }
@@ -174,17 +174,17 @@ public sealed class WardrobeTests : HomeTest
         SaveStore.SetInt(SaveKeys.RoomClass(Wardrobe, "Clothes"), 1);
         SaveStore.SetInt(SaveKeys.RoomClass(Wardrobe, "Hats"), 2);
         Rooms.GoToRoom(ValueManager.Wc);
-        Assert.Same(Picture(RoomManager.Clothes, 1), Clothes);
+        Assert.Same(Picture(OutfitCatalogue.Clothes, 1), Clothes);
 
         Game.Tap(GoToCollider.Teeths);
         Game.Seconds(0.6f);
         Assert.Null(Clothes);
-        Assert.Equal("Hats0", Hanging(RoomManager.Hats));
+        Assert.Equal("Hats0", Hanging(OutfitCatalogue.Hats));
 
         TeethManager.instance!.Unload();
         Game.Frames(2);
-        Assert.Same(Picture(RoomManager.Clothes, 1), Clothes);
-        Assert.Equal("Hats2", Hanging(RoomManager.Hats));
+        Assert.Same(Picture(OutfitCatalogue.Clothes, 1), Clothes);
+        Assert.Equal("Hats2", Hanging(OutfitCatalogue.Hats));
     }
 
     private static float Hue => Pet.Meshes[2].material.GetFloat(PetShader.Hue);

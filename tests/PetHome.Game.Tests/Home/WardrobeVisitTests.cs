@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Outfits;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
@@ -16,9 +17,9 @@ public sealed class WardrobeVisitTests : HomeTest
     {
         PrefsSave.instance!.AdDiamonds(50);
         var diamonds = PrefsSave.Diamonds;
-        var price = Rooms.Rooms[ValueManager.Wardrobe].Assets!.Classes[RoomManager.Special].Items[1].Price;
+        var price = Rooms.Rooms[ValueManager.Wardrobe].Assets!.Classes[OutfitCatalogue.Special].Items[1].Price;
         OpenWardrobe();
-        Game.Tap(nameof(RoomManager.ArrangSelection) + RoomManager.Special);
+        Game.Tap(nameof(RoomManager.ArrangSelection) + OutfitCatalogue.Special);
         Game.Seconds(0.5f);
         Game.Tap(nameof(RoomManager.LR) + 1);
         Game.Seconds(0.5f);
@@ -41,7 +42,7 @@ public sealed class WardrobeVisitTests : HomeTest
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.Task(task)));
 
         Relaunch();
-        Assert.Equal("Special1", Hanging(RoomManager.Special));
+        Assert.Equal("Special1", Hanging(OutfitCatalogue.Special));
     }
 
     [Fact]
@@ -49,11 +50,11 @@ public sealed class WardrobeVisitTests : HomeTest
     {
         PrefsSave.instance!.AdCoins(1000);
         OpenWardrobe();
-        Game.Tap(nameof(RoomManager.ArrangSelection) + RoomManager.Hats);
+        Game.Tap(nameof(RoomManager.ArrangSelection) + OutfitCatalogue.Hats);
         Game.Seconds(0.5f);
         Game.Tap(nameof(RoomManager.LR) + 1);
         Game.Tap(nameof(RoomManager.Buy));
-        Game.Tap(nameof(RoomManager.ArrangSelection) + RoomManager.Eyes);
+        Game.Tap(nameof(RoomManager.ArrangSelection) + OutfitCatalogue.Eyes);
         Game.Seconds(0.5f);
         Game.Tap(nameof(RoomManager.LR) + 1);
         Game.Tap(nameof(RoomManager.Buy));
@@ -64,7 +65,7 @@ public sealed class WardrobeVisitTests : HomeTest
         Game.Seconds(1f);
 
         Relaunch();
-        Assert.Equal("Hat1", Hanging(RoomManager.Hats));
+        Assert.Equal("Hat1", Hanging(OutfitCatalogue.Hats));
         Assert.Equal(hue, Hue, 0.001f);
     }
 
