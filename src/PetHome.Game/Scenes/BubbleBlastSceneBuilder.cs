@@ -54,6 +54,9 @@ public static class BubbleBlastSceneBuilder
     private const float CameraY = 3.4f;
     private const float BubbleOutline = 5f;
 
+    /// <summary>How far a chosen bubble's face goes towards white.</summary>
+    private const float SelectedLighten = 0.35f;
+
     private static readonly Color SkyTop = Color.Hex("#7FD0FF");
     private static readonly Color SkyLow = Color.Hex("#D9F3FF");
     private static readonly Color Glass = Color.Hex("#FFFFFF").WithAlpha(0.45f);
@@ -92,7 +95,7 @@ public static class BubbleBlastSceneBuilder
         manager.ListNormal.AddRange(Faces);
         foreach (var face in Faces)
         {
-            manager.ListSelected.Add(Color.Lerp(face, Color.white, 0.35f));
+            manager.ListSelected.Add(Color.Lerp(face, Color.white, SelectedLighten));
         }
 
         for (var c = 0; c < Faces.Length; c++)
@@ -242,14 +245,27 @@ public static class BubbleBlastSceneBuilder
     }
 
     /// <summary>A bubble of colour <paramref name="c"/>: a glossy ball under real physics, tagged for the chain.</summary>
-    private static GameObject BubbleTemplate(Transform templates, string name, int c)
+    private static GameObject BubbleTemplate(Transform templates, string name, int c) =>
+        Body(templates, name, c, Looks[2 * c], Looks[(2 * c) + 1]);
+
+    /// <summary>The bomb: a dark ball with a lit fuse.</summary>
+    private static GameObject BombTemplate(Transform templates)
     {
-        var ball = Body(templates, name, c, Faces[c]);
-        Gloss(ball.GetComponent<BubbleControl>()!);
+        var ball = Body(templates, "Bomb", 0, Looks[BombLook], Looks[BombLook + 1]);
+        ball.GetComponent<BubbleControl>()!.IsDestoyer = true;
         return ball;
     }
 
-    private static GameObject Body(Transform parent, string name, int colour, Color face)
+    /// <summary>The colour selector: a ball of all five colours round a white star.</summary>
+    private static GameObject SelectorTemplate(Transform templates)
+    {
+        var ball = Body(templates, "Selector", 0, Looks[SelectorLook], Looks[SelectorLook + 1]);
+        ball.GetComponent<BubbleControl>()!.IsColorSelector = true;
+        return ball;
+    }
+
+    /// <summary>A ball showing its normal look, one quad of the bubbles' picture sheet.</summary>
+    private static GameObject Body(Transform parent, string name, int colour, LookCell normal, LookCell chosen)
     {
         var ball = new GameObject(name, parent) { tag = BubbleControl.Tag };
         ball.transform.localScale = new Vector3(BubbleControl.NormalScale, BubbleControl.NormalScale, BubbleControl.NormalScale);
@@ -259,42 +275,99 @@ public static class BubbleBlastSceneBuilder
         ball.AddComponent<CircleCollider2D>().radius = 1f;
         var bubble = ball.AddComponent<BubbleControl>();
         bubble.What = colour;
-        bubble.Face = Sketch.Circle(ball.transform, "Face", 0f, 0f, 1f, face, BubbleOutline);
-        bubble.Drawings.Add(bubble.Face);
+        var sheet = Sheet();
+        bubble.Looks.Add(new BubbleLook(normal.Face, false, sheet, normal.Uv));
+        bubble.Looks.Add(new BubbleLook(chosen.Face, true, sheet, chosen.Uv));
+        var face = new GameObject("Face", ball.transform).AddComponent<SpriteRenderer>();
+        face.texture = sheet;
+        face.uvRect = normal.Uv;
+        face.size = new Vector2(2f * PictureReach, 2f * PictureReach);
+        bubble.Face = face;
+        bubble.FaceColor = normal.Face;
+        bubble.Drawings.Add(face);
         return ball;
     }
 
-    private static void Gloss(BubbleControl bubble)
+    /// <summary>One look on the picture sheet: its face colour, its drawing and where it sits on the sheet.</summary>
+    private readonly record struct LookCell(Color Face, bool Selected, Func<Transform, Color, List<Shape>> Art, RectF Uv);
+
+    /// <summary>Every look, normal then chosen: each colour's, then the bomb's and the selector's.</summary>
+    private static readonly LookCell[] Looks = MakeLooks();
+    private const int BombLook = 10;
+    private const int SelectorLook = 12;
+
+    // Half the side of a look's square in a bubble's own units: the ball, its outline and the bomb's spark.
+    private const float PictureReach = 1.12f;
+    private const int SheetColumns = 4;
+
+    /// <summary>Screen pixels at the reference height per world unit, as the camera shows the jar.</summary>
+    private const float WorldPixels = Screen.referenceHeight / (2f * CameraSize);
+
+    // Sheet pixels per screen pixel of a chosen bubble, so the looks stay crisp on windows above the reference.
+    private const float SheetOversample = 2f;
+
+    private static int CellSide => (int)MathF.Ceiling(2f * PictureReach * WorldPixels * BubbleControl.SelectedScale * SheetOversample);
+
+    private static LookCell[] MakeLooks()
     {
-        var t = bubble.transform;
-        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.36f, 0.22f, Color.white.WithAlpha(0.9f), 0f));
-        bubble.Drawings.Add(Sketch.Circle(t, "Glint", 0.12f, 0.6f, 0.09f, Color.white.WithAlpha(0.9f), 0f));
+        var looks = new List<(Color Face, Func<Transform, Color, List<Shape>> Art)>();
+        foreach (var face in Faces)
+        {
+            looks.Add((face, GlossArt));
+            looks.Add((Color.Lerp(face, Color.white, SelectedLighten), GlossArt));
+        }
+
+        looks.Add((Bomb, BombArt));
+        looks.Add((Bomb, BombArt));
+        looks.Add((Color.white, SelectorArt));
+        looks.Add((Color.white, SelectorArt));
+        var rows = (looks.Count + SheetColumns - 1) / SheetColumns;
+        var (w, h) = (1f / SheetColumns, 1f / rows);
+        return [.. looks.Select((l, i) => new LookCell(l.Face, i % 2 == 1, l.Art, new RectF((i % SheetColumns) * w, (i / SheetColumns) * h, w, h)))];
     }
 
-    /// <summary>The bomb: a dark ball with a lit fuse.</summary>
-    private static GameObject BombTemplate(Transform templates)
+    /// <summary>The sheet of every look, painted from the bubbles' shapes the first time a round is laid out.</summary>
+    private static Texture Sheet()
     {
-        var ball = Body(templates, "Bomb", 0, Bomb);
-        var bubble = ball.GetComponent<BubbleControl>()!;
-        bubble.IsDestoyer = true;
-        var t = ball.transform;
-        // The fuse stays on the ball: the bubbles beside it are drawn over anything that stands out.
-        bubble.Drawings.Add(Sketch.Rounded(t, "Cap", 0.3f, 0.52f, 0.42f, 0.3f, 0.08f, Fuse, 3f));
-        bubble.Drawings.Add(Sketch.Circle(t, "Spark", 0.42f, 0.7f, 0.22f, Spark, 3f));
-        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.36f, 0.3f, 0.18f, Color.white.WithAlpha(0.55f), 0f));
-        return ball;
+        var rows = (Looks.Length + SheetColumns - 1) / SheetColumns;
+        var side = CellSide;
+        return ProceduralTextures.GetOrCreate("bubble-blast/looks", side * SheetColumns, side * rows, sheet =>
+        {
+            var baker = new ShapeBaker(sheet);
+            for (var i = 0; i < Looks.Length; i++)
+            {
+                var look = Looks[i];
+                var scale = look.Selected ? BubbleControl.SelectedScale : BubbleControl.NormalScale;
+                var scratch = new GameObject("LookArt");
+                var centre = new Vector2(((i % SheetColumns) + 0.5f) * side, ((i / SheetColumns) + 0.5f) * side);
+                baker.Paint(centre, scratch.transform, look.Art(scratch.transform, look.Face), WorldPixels * scale, side / (2f * PictureReach));
+                EngineObject.DestroyImmediate(scratch);
+            }
+        });
     }
 
-    /// <summary>The colour selector: a ball of all five colours round a white star.</summary>
-    private static GameObject SelectorTemplate(Transform templates)
+    private static List<Shape> GlossArt(Transform t, Color face) =>
+    [
+        Sketch.Circle(t, "Face", 0f, 0f, 1f, face, BubbleOutline),
+        Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.36f, 0.22f, Color.white.WithAlpha(0.9f), 0f),
+        Sketch.Circle(t, "Glint", 0.12f, 0.6f, 0.09f, Color.white.WithAlpha(0.9f), 0f),
+    ];
+
+    // The fuse stays on the ball: the bubbles beside it are drawn over anything that stands out.
+    private static List<Shape> BombArt(Transform t, Color face) =>
+    [
+        Sketch.Circle(t, "Face", 0f, 0f, 1f, face, BubbleOutline),
+        Sketch.Rounded(t, "Cap", 0.3f, 0.52f, 0.42f, 0.3f, 0.08f, Fuse, 3f),
+        Sketch.Circle(t, "Spark", 0.42f, 0.7f, 0.22f, Spark, 3f),
+        Sketch.Ellipse(t, "Shine", -0.34f, 0.36f, 0.3f, 0.18f, Color.white.WithAlpha(0.55f), 0f),
+    ];
+
+    private static List<Shape> SelectorArt(Transform t, Color face)
     {
-        var ball = Body(templates, "Selector", 0, Color.white);
-        var bubble = ball.GetComponent<BubbleControl>()!;
-        bubble.IsColorSelector = true;
-        var t = ball.transform;
+        List<Shape> art = [Sketch.Circle(t, "Face", 0f, 0f, 1f, face, BubbleOutline)];
         for (var k = 0; k < Faces.Length; k++)
         {
-            bubble.Drawings.Add(Sketch.Polygon(t, "Slice" + k, 0f, 0f, Faces[k], 0f, Slice(k, Faces.Length, 0.9f)));
+            art.Add(Sketch.Polygon(t, "Slice" + k, 0f, 0f, Faces[k], 0f, Slice(k, Faces.Length, 0.9f)));
         }
 
         var star = new Vector2[10];
@@ -305,9 +378,9 @@ public static class BubbleBlastSceneBuilder
             star[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }
 
-        bubble.Drawings.Add(Sketch.Polygon(t, "Star", 0f, 0f, Color.white, 3f, star));
-        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.3f, 0.17f, Color.white.WithAlpha(0.8f), 0f));
-        return ball;
+        art.Add(Sketch.Polygon(t, "Star", 0f, 0f, Color.white, 3f, star));
+        art.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.3f, 0.17f, Color.white.WithAlpha(0.8f), 0f));
+        return art;
     }
 
     private static Vector2[] Slice(int k, int of, float r)
