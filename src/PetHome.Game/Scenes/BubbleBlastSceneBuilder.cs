@@ -158,17 +158,31 @@ public static class BubbleBlastSceneBuilder
 
         // Big soft bubbles drifting in the sky either side of the jar.
         (float X, float Y, float R)[] drift = [(-6.8f, 5.6f, 0.9f), (-8.6f, 2.1f, 0.55f), (-5.2f, 0.6f, 0.4f), (6.4f, 6.1f, 0.7f), (8.4f, 3.2f, 1f), (5.6f, 1.2f, 0.45f), (-10.5f, 6.4f, 0.6f), (10.8f, 0.4f, 0.5f)];
+        var (sheet, uvs) = ShapeSheet.Get(
+            "bubble-blast/drift",
+            [.. drift.Select(d => new ShapeSheet.Cell(t => DriftArt(t, d.R), WorldPixels, DriftReach(d.R)))],
+            4,
+            SheetOversample);
         for (var k = 0; k < drift.Length; k++)
         {
             var (x, y, r) = drift[k];
             var b = Sketch.Piece(root, "Drift" + k, x, y, Depth.Wallpaper);
-            Sketch.Circle(b, "Ring", 0f, 0f, r, Color.white.WithAlpha(0.28f), 4f).outlineColor = Color.white.WithAlpha(0.8f);
-            Sketch.Ellipse(b, "Shine", -0.35f * r, 0.4f * r, 0.3f * r, 0.18f * r, Color.white.WithAlpha(0.8f), 0f);
+            ShapeSheet.Show(b, "Ring", sheet, uvs[k], DriftReach(r));
             b.gameObject.AddComponent<Bob>();
         }
 
         var ground = Sketch.Piece(root, "Ground", 0f, -0.55f, Depth.OnWall);
         Sketch.Rounded(ground, "Grass", 0f, -1.4f, 60f, 2.4f, 1f, Color.Hex("#9EE07F"));
+    }
+
+    // A drifting bubble's square: the ring, its outline and a pixel to spare.
+    private static float DriftReach(float r) => r + (4f / WorldPixels);
+
+    private static List<Shape> DriftArt(Transform t, float r)
+    {
+        var ring = Sketch.Circle(t, "Ring", 0f, 0f, r, Color.white.WithAlpha(0.28f), 4f);
+        ring.outlineColor = Color.white.WithAlpha(0.8f);
+        return [ring, Sketch.Ellipse(t, "Shine", -0.35f * r, 0.4f * r, 0.3f * r, 0.18f * r, Color.white.WithAlpha(0.8f), 0f)];
     }
 
     /// <summary>The board: the jar (its walls and floor solid) and the first heap, named Bubble1… bottom row first.</summary>
@@ -246,12 +260,12 @@ public static class BubbleBlastSceneBuilder
 
     /// <summary>A bubble of colour <paramref name="c"/>: a glossy ball under real physics, tagged for the chain.</summary>
     private static GameObject BubbleTemplate(Transform templates, string name, int c) =>
-        Body(templates, name, c, Looks[2 * c], Looks[(2 * c) + 1]);
+        Body(templates, name, c, 2 * c, (2 * c) + 1);
 
     /// <summary>The bomb: a dark ball with a lit fuse.</summary>
     private static GameObject BombTemplate(Transform templates)
     {
-        var ball = Body(templates, "Bomb", 0, Looks[BombLook], Looks[BombLook + 1]);
+        var ball = Body(templates, "Bomb", 0, BombLook, BombLook + 1);
         ball.GetComponent<BubbleControl>()!.IsDestoyer = true;
         return ball;
     }
@@ -259,13 +273,13 @@ public static class BubbleBlastSceneBuilder
     /// <summary>The colour selector: a ball of all five colours round a white star.</summary>
     private static GameObject SelectorTemplate(Transform templates)
     {
-        var ball = Body(templates, "Selector", 0, Looks[SelectorLook], Looks[SelectorLook + 1]);
+        var ball = Body(templates, "Selector", 0, SelectorLook, SelectorLook + 1);
         ball.GetComponent<BubbleControl>()!.IsColorSelector = true;
         return ball;
     }
 
     /// <summary>A ball showing its normal look, one quad of the bubbles' picture sheet.</summary>
-    private static GameObject Body(Transform parent, string name, int colour, LookCell normal, LookCell chosen)
+    private static GameObject Body(Transform parent, string name, int colour, int normal, int chosen)
     {
         var ball = new GameObject(name, parent) { tag = BubbleControl.Tag };
         ball.transform.localScale = new Vector3(BubbleControl.NormalScale, BubbleControl.NormalScale, BubbleControl.NormalScale);
@@ -275,76 +289,50 @@ public static class BubbleBlastSceneBuilder
         ball.AddComponent<CircleCollider2D>().radius = 1f;
         var bubble = ball.AddComponent<BubbleControl>();
         bubble.What = colour;
-        var sheet = Sheet();
-        bubble.Looks.Add(new BubbleLook(normal.Face, false, sheet, normal.Uv));
-        bubble.Looks.Add(new BubbleLook(chosen.Face, true, sheet, chosen.Uv));
-        var face = new GameObject("Face", ball.transform).AddComponent<SpriteRenderer>();
-        face.texture = sheet;
-        face.uvRect = normal.Uv;
-        face.size = new Vector2(2f * PictureReach, 2f * PictureReach);
-        bubble.Face = face;
-        bubble.FaceColor = normal.Face;
-        bubble.Drawings.Add(face);
+        var (sheet, uvs) = LookSheet();
+        bubble.Looks.Add(new BubbleLook(Looks[normal].Face, false, sheet, uvs[normal]));
+        bubble.Looks.Add(new BubbleLook(Looks[chosen].Face, true, sheet, uvs[chosen]));
+        bubble.Face = ShapeSheet.Show(ball.transform, "Face", sheet, uvs[normal], PictureReach);
+        bubble.FaceColor = Looks[normal].Face;
+        bubble.Drawings.Add(bubble.Face);
         return ball;
     }
 
-    /// <summary>One look on the picture sheet: its face colour, its drawing and where it sits on the sheet.</summary>
-    private readonly record struct LookCell(Color Face, bool Selected, Func<Transform, Color, List<Shape>> Art, RectF Uv);
-
     /// <summary>Every look, normal then chosen: each colour's, then the bomb's and the selector's.</summary>
-    private static readonly LookCell[] Looks = MakeLooks();
+    private static readonly (Color Face, bool Selected, Func<Transform, Color, List<Shape>> Art)[] Looks = MakeLooks();
     private const int BombLook = 10;
     private const int SelectorLook = 12;
 
     // Half the side of a look's square in a bubble's own units: the ball, its outline and the bomb's spark.
     private const float PictureReach = 1.12f;
-    private const int SheetColumns = 4;
+
+    // Sheet pixels per screen pixel, so the pictures stay crisp on windows above the reference.
+    private const float SheetOversample = 2f;
 
     /// <summary>Screen pixels at the reference height per world unit, as the camera shows the jar.</summary>
     private const float WorldPixels = Screen.referenceHeight / (2f * CameraSize);
 
-    // Sheet pixels per screen pixel of a chosen bubble, so the looks stay crisp on windows above the reference.
-    private const float SheetOversample = 2f;
-
-    private static int CellSide => (int)MathF.Ceiling(2f * PictureReach * WorldPixels * BubbleControl.SelectedScale * SheetOversample);
-
-    private static LookCell[] MakeLooks()
+    private static (Color, bool, Func<Transform, Color, List<Shape>>)[] MakeLooks()
     {
-        var looks = new List<(Color Face, Func<Transform, Color, List<Shape>> Art)>();
+        var looks = new List<(Color, bool, Func<Transform, Color, List<Shape>>)>();
         foreach (var face in Faces)
         {
-            looks.Add((face, GlossArt));
-            looks.Add((Color.Lerp(face, Color.white, SelectedLighten), GlossArt));
+            looks.Add((face, false, GlossArt));
+            looks.Add((Color.Lerp(face, Color.white, SelectedLighten), true, GlossArt));
         }
 
-        looks.Add((Bomb, BombArt));
-        looks.Add((Bomb, BombArt));
-        looks.Add((Color.white, SelectorArt));
-        looks.Add((Color.white, SelectorArt));
-        var rows = (looks.Count + SheetColumns - 1) / SheetColumns;
-        var (w, h) = (1f / SheetColumns, 1f / rows);
-        return [.. looks.Select((l, i) => new LookCell(l.Face, i % 2 == 1, l.Art, new RectF((i % SheetColumns) * w, (i / SheetColumns) * h, w, h)))];
+        looks.Add((Bomb, false, BombArt));
+        looks.Add((Bomb, true, BombArt));
+        looks.Add((Color.white, false, SelectorArt));
+        looks.Add((Color.white, true, SelectorArt));
+        return [.. looks];
     }
 
-    /// <summary>The sheet of every look, painted from the bubbles' shapes the first time a round is laid out.</summary>
-    private static Texture Sheet()
-    {
-        var rows = (Looks.Length + SheetColumns - 1) / SheetColumns;
-        var side = CellSide;
-        return ProceduralTextures.GetOrCreate("bubble-blast/looks", side * SheetColumns, side * rows, sheet =>
-        {
-            var baker = new ShapeBaker(sheet);
-            for (var i = 0; i < Looks.Length; i++)
-            {
-                var look = Looks[i];
-                var scale = look.Selected ? BubbleControl.SelectedScale : BubbleControl.NormalScale;
-                var scratch = new GameObject("LookArt");
-                var centre = new Vector2(((i % SheetColumns) + 0.5f) * side, ((i / SheetColumns) + 0.5f) * side);
-                baker.Paint(centre, scratch.transform, look.Art(scratch.transform, look.Face), WorldPixels * scale, side / (2f * PictureReach));
-                EngineObject.DestroyImmediate(scratch);
-            }
-        });
-    }
+    private static (Texture Sheet, RectF[] Uvs) LookSheet() => ShapeSheet.Get(
+        "bubble-blast/looks",
+        [.. Looks.Select(l => new ShapeSheet.Cell(t => l.Art(t, l.Face), WorldPixels * (l.Selected ? BubbleControl.SelectedScale : BubbleControl.NormalScale), PictureReach))],
+        4,
+        SheetOversample);
 
     private static List<Shape> GlossArt(Transform t, Color face) =>
     [
