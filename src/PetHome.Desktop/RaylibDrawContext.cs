@@ -30,11 +30,14 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
 
     public TextureCache Textures => textures;
 
-    /// <summary>Starts a frame between raylib's BeginDrawing and EndDrawing: the background over the whole window.</summary>
+    /// <summary>Starts a frame between raylib's BeginDrawing and EndDrawing: the background over the whole window, over black where it is see-through.</summary>
     public void BeginFrame(WindowFit window, Color background)
     {
         fit = window;
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        // The frame covers the window edge to edge, so the clear paints its background: a full-window fill the fewer.
+        var (r, g, b, _) = Color.Lerp(Color.black, background.WithAlpha(1f), background.a).ToBytes();
+        Raylib.ClearBackground(new Raylib_cs.Color(r, g, b, (byte)255));
 
         // Mirrored drawings (a flipped pet, a negative scale) reverse the winding; both must fill.
         Rlgl.DisableBackfaceCulling();
@@ -43,7 +46,6 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
         clips.Clear();
         clips.Add(fit.Window);
         Scissor(fit.Window);
-        FillRect(new RectF(Vector2.Zero, fit.Size), background);
     }
 
     public void EndFrame()
@@ -114,16 +116,6 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     {
         batch.Dispose();
         textures.Dispose();
-    }
-
-    private void FillRect(RectF r, Color color)
-    {
-        ReadOnlySpan<Vector2> quad =
-        [
-            r.Min, new(r.X + r.Width, r.Y), r.Max,
-            r.Min, r.Max, new(r.X, r.Y + r.Height),
-        ];
-        FillTriangles(quad, color);
     }
 
     private static RectF Intersect(RectF a, RectF b)

@@ -54,6 +54,9 @@ public static class BubbleBlastSceneBuilder
     private const float CameraY = 3.4f;
     private const float BubbleOutline = 5f;
 
+    /// <summary>How far a chosen bubble's face goes towards white.</summary>
+    private const float SelectedLighten = 0.35f;
+
     private static readonly Color SkyTop = Color.Hex("#7FD0FF");
     private static readonly Color SkyLow = Color.Hex("#D9F3FF");
     private static readonly Color Glass = Color.Hex("#FFFFFF").WithAlpha(0.45f);
@@ -92,7 +95,7 @@ public static class BubbleBlastSceneBuilder
         manager.ListNormal.AddRange(Faces);
         foreach (var face in Faces)
         {
-            manager.ListSelected.Add(Color.Lerp(face, Color.white, 0.35f));
+            manager.ListSelected.Add(Color.Lerp(face, Color.white, SelectedLighten));
         }
 
         for (var c = 0; c < Faces.Length; c++)
@@ -155,17 +158,31 @@ public static class BubbleBlastSceneBuilder
 
         // Big soft bubbles drifting in the sky either side of the jar.
         (float X, float Y, float R)[] drift = [(-6.8f, 5.6f, 0.9f), (-8.6f, 2.1f, 0.55f), (-5.2f, 0.6f, 0.4f), (6.4f, 6.1f, 0.7f), (8.4f, 3.2f, 1f), (5.6f, 1.2f, 0.45f), (-10.5f, 6.4f, 0.6f), (10.8f, 0.4f, 0.5f)];
+        var (sheet, uvs) = ShapeSheet.Get(
+            "bubble-blast/drift",
+            [.. drift.Select(d => new ShapeSheet.Cell(t => DriftArt(t, d.R), WorldPixels, DriftReach(d.R)))],
+            4,
+            SheetOversample);
         for (var k = 0; k < drift.Length; k++)
         {
             var (x, y, r) = drift[k];
             var b = Sketch.Piece(root, "Drift" + k, x, y, Depth.Wallpaper);
-            Sketch.Circle(b, "Ring", 0f, 0f, r, Color.white.WithAlpha(0.28f), 4f).outlineColor = Color.white.WithAlpha(0.8f);
-            Sketch.Ellipse(b, "Shine", -0.35f * r, 0.4f * r, 0.3f * r, 0.18f * r, Color.white.WithAlpha(0.8f), 0f);
+            ShapeSheet.Show(b, "Ring", sheet, uvs[k], DriftReach(r));
             b.gameObject.AddComponent<Bob>();
         }
 
         var ground = Sketch.Piece(root, "Ground", 0f, -0.55f, Depth.OnWall);
         Sketch.Rounded(ground, "Grass", 0f, -1.4f, 60f, 2.4f, 1f, Color.Hex("#9EE07F"));
+    }
+
+    // A drifting bubble's square: the ring, its outline and a pixel to spare.
+    private static float DriftReach(float r) => r + (4f / WorldPixels);
+
+    private static List<Shape> DriftArt(Transform t, float r)
+    {
+        var ring = Sketch.Circle(t, "Ring", 0f, 0f, r, Color.white.WithAlpha(0.28f), 4f);
+        ring.outlineColor = Color.white.WithAlpha(0.8f);
+        return [ring, Sketch.Ellipse(t, "Shine", -0.35f * r, 0.4f * r, 0.3f * r, 0.18f * r, Color.white.WithAlpha(0.8f), 0f)];
     }
 
     /// <summary>The board: the jar (its walls and floor solid) and the first heap, named Bubble1… bottom row first.</summary>
@@ -242,14 +259,27 @@ public static class BubbleBlastSceneBuilder
     }
 
     /// <summary>A bubble of colour <paramref name="c"/>: a glossy ball under real physics, tagged for the chain.</summary>
-    private static GameObject BubbleTemplate(Transform templates, string name, int c)
+    private static GameObject BubbleTemplate(Transform templates, string name, int c) =>
+        Body(templates, name, c, 2 * c, (2 * c) + 1);
+
+    /// <summary>The bomb: a dark ball with a lit fuse.</summary>
+    private static GameObject BombTemplate(Transform templates)
     {
-        var ball = Body(templates, name, c, Faces[c]);
-        Gloss(ball.GetComponent<BubbleControl>()!);
+        var ball = Body(templates, "Bomb", 0, BombLook, BombLook + 1);
+        ball.GetComponent<BubbleControl>()!.IsDestoyer = true;
         return ball;
     }
 
-    private static GameObject Body(Transform parent, string name, int colour, Color face)
+    /// <summary>The colour selector: a ball of all five colours round a white star.</summary>
+    private static GameObject SelectorTemplate(Transform templates)
+    {
+        var ball = Body(templates, "Selector", 0, SelectorLook, SelectorLook + 1);
+        ball.GetComponent<BubbleControl>()!.IsColorSelector = true;
+        return ball;
+    }
+
+    /// <summary>A ball showing its normal look, one quad of the bubbles' picture sheet.</summary>
+    private static GameObject Body(Transform parent, string name, int colour, int normal, int chosen)
     {
         var ball = new GameObject(name, parent) { tag = BubbleControl.Tag };
         ball.transform.localScale = new Vector3(BubbleControl.NormalScale, BubbleControl.NormalScale, BubbleControl.NormalScale);
@@ -259,42 +289,73 @@ public static class BubbleBlastSceneBuilder
         ball.AddComponent<CircleCollider2D>().radius = 1f;
         var bubble = ball.AddComponent<BubbleControl>();
         bubble.What = colour;
-        bubble.Face = Sketch.Circle(ball.transform, "Face", 0f, 0f, 1f, face, BubbleOutline);
+        var (sheet, uvs) = LookSheet();
+        bubble.Looks.Add(new BubbleLook(Looks[normal].Face, false, sheet, uvs[normal]));
+        bubble.Looks.Add(new BubbleLook(Looks[chosen].Face, true, sheet, uvs[chosen]));
+        bubble.Face = ShapeSheet.Show(ball.transform, "Face", sheet, uvs[normal], PictureReach);
+        bubble.FaceColor = Looks[normal].Face;
         bubble.Drawings.Add(bubble.Face);
         return ball;
     }
 
-    private static void Gloss(BubbleControl bubble)
+    /// <summary>Every look, normal then chosen: each colour's, then the bomb's and the selector's.</summary>
+    private static readonly (Color Face, bool Selected, Func<Transform, Color, List<Shape>> Art)[] Looks = MakeLooks();
+    private const int BombLook = 10;
+    private const int SelectorLook = 12;
+
+    // Half the side of a look's square in a bubble's own units: the ball, its outline and the bomb's spark.
+    private const float PictureReach = 1.12f;
+
+    // Sheet pixels per screen pixel, so the pictures stay crisp on windows above the reference.
+    private const float SheetOversample = 2f;
+
+    /// <summary>Screen pixels at the reference height per world unit, as the camera shows the jar.</summary>
+    private const float WorldPixels = Screen.referenceHeight / (2f * CameraSize);
+
+    private static (Color, bool, Func<Transform, Color, List<Shape>>)[] MakeLooks()
     {
-        var t = bubble.transform;
-        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.36f, 0.22f, Color.white.WithAlpha(0.9f), 0f));
-        bubble.Drawings.Add(Sketch.Circle(t, "Glint", 0.12f, 0.6f, 0.09f, Color.white.WithAlpha(0.9f), 0f));
+        var looks = new List<(Color, bool, Func<Transform, Color, List<Shape>>)>();
+        foreach (var face in Faces)
+        {
+            looks.Add((face, false, GlossArt));
+            looks.Add((Color.Lerp(face, Color.white, SelectedLighten), true, GlossArt));
+        }
+
+        looks.Add((Bomb, false, BombArt));
+        looks.Add((Bomb, true, BombArt));
+        looks.Add((Color.white, false, SelectorArt));
+        looks.Add((Color.white, true, SelectorArt));
+        return [.. looks];
     }
 
-    /// <summary>The bomb: a dark ball with a lit fuse.</summary>
-    private static GameObject BombTemplate(Transform templates)
-    {
-        var ball = Body(templates, "Bomb", 0, Bomb);
-        var bubble = ball.GetComponent<BubbleControl>()!;
-        bubble.IsDestoyer = true;
-        var t = ball.transform;
-        // The fuse stays on the ball: the bubbles beside it are drawn over anything that stands out.
-        bubble.Drawings.Add(Sketch.Rounded(t, "Cap", 0.3f, 0.52f, 0.42f, 0.3f, 0.08f, Fuse, 3f));
-        bubble.Drawings.Add(Sketch.Circle(t, "Spark", 0.42f, 0.7f, 0.22f, Spark, 3f));
-        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.36f, 0.3f, 0.18f, Color.white.WithAlpha(0.55f), 0f));
-        return ball;
-    }
+    private static (Texture Sheet, RectF[] Uvs) LookSheet() => ShapeSheet.Get(
+        "bubble-blast/looks",
+        [.. Looks.Select(l => new ShapeSheet.Cell(t => l.Art(t, l.Face), WorldPixels * (l.Selected ? BubbleControl.SelectedScale : BubbleControl.NormalScale), PictureReach))],
+        4,
+        SheetOversample);
 
-    /// <summary>The colour selector: a ball of all five colours round a white star.</summary>
-    private static GameObject SelectorTemplate(Transform templates)
+    private static List<Shape> GlossArt(Transform t, Color face) =>
+    [
+        Sketch.Circle(t, "Face", 0f, 0f, 1f, face, BubbleOutline),
+        Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.36f, 0.22f, Color.white.WithAlpha(0.9f), 0f),
+        Sketch.Circle(t, "Glint", 0.12f, 0.6f, 0.09f, Color.white.WithAlpha(0.9f), 0f),
+    ];
+
+    // The fuse stays on the ball: the bubbles beside it are drawn over anything that stands out.
+    private static List<Shape> BombArt(Transform t, Color face) =>
+    [
+        Sketch.Circle(t, "Face", 0f, 0f, 1f, face, BubbleOutline),
+        Sketch.Rounded(t, "Cap", 0.3f, 0.52f, 0.42f, 0.3f, 0.08f, Fuse, 3f),
+        Sketch.Circle(t, "Spark", 0.42f, 0.7f, 0.22f, Spark, 3f),
+        Sketch.Ellipse(t, "Shine", -0.34f, 0.36f, 0.3f, 0.18f, Color.white.WithAlpha(0.55f), 0f),
+    ];
+
+    private static List<Shape> SelectorArt(Transform t, Color face)
     {
-        var ball = Body(templates, "Selector", 0, Color.white);
-        var bubble = ball.GetComponent<BubbleControl>()!;
-        bubble.IsColorSelector = true;
-        var t = ball.transform;
+        List<Shape> art = [Sketch.Circle(t, "Face", 0f, 0f, 1f, face, BubbleOutline)];
         for (var k = 0; k < Faces.Length; k++)
         {
-            bubble.Drawings.Add(Sketch.Polygon(t, "Slice" + k, 0f, 0f, Faces[k], 0f, Slice(k, Faces.Length, 0.9f)));
+            art.Add(Sketch.Polygon(t, "Slice" + k, 0f, 0f, Faces[k], 0f, Slice(k, Faces.Length, 0.9f)));
         }
 
         var star = new Vector2[10];
@@ -305,9 +366,9 @@ public static class BubbleBlastSceneBuilder
             star[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }
 
-        bubble.Drawings.Add(Sketch.Polygon(t, "Star", 0f, 0f, Color.white, 3f, star));
-        bubble.Drawings.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.3f, 0.17f, Color.white.WithAlpha(0.8f), 0f));
-        return ball;
+        art.Add(Sketch.Polygon(t, "Star", 0f, 0f, Color.white, 3f, star));
+        art.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.3f, 0.17f, Color.white.WithAlpha(0.8f), 0f));
+        return art;
     }
 
     private static Vector2[] Slice(int k, int of, float r)

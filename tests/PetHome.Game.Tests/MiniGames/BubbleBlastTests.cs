@@ -50,7 +50,8 @@ public sealed class BubbleBlastTests : MiniGameTest
             Assert.False(ball.Collected);
             Assert.Equal(BubbleControl.NormalScale, ball.transform.localScale.X);
             Assert.Equal(0, ball.Face!.sortingOrder);
-            Assert.Equal(BubbleBlastSceneBuilder.Faces[0], ball.Face.fillColor);
+            Assert.Equal(BubbleBlastSceneBuilder.Faces[0], ball.FaceColor);
+            Assert.Equal(ball.Looks.Single(l => l.Face == ball.FaceColor && !l.Selected).Uv, ball.Face.uvRect);
         }
 
         Assert.Empty(Bubbles.ListOfBubbles);

@@ -344,7 +344,7 @@ public sealed class BubbleBlastManager : MiniGameManager
         {
             if (ball.IsDestoyer || ball.IsColorSelector)
             {
-                ball.Look(true, ball.Face?.fillColor ?? Engine.Color.white, 2);
+                ball.Look(true, ball.FaceColor, 2);
                 Clicked = false;
                 Mask?.SetActive(false);
                 if (ball.IsDestoyer)

@@ -30,8 +30,14 @@ public sealed class BubbleControl : Behaviour, ICollisionStay2D
     /// <summary>0, or the steps (1..9) the bubble gives back when it pops.</summary>
     public int HaveNumb;
 
-    /// <summary>The bubble's face, whose colour is its normal or selected look.</summary>
-    public Shape? Face;
+    /// <summary>The bubble's picture: one quad showing the look of its face colour.</summary>
+    public SpriteRenderer? Face;
+
+    /// <summary>The face colour the bubble shows.</summary>
+    public Color FaceColor;
+
+    /// <summary>The pictures the bubble can show, by face colour and whether it is chosen.</summary>
+    public List<BubbleLook> Looks = [];
 
     /// <summary>Every drawing of the bubble, raised together over the heap while it is chosen.</summary>
     public List<Drawable> Drawings = [];
@@ -106,9 +112,17 @@ public sealed class BubbleControl : Behaviour, ICollisionStay2D
     {
         var s = selected ? SelectedScale : NormalScale;
         transform.localScale = new Vector3(s, s, s);
+        FaceColor = face;
         if (Face is not null)
         {
-            Face.fillColor = face;
+            foreach (var look in Looks)
+            {
+                if (look.Face == face && look.Selected == selected)
+                {
+                    Face.texture = look.Sheet;
+                    Face.uvRect = look.Uv;
+                }
+            }
         }
 
         foreach (var d in Drawings)
