@@ -8,7 +8,8 @@ using Raylib_cs;
 namespace PetHome.Bench;
 
 /// <summary>
-/// A round of Bubble Blast in a real 1920 x 1080 window: the whole frame (input, the game's logic and
+/// A round of Bubble Blast in a real window (1920 x 1080 unless another size is given, e.g. the game's own
+/// default of 1280 x 720): the whole frame (input, the game's logic and
 /// physics, drawing, the presented picture), the logic alone, and a bare raylib loop that only clears and
 /// presents the same window, interleaved frame by frame so all three meet the same machine. Two bubbles
 /// pop every 20 frames and their replacements drop in, so the heap is always moving. The frame-rate cap
@@ -21,9 +22,9 @@ public static class BubbleBlastWindowBenchmark
     private const int PopEvery = 20;
     private const float Step = 1f / 30f;
 
-    public static int Run()
+    public static int Run(int width = WindowFrameBenchmark.Width, int height = WindowFrameBenchmark.Height)
     {
-        using var host = DesktopHost.TryOpen(WindowFrameBenchmark.Width, WindowFrameBenchmark.Height);
+        using var host = DesktopHost.TryOpen(width, height);
         if (host is null)
         {
             Console.Error.WriteLine("No window: run under a display (xvfb-run -a -s \"-screen 0 1920x1080x24\" ...).");

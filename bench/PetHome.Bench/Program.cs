@@ -5,7 +5,7 @@ namespace PetHome.Bench;
 
 /// <summary>
 /// BenchmarkDotNet's benchmarks by default. Three modes need a display: <c>--window</c> times the window's
-/// frame, <c>--bubble-blast</c> a round of Bubble Blast in the window, <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
+/// frame, <c>--bubble-blast [W H]</c> a round of Bubble Blast in the window (1920 x 1080 by default), <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
 /// (<c>--bare-window</c> is that window).
 /// </summary>
 public static class Program
@@ -16,6 +16,8 @@ public static class Program
         {
             case "--window":
                 return WindowFrameBenchmark.Run();
+            case "--bubble-blast" when args.Length > 2:
+                return BubbleBlastWindowBenchmark.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
             case "--bubble-blast":
                 return BubbleBlastWindowBenchmark.Run();
             case "--first-frame":
