@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Food;
 
 namespace PetHome.Game.Art;
 
@@ -119,34 +120,12 @@ public sealed class ItemIcon : Graphic
         _ => [(Oval(0f, -0.3f, 0.48f, 0.4f), Pink), (Oval(-0.6f, 0.3f, 0.18f, 0.22f), Pink), (Oval(-0.2f, 0.6f, 0.18f, 0.22f), Pink), (Oval(0.2f, 0.6f, 0.18f, 0.22f), Pink), (Oval(0.6f, 0.3f, 0.18f, 0.22f), Pink)],
     };
 
-    private static Vector2[] Box(float x, float y, float w, float h) =>
-        [new(x - (w * 0.5f), y - (h * 0.5f)), new(x + (w * 0.5f), y - (h * 0.5f)), new(x + (w * 0.5f), y + (h * 0.5f)), new(x - (w * 0.5f), y + (h * 0.5f))];
+    // The unit box's parts are laid out by centre and full size; the polygons are the food pictures' own.
+    private static Vector2[] Box(float x, float y, float w, float h) => FoodArt.Rect(new Vector2(x, y), w * 0.5f, h * 0.5f);
 
-    private static Vector2[] Oval(float x, float y, float rx, float ry)
-    {
-        const int n = 28;
-        var p = new Vector2[n];
-        for (var i = 0; i < n; i++)
-        {
-            var a = i / (float)n * MathF.Tau;
-            p[i] = new Vector2(x + (MathF.Cos(a) * rx), y + (MathF.Sin(a) * ry));
-        }
+    private static Vector2[] Oval(float x, float y, float rx, float ry) => FoodArt.Ellipse(new Vector2(x, y), rx, ry);
 
-        return p;
-    }
-
-    private static Vector2[] Star(float x, float y, float r)
-    {
-        var p = new Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var a = (MathF.PI * 0.5f) + (i * MathF.PI / 5f);
-            var k = i % 2 == 0 ? r : r * 0.45f;
-            p[i] = new Vector2(x + (MathF.Cos(a) * k), y + (MathF.Sin(a) * k));
-        }
-
-        return p;
-    }
+    private static Vector2[] Star(float x, float y, float r) => FoodArt.Star(new Vector2(x, y), r, r * 0.45f);
 
     private static Vector2[] Turned(Vector2[] points, float degrees)
     {
