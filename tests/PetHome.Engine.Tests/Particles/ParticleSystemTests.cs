@@ -217,8 +217,14 @@ public sealed class ParticleSystemTests : EngineTest
         ps.bursts = [new ParticleBurst(0.1f, 10)];
         ps.particleShape = ParticleShape.Star;
         ps.transform.localEulerAngles = new Vector3(0f, 0f, 30f);
-        Seconds(1f);
-        Render();
+
+        // Several cycles drawn frame by frame first: the count of live particles varies with the shared random
+        // draws, and the buffers must have met its peak before allocations are counted.
+        for (var i = 0; i < 300; i++)
+        {
+            Frames(1);
+            Render();
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
