@@ -97,7 +97,7 @@ public static class BubbleBlastWindowBenchmark
     {
         var fonts = (RaylibFonts)host.Context.Fonts;
         using var bare = new BareRaylibLoop(fonts);
-        var frame = RecordedFrame.Record(fonts);
+        var frame = RecordedFrame.Record(fonts, host.Context.EdgeFeather);
         var times = new (double Submit, double Frame)[2][];
         times[0] = new (double, double)[Frames];
         times[1] = new (double, double)[Frames];

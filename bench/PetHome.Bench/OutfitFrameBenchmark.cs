@@ -13,6 +13,9 @@ namespace PetHome.Bench;
 [MedianColumn]
 public class OutfitFrameBenchmark
 {
+    // One window pixel of the game's default 1280 x 720 window, in the 1920 x 1080 logical pixels drawn.
+    private const float DefaultWindowFeather = 1.5f;
+
     private string dataPath = "";
 
     [Params("outfit/plain", "outfit/look/dressed-up", "outfit/look/hat-and-tinted-eyes", "outfit/special/3")]
@@ -33,7 +36,7 @@ public class OutfitFrameBenchmark
     public int SteppedAndDrawn()
     {
         Runtime.Frame(1f / 30f);
-        return RecordedFrame.Record(EstimatedFontMetrics.Instance).Triangles;
+        return RecordedFrame.Record(EstimatedFontMetrics.Instance, DefaultWindowFeather).Triangles;
     }
 
     [GlobalCleanup]

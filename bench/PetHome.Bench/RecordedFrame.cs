@@ -28,9 +28,16 @@ public sealed class RecordedFrame : IDrawContext
     private readonly List<Vector2> vertices = [];
     private readonly List<Color> colors = [];
 
-    private RecordedFrame(IFontMetrics fonts) => Fonts = fonts;
+    private RecordedFrame(IFontMetrics fonts, float edgeFeather)
+    {
+        Fonts = fonts;
+        EdgeFeather = edgeFeather;
+    }
 
     public IFontMetrics Fonts { get; }
+
+    /// <summary>The soft edges of the window the frame is recorded for, so the replay draws them too.</summary>
+    public float EdgeFeather { get; }
 
     /// <summary>The frame's background colour when it was recorded.</summary>
     public Color Background { get; private set; }
@@ -49,10 +56,10 @@ public sealed class RecordedFrame : IDrawContext
 
     public List<RectF> Clips { get; } = [];
 
-    /// <summary>Records what the frame renderer draws of the current world, laid out with <paramref name="fonts"/>.</summary>
-    public static RecordedFrame Record(IFontMetrics fonts)
+    /// <summary>Records what the frame renderer draws of the current world, laid out with <paramref name="fonts"/>, for a window with soft edges <paramref name="edgeFeather"/> wide.</summary>
+    public static RecordedFrame Record(IFontMetrics fonts, float edgeFeather)
     {
-        var frame = new RecordedFrame(fonts);
+        var frame = new RecordedFrame(fonts, edgeFeather);
         frame.Background = FrameRenderer.Background;
         FrameRenderer.Render(frame);
         frame.Vertices = [.. frame.vertices];

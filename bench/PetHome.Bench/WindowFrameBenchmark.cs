@@ -38,7 +38,7 @@ public static class WindowFrameBenchmark
             RecordedFrame frame;
             using (HomeGame.Enter(room))
             {
-                frame = RecordedFrame.Record(fonts);
+                frame = RecordedFrame.Record(fonts, host.Context.EdgeFeather);
             }
 
             var submit = new double[Paths.Length][];

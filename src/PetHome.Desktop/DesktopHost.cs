@@ -78,7 +78,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
         // The glyphs are rasterised on workers while the window opens; they reach the GPU at first use.
         var fonts = RaylibFonts.Load(RaylibFonts.DefaultFolder);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -123,8 +123,8 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     /// <summary>
     /// Draws the current frame once more, two pixels for one, and saves it at window size
-    /// as a PNG: the same smooth edges the multisampled window shows, on every driver. Reading
-    /// the window itself gives back unresolved samples on some (Mesa's software renderer does).
+    /// as a PNG, so the picture is as smooth as the window's and independent of what the driver
+    /// gives back when the window itself is read.
     /// </summary>
     public unsafe bool TrySaveScreenshot(string path)
     {

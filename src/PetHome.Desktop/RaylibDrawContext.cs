@@ -28,6 +28,9 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
 
     public IFontMetrics Fonts => fonts;
 
+    /// <summary>The window is not multisampled: shapes draw a soft edge one window pixel wide.</summary>
+    public float EdgeFeather => 1f / fit.Scale;
+
     public TextureCache Textures => textures;
 
     /// <summary>Starts a frame between raylib's BeginDrawing and EndDrawing: the background over the whole window, over black where it is see-through.</summary>

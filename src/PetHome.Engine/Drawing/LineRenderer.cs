@@ -16,6 +16,7 @@ public sealed class LineRenderer : Drawable
     private readonly List<Color> pointColors = [];
     private readonly List<Vector2> triangles = [];
     private readonly List<Color> colors = [];
+    private readonly List<EdgeVertex> edges = [];
     private bool dirty = true;
     private float builtStartWidth;
     private float builtEndWidth;
@@ -93,15 +94,16 @@ public sealed class LineRenderer : Drawable
         var buffer = ShapeBuffer.Shared;
         var tris = CollectionsMarshal.AsSpan(triangles);
         var cols = CollectionsMarshal.AsSpan(colors);
+        var soft = CollectionsMarshal.AsSpan(edges);
         if (useWorldSpace)
         {
             // The strip is kept in world space; map it from there rather than rebuilding it when the object moves.
             var world = new DrawFrame(frame.Context, frame.Transform.Then(transform.worldToLocalMatrix), frame.Alpha);
-            buffer.Draw(world, tris, cols);
+            buffer.Draw(world, tris, cols, soft);
         }
         else
         {
-            buffer.Draw(frame, tris, cols);
+            buffer.Draw(frame, tris, cols, soft);
         }
     }
 
@@ -145,9 +147,10 @@ public sealed class LineRenderer : Drawable
 
         triangles.Clear();
         colors.Clear();
+        edges.Clear();
         var buffer = ShapeBuffer.Shared;
         buffer.Clear();
         buffer.Stroke(CollectionsMarshal.AsSpan(points), CollectionsMarshal.AsSpan(widths), CollectionsMarshal.AsSpan(pointColors), loop, colors);
-        buffer.Take(triangles);
+        buffer.Take(triangles, edges);
     }
 }

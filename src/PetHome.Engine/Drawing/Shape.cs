@@ -18,6 +18,8 @@ public abstract class Shape : Drawable
 
     private readonly List<Vector2> fillTriangles = [];
     private readonly List<Vector2> outlineTriangles = [];
+    private readonly List<EdgeVertex> fillEdges = [];
+    private readonly List<EdgeVertex> outlineEdges = [];
     private bool built;
     private float builtPixelsPerUnit;
     private float builtOutlineWidth;
@@ -54,7 +56,10 @@ public abstract class Shape : Drawable
 
         if (fill)
         {
-            buffer.Draw(frame, CollectionsMarshal.AsSpan(fillTriangles), fillColor.WithAlpha(fillColor.a * alpha));
+            // An opaque outline drawn over the fill's edge hides the fill's own soft edge.
+            var edgeHidden = !OutlineBelowFill && outlineWidth > 0f && outlineColor.a >= 1f;
+            var edges = edgeHidden ? default : CollectionsMarshal.AsSpan(fillEdges);
+            buffer.Draw(frame, CollectionsMarshal.AsSpan(fillTriangles), edges, fillColor.WithAlpha(fillColor.a * alpha));
         }
 
         if (!OutlineBelowFill)
@@ -94,7 +99,7 @@ public abstract class Shape : Drawable
     {
         if (outlineWidth > 0f)
         {
-            buffer.Draw(frame, CollectionsMarshal.AsSpan(outlineTriangles), outlineColor.WithAlpha(outlineColor.a * alpha));
+            buffer.Draw(frame, CollectionsMarshal.AsSpan(outlineTriangles), CollectionsMarshal.AsSpan(outlineEdges), outlineColor.WithAlpha(outlineColor.a * alpha));
         }
     }
 
@@ -111,12 +116,14 @@ public abstract class Shape : Drawable
         buffer.Clear();
         fillTriangles.Clear();
         outlineTriangles.Clear();
+        fillEdges.Clear();
+        outlineEdges.Clear();
         AddFill(buffer, ppu);
-        buffer.Take(fillTriangles);
+        buffer.Take(fillTriangles, fillEdges);
         if (outlineWidth > 0f)
         {
             AddOutline(buffer, ppu, outlineWidth / ppu);
-            buffer.Take(outlineTriangles);
+            buffer.Take(outlineTriangles, outlineEdges);
         }
 
         built = true;

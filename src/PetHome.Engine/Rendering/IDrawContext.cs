@@ -9,6 +9,12 @@ public interface IDrawContext
 {
     IFontMetrics Fonts { get; }
 
+    /// <summary>
+    /// The width in logical pixels of the soft edge shapes draw around themselves (about one window pixel),
+    /// or 0 for a backend that smooths edges on its own or only records what is drawn.
+    /// </summary>
+    float EdgeFeather => 0f;
+
     /// <summary>Fills a triangle list (every three vertices one triangle) with one colour.</summary>
     void FillTriangles(ReadOnlySpan<Vector2> vertices, Color color);
 

@@ -3,12 +3,15 @@ namespace PetHome.Engine;
 /// <summary>
 /// Builds filled shapes and outlines as triangles in a drawable's local space, then maps them to the
 /// screen and hands them to the backend in one call. One shared buffer serves the whole frame (drawing
-/// runs on the main thread), so shapes allocate nothing once it has grown.
+/// runs on the main thread), so shapes allocate nothing once it has grown. The fills and lines also
+/// gather their soft edges (<see cref="EdgeVertex"/>): a band about a window pixel wide around the outline
+/// that fades to clear, drawn for backends that ask for it, so edges are smooth without multisampling.
 /// </summary>
 public sealed class ShapeBuffer
 {
     private readonly List<Vector2> triangles = new(4096);
     private readonly List<Vector2> outline = new(512);
+    private readonly List<EdgeVertex> edges = new(4096);
     private Vector2[] screen = new Vector2[4096];
     private Color[] screenColors = new Color[1024];
 
@@ -16,14 +19,34 @@ public sealed class ShapeBuffer
 
     public int VertexCount => triangles.Count;
 
-    public void Clear() => triangles.Clear();
+    /// <summary>Corners of the soft edges gathered with the triangles, six to each piece of edge.</summary>
+    public int EdgeVertexCount => edges.Count;
 
-    /// <summary>Moves the buffered triangles into a drawable's own cache (appended), leaving the buffer empty.</summary>
+    public void Clear()
+    {
+        triangles.Clear();
+        edges.Clear();
+    }
+
+    /// <summary>
+    /// Moves the buffered triangles into a drawable's own cache (appended), leaving the buffer empty. The soft
+    /// edges are let go: for drawings that fade at their rims anyway, or draw them with a colour per vertex.
+    /// </summary>
     public void Take(List<Vector2> into)
     {
         ArgumentNullException.ThrowIfNull(into);
         into.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triangles));
-        triangles.Clear();
+        Clear();
+    }
+
+    /// <summary>Moves the buffered triangles and their soft edges into a drawable's own caches (appended), leaving the buffer empty.</summary>
+    public void Take(List<Vector2> into, List<EdgeVertex> edgesInto)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        ArgumentNullException.ThrowIfNull(edgesInto);
+        into.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triangles));
+        edgesInto.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(edges));
+        Clear();
     }
 
     /// <summary>Segments for a curve of this radius in screen pixels, so its flat steps stay under a quarter pixel.</summary>
@@ -47,12 +70,10 @@ public sealed class ShapeBuffer
 
     public void FillRect(RectF r)
     {
-        var a = r.Min;
-        var b = new Vector2(r.X + r.Width, r.Y);
-        var c = r.Max;
-        var d = new Vector2(r.X, r.Y + r.Height);
-        AddTriangle(a, b, c);
-        AddTriangle(a, c, d);
+        ReadOnlySpan<Vector2> corners = [r.Min, new Vector2(r.X + r.Width, r.Y), r.Max, new Vector2(r.X, r.Y + r.Height)];
+        AddTriangle(corners[0], corners[1], corners[2]);
+        AddTriangle(corners[0], corners[2], corners[3]);
+        AddOutlineEdge(corners);
     }
 
     public void FillRoundedRect(RectF r, float radius, int segmentsPerCorner)
@@ -129,13 +150,17 @@ public sealed class ShapeBuffer
 
         var n = Math.Max(2, (segments + 1) / 2);
         var start = MathF.Atan2(d.Y, d.X) - (MathF.PI * 0.5f);
-        var prev = centre + (new Vector2(MathF.Cos(start), MathF.Sin(start)) * radius);
+        var prevOut = new Vector2(MathF.Cos(start), MathF.Sin(start));
+        var prev = centre + (prevOut * radius);
         for (var i = 1; i <= n; i++)
         {
             var a = start + (i / (float)n * MathF.PI);
-            var p = centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var p = centre + (dir * radius);
             AddTriangle(centre, prev, p);
+            AddEdgePiece(prev, prevOut, p, dir);
             prev = p;
+            prevOut = dir;
         }
     }
 
@@ -146,6 +171,8 @@ public sealed class ShapeBuffer
         {
             AddTriangle(points[0], points[i], points[i + 1]);
         }
+
+        AddOutlineEdge(points);
     }
 
     /// <summary>Fills any simple polygon (no self-crossing) by ear clipping.</summary>
@@ -202,6 +229,8 @@ public sealed class ShapeBuffer
         {
             AddTriangle(points[index[0]], points[index[1]], points[index[2]]);
         }
+
+        AddOutlineEdge(points);
     }
 
     /// <summary>A line through the points, <paramref name="width"/> wide, with mitred joins (capped on sharp turns).</summary>
@@ -237,50 +266,76 @@ public sealed class ShapeBuffer
         StrokeOutline(width);
     }
 
-    /// <summary>Maps the buffered triangles through the frame's transform, draws them in one colour and clears.</summary>
+    /// <summary>
+    /// The soft edge all round a closed outline, pushed away from its inside whichever way it winds: for a
+    /// fill the caller made of its own triangles.
+    /// </summary>
+    public void AddOutlineEdge(ReadOnlySpan<Vector2> ring)
+    {
+        var n = ring.Length;
+        if (n < 3)
+        {
+            return;
+        }
+
+        var area = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var p = ring[i];
+            var q = ring[(i + 1) % n];
+            area += (p.X * q.Y) - (q.X * p.Y);
+        }
+
+        if (area == 0f || !float.IsFinite(area))
+        {
+            return;
+        }
+
+        // The left of a counter-clockwise outline is its inside.
+        var outward = area > 0f ? -1f : 1f;
+        var first = JoinNormal(ring, 0, closed: true, outward);
+        var prevOut = first;
+        for (var i = 1; i <= n; i++)
+        {
+            var o = i == n ? first : JoinNormal(ring, i, closed: true, outward);
+            AddEdgePiece(ring[i - 1], prevOut, ring[i % n], o);
+            prevOut = o;
+        }
+    }
+
+    /// <summary>Maps the buffered triangles and their soft edges through the frame's transform, draws them in one colour and clears.</summary>
     public void Draw(in DrawFrame frame, Color color)
     {
-        Draw(frame, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triangles), color);
-        triangles.Clear();
+        Draw(frame, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triangles), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(edges), color);
+        Clear();
     }
 
     /// <summary>Maps triangles a drawable keeps in its local space through the frame's transform and draws them in one colour.</summary>
-    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, Color color)
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, Color color) => Draw(frame, localTriangles, default, color);
+
+    /// <summary>
+    /// As <see cref="Draw(in DrawFrame, ReadOnlySpan{Vector2}, Color)"/>, with the soft edges kept alongside
+    /// the triangles, drawn after them when the backend asks for soft edges.
+    /// </summary>
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<EdgeVertex> localEdges, Color color)
     {
-        if (localTriangles.IsEmpty)
+        var solid = color.WithAlpha(color.a * frame.Alpha);
+        if (!localTriangles.IsEmpty)
         {
-            return;
+            frame.Context.FillTriangles(MapToScreen(frame, localTriangles), solid);
         }
 
-        frame.Context.FillTriangles(MapToScreen(frame, localTriangles), color.WithAlpha(color.a * frame.Alpha));
+        DrawEdges(frame, localEdges, solid);
     }
 
     /// <summary>Maps triangles kept in local space through the frame's transform and draws them with a colour per vertex.</summary>
-    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors)
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors) => Draw(frame, localTriangles, colors, default);
+
+    /// <summary>As <see cref="Draw(in DrawFrame, ReadOnlySpan{Vector2}, ReadOnlySpan{Color})"/>, with soft edges in their own colours.</summary>
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors, ReadOnlySpan<EdgeVertex> localEdges)
     {
-        var n = localTriangles.Length;
-        if (n == 0)
-        {
-            return;
-        }
-
-        if (colors.Length < n)
-        {
-            throw new ArgumentException("Every vertex needs a colour.", nameof(colors));
-        }
-
-        if (screenColors.Length < n)
-        {
-            screenColors = new Color[Math.Max(n, screenColors.Length * 2)];
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            var c = colors[i];
-            screenColors[i] = c.WithAlpha(c.a * frame.Alpha);
-        }
-
-        frame.Context.FillTriangles(MapToScreen(frame, localTriangles), screenColors.AsSpan(0, n));
+        DrawShaded(frame, localTriangles, colors);
+        DrawEdges(frame, localEdges, Color.white.WithAlpha(frame.Alpha));
     }
 
     /// <summary>
@@ -346,6 +401,83 @@ public sealed class ShapeBuffer
         }
     }
 
+    private void DrawShaded(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors)
+    {
+        var n = localTriangles.Length;
+        if (n == 0)
+        {
+            return;
+        }
+
+        if (colors.Length < n)
+        {
+            throw new ArgumentException("Every vertex needs a colour.", nameof(colors));
+        }
+
+        if (screenColors.Length < n)
+        {
+            screenColors = new Color[Math.Max(n, screenColors.Length * 2)];
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            var c = colors[i];
+            screenColors[i] = c.WithAlpha(c.a * frame.Alpha);
+        }
+
+        frame.Context.FillTriangles(MapToScreen(frame, localTriangles), screenColors.AsSpan(0, n));
+    }
+
+    /// <summary>The soft edges in <paramref name="color"/> times each edge's own, when the backend asks for them.</summary>
+    private void DrawEdges(in DrawFrame frame, ReadOnlySpan<EdgeVertex> localEdges, Color color)
+    {
+        var feather = frame.Context.EdgeFeather;
+        if (localEdges.IsEmpty || !(feather > 0f) || color.ToBytes().A == 0)
+        {
+            return;
+        }
+
+        var ppu = frame.Transform.PixelsPerUnit;
+        if (!(ppu > 1e-6f) || !float.IsFinite(ppu))
+        {
+            return;
+        }
+
+        var n = localEdges.Length;
+        if (screen.Length < n)
+        {
+            screen = new Vector2[Math.Max(n, screen.Length * 2)];
+        }
+
+        if (screenColors.Length < n)
+        {
+            screenColors = new Color[Math.Max(n, screenColors.Length * 2)];
+        }
+
+        // The way out is found on the screen, so a band stays a feather wide under a squashing transform too.
+        var step = 1f / ppu;
+        var t = frame.Transform;
+        for (var i = 0; i < n; i++)
+        {
+            var e = localEdges[i];
+            var p = t.Apply(e.Position);
+            var c = color * e.Color;
+            if (e.Outward == Vector2.Zero)
+            {
+                screen[i] = p;
+                screenColors[i] = c;
+                continue;
+            }
+
+            var way = t.Apply(e.Position + (e.Outward * step)) - p;
+            var length = way.Length();
+            screen[i] = length > 1e-9f ? p + (way * (e.Outward.Length() * feather / length)) : p;
+            screenColors[i] = c.WithAlpha(0f);
+        }
+
+        frame.Context.FillTriangles(screen.AsSpan(0, n), screenColors.AsSpan(0, n));
+    }
+
     private ReadOnlySpan<Vector2> MapToScreen(in DrawFrame frame, ReadOnlySpan<Vector2> local)
     {
         var n = local.Length;
@@ -379,7 +511,7 @@ public sealed class ShapeBuffer
 
         // A closed line comes back to its first point, so its last segment joins with a mitre too.
         var segments = closed ? n : n - 1;
-        Vector2 prevL = default, prevR = default;
+        Vector2 prevL = default, prevR = default, prevSide = default;
         var prevIdx = 0;
         for (var i = 0; i <= segments; i++)
         {
@@ -388,17 +520,37 @@ public sealed class ShapeBuffer
             var normal = JoinNormal(points, idx, closed, (tapered ? widths[idx] : width) * 0.5f);
             var l = p + normal;
             var r = p - normal;
+
+            // The line fades out past both of its sides, in its colour at each point.
+            var side = JoinNormal(points, idx, closed, 1f);
             if (i > 0)
             {
                 AddTriangle(prevL, l, r);
                 AddTriangle(prevL, r, prevR);
                 AddSegmentColors(colorsInto, colors, prevIdx, idx);
+                var (from, to) = colorsInto is null ? (Color.white, Color.white) : (colors[prevIdx], colors[idx]);
+                AddEdgePiece(prevL, prevSide, from, l, side, to);
+                AddEdgePiece(prevR, -prevSide, from, r, -side, to);
             }
 
             prevL = l;
             prevR = r;
+            prevSide = side;
             prevIdx = idx;
         }
+    }
+
+    /// <summary>One piece of soft edge along the outline from a to b, in the order the backend fills it.</summary>
+    private void AddEdgePiece(Vector2 a, Vector2 aOut, Vector2 b, Vector2 bOut) => AddEdgePiece(a, aOut, Color.white, b, bOut, Color.white);
+
+    private void AddEdgePiece(Vector2 a, Vector2 aOut, Color aColor, Vector2 b, Vector2 bOut, Color bColor)
+    {
+        edges.Add(new EdgeVertex(a, Vector2.Zero, aColor));
+        edges.Add(new EdgeVertex(a, aOut, aColor));
+        edges.Add(new EdgeVertex(b, bOut, bColor));
+        edges.Add(new EdgeVertex(a, Vector2.Zero, aColor));
+        edges.Add(new EdgeVertex(b, bOut, bColor));
+        edges.Add(new EdgeVertex(b, Vector2.Zero, bColor));
     }
 
     private static void AddSegmentColors(List<Color>? into, ReadOnlySpan<Color> colors, int from, int to)
@@ -453,6 +605,8 @@ public sealed class ShapeBuffer
         {
             AddTriangle(centre, outline[i], outline[(i + 1) % n]);
         }
+
+        AddOutlineEdge(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(outline));
     }
 
     private static Vector2 JoinNormal(ReadOnlySpan<Vector2> pts, int i, bool closed, float half)

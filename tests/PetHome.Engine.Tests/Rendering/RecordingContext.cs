@@ -37,6 +37,9 @@ public sealed class RecordingContext : IDrawContext
 
     public IFontMetrics Fonts => EstimatedFontMetrics.Instance;
 
+    /// <summary>The soft edge this backend asks shapes for; 0 (none) unless a test sets it.</summary>
+    public float EdgeFeather { get; set; }
+
     public void Clear()
     {
         Vertices.Clear();
