@@ -361,6 +361,10 @@ internal sealed class PetFace
                 c.ShadedTriangle(p0, col[i0 + k], q0, col[i1 + k], q1, col[i1 + k1]);
                 c.ShadedTriangle(p0, col[i0 + k], q1, col[i1 + k1], p1, col[i0 + k1]);
             }
+
+            var last = rings.Length - 1;
+            var rim = 1 + (last * spokes);
+            c.ShadedRim(mid, IrisPoint(head, eye, centre, radius * rings[last], k), col[rim + k], IrisPoint(head, eye, centre, radius * rings[last], k1), col[rim + k1]);
         }
 
         c.EndShaded();

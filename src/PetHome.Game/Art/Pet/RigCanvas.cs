@@ -18,6 +18,7 @@ internal sealed class RigCanvas
     private readonly List<Vector2> path = new(256);
     private readonly List<Vector2> upper = new(64);
     private readonly List<Vector2> lower = new(64);
+    private readonly List<Vector2> band = new(128);
     private readonly List<Vector2> shaded = new(1024);
     private readonly List<Color> shadedColors = new(1024);
     private DrawFrame frame;
@@ -141,35 +142,45 @@ internal sealed class RigCanvas
             buffer.AddTriangle(upper[i], lower[i + 1], lower[i]);
         }
 
+        BandOutline(band);
+        buffer.AddOutlineEdge(CollectionsMarshal.AsSpan(band));
         Flush(Tinted(color), alpha);
     }
 
     /// <summary>Replaces <see cref="Path"/> with the outline of the band: along <see cref="Upper"/>, back along <see cref="Lower"/>.</summary>
-    public void BandPath()
+    public void BandPath() => BandOutline(path);
+
+    private void BandOutline(List<Vector2> into)
     {
-        path.Clear();
+        into.Clear();
         for (var i = 0; i < upper.Count; i++)
         {
-            AddDistinct(upper[i]);
+            AddDistinct(into, upper[i]);
         }
 
         for (var i = lower.Count - 1; i >= 0; i--)
         {
-            AddDistinct(lower[i]);
+            AddDistinct(into, lower[i]);
         }
 
         // Where the two rims meet at the ends they share a point; a repeated point would spike the outline's joins.
-        while (path.Count > 2 && Vector2.DistanceSquared(path[^1], path[0]) < 1e-4f)
+        while (into.Count > 2 && Vector2.DistanceSquared(into[^1], into[0]) < 1e-4f)
         {
-            path.RemoveAt(path.Count - 1);
+            into.RemoveAt(into.Count - 1);
         }
     }
 
-    private void AddDistinct(Vector2 p)
+    private static Vector2 Outward(Vector2 v)
     {
-        if (path.Count == 0 || Vector2.DistanceSquared(path[^1], p) >= 1e-4f)
+        var length = v.Length();
+        return length < 1e-6f ? Vector2.Zero : v / length;
+    }
+
+    private static void AddDistinct(List<Vector2> into, Vector2 p)
+    {
+        if (into.Count == 0 || Vector2.DistanceSquared(into[^1], p) >= 1e-4f)
         {
-            path.Add(p);
+            into.Add(p);
         }
     }
 
@@ -188,6 +199,24 @@ internal sealed class RigCanvas
         shadedColors.Add(Tinted(ca));
         shadedColors.Add(Tinted(cb));
         shadedColors.Add(Tinted(cc));
+    }
+
+    /// <summary>
+    /// The soft edge of shaded triangles along their rim from <paramref name="a"/> to <paramref name="b"/>: a
+    /// band as wide as the backend's soft edges, fading out away from <paramref name="centre"/>.
+    /// </summary>
+    public void ShadedRim(Vector2 centre, Vector2 a, Color ca, Vector2 b, Color cb)
+    {
+        var width = frame.Context.EdgeFeather * unitsPerPixel;
+        if (!(width > 0f))
+        {
+            return;
+        }
+
+        var outA = a + (Outward(a - centre) * width);
+        var outB = b + (Outward(b - centre) * width);
+        ShadedTriangle(a, ca, outA, ca.WithAlpha(0f), outB, cb.WithAlpha(0f));
+        ShadedTriangle(a, ca, outB, cb.WithAlpha(0f), b, cb);
     }
 
     /// <summary>A soft ellipse, <paramref name="centreColor"/> in the middle fading to clear at its rim (shadows).</summary>
