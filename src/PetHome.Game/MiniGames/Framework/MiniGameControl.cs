@@ -9,8 +9,8 @@ namespace PetHome.Game.MiniGames.Framework;
 
 /// <summary>
 /// The panels every mini-game shares and the session they run: the splash, play, pause, game-over with its
-/// continue count-down, the result with the offer to double it, the loading panel on the way home, and the
-/// round's points paid out as coins. Every wait counts real time, so the panels work whatever the game has
+/// continue count-down, the result with the offer to double it, the loading panel on the way home, the
+/// round's points paid out as coins, and the game's how-to clip on its first visit. Every wait counts real time, so the panels work whatever the game has
 /// done to its time scale.
 /// </summary>
 public sealed class MiniGameControl : Behaviour
