@@ -5,7 +5,8 @@ using PetHome.Game.MiniGames.Framework;
 namespace PetHome.Game.Scenes;
 
 /// <summary>
-/// Bubble Blast and the mini-games' panel set in the gallery: the splash, the heap with a chain being
+/// Bubble Blast and the mini-games' panel set in the gallery: the splash (with and without the opener of
+/// the how-to clip, which a player sees only in a build with a video panel), the heap with a chain being
 /// drawn, and each panel over the heap with sample values. The managers sleep and the panel set's buttons
 /// are unhooked, so nothing here pays, loads or writes a store.
 /// </summary>
@@ -16,6 +17,7 @@ public static class BubbleBlastGallery
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
     [
         ("minigame/bubble-blast/splash", _ => BubbleBlastSceneBuilder.Layout()),
+        ("minigame/bubble-blast/splash-tutorial", _ => Panels(BubbleBlastSceneBuilder.Layout()).Tutorial!.SetActive(true)),
         ("minigame/bubble-blast/field", _ => Chain(Field())),
         ("minigame/panel/pause", _ => Panel(static c => c.PauseMeny!)),
         ("minigame/panel/game-over", _ => Panel(static c => GameOver(c, video: false))),

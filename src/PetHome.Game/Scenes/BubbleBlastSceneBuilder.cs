@@ -460,7 +460,7 @@ public static class BubbleBlastSceneBuilder
         var count = Ui.Rect(nameof(BubbleBlastManager.TextSteps), steps, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 100f));
         manager.TextSteps = Ui.Label(count, BubbleBlastManager.StartSteps.ToString(CultureInfo.InvariantCulture), 90f, FontStyle.Bold, TextAnchor.MiddleCenter);
 
-        var card = Ui.Card(nameof(MiniGameManager.Splash), canvas.transform, new Vector2(1100f, 820f), out var splash);
+        var card = Ui.Card(nameof(MiniGameManager.Splash), canvas.transform, MiniGamePanelsBuilder.SplashSize, out var splash);
         Ui.Title(card, "SplashTitle", Title, 800f);
         Ui.Close(card, Home, static () => MiniGameControl.instance?.Close());
         Picture(card, "SplashPicture", 300f);
@@ -468,7 +468,7 @@ public static class BubbleBlastSceneBuilder
         var hint = Ui.Centred("SplashHint", card, new Vector2(0f, -100f), new Vector2(900f, 120f));
         var hintText = Ui.Localised(Ui.Fit(Ui.Label(hint, Hint, 48f, FontStyle.Regular, TextAnchor.MiddleCenter)));
         hintText.horizontalOverflow = HorizontalWrapMode.Wrap;
-        Ui.TextPill(card, Play, new Vector2(0f, -270f), new Vector2(520f, 150f), Ui.Green, Play, static () => BubbleBlastManager.instance?.EDSplash(false), 64f);
+        Ui.TextPill(card, Play, MiniGamePanelsBuilder.SplashPlayAt, MiniGamePanelsBuilder.SplashPlaySize, Ui.Green, Play, static () => BubbleBlastManager.instance?.EDSplash(false), 64f);
         manager.Splash = splash;
     }
 }

@@ -24,6 +24,15 @@ public static class MiniGamePanelsBuilder
     public const string ResultHome = "ResultHome";
     public const string DoubleCoins = "DoubleCoins";
     public const string CloseDoubleCoins = nameof(MiniGameControl.CloseDoubleCoins);
+    public const string GoToTut = nameof(MiniGameControl.GoToTut);
+
+    /// <summary>The how-to clips, by game index.</summary>
+    public static readonly IReadOnlyList<string> Clips = ["Tutorial_BubbleBlast"];
+
+    /// <summary>Every game's splash card, and its play button: the opener of the how-to clip stands at its right.</summary>
+    public static readonly Vector2 SplashSize = new(1100f, 820f);
+    public static readonly Vector2 SplashPlayAt = new(0f, -270f);
+    public static readonly Vector2 SplashPlaySize = new(520f, 150f);
 
     public const string Paused = "Paused";
     public const string ResumeLabel = "Resume";
@@ -56,6 +65,8 @@ public static class MiniGamePanelsBuilder
         control.YouWonPanel = ResultCard(canvas, control);
         control.DoubleCoinsPanel = DoubleCard(canvas);
         control.LoadingPanel = Loading(canvas, control);
+        control.Tutorial = Opener(canvas);
+        control.Videos.AddRange(Clips);
         root.SetActive(false);
         return root;
     }
@@ -161,6 +172,27 @@ public static class MiniGamePanelsBuilder
         var watch = Ui.TextPill(card, DoubleCoins, new Vector2(0f, -190f), new Vector2(560f, 150f), Ui.Glow, WatchLabel, static () => Live?.MinigameDoubleCoins(), 56f);
         ShiftLabel(watch, 70f);
         Icon((RectTransform)watch.transform, "DoubleVideoIcon", HudIconKind.Play, new Vector2(0f, 0.5f), 96f, 40f);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>
+    /// A round yellow "?" beside the splash's play button: how to play, shown as a clip. It keeps to the
+    /// splash card as the card shrinks in a narrow window.
+    /// </summary>
+    private static GameObject Opener(Transform canvas)
+    {
+        var panel = GameObject.CreateUI(nameof(MiniGameControl.Tutorial), canvas);
+        ((RectTransform)panel.transform).StretchFull();
+        var fit = Ui.Centred(nameof(MiniGameControl.Tutorial) + "Fit", panel.transform, Vector2.Zero, SplashSize);
+        fit.gameObject.AddComponent<FitInParent>();
+        const float size = 150f;
+        var at = SplashPlayAt + new Vector2((SplashPlaySize.X + size) * 0.5f + 50f, 0f);
+        var button = Ui.Pill(fit, GoToTut, new Vector2(0.5f, 0.5f), at, new Vector2(size, size), Ui.Glow);
+        button.onClick.AddListener(static () => Live?.GoToTut());
+        button.gameObject.AddComponent<PanelPop>();
+        var mark = Ui.Centred("TutorialMark", (RectTransform)button.transform, new Vector2(0f, 4f), new Vector2(120f, 120f));
+        Ui.Label(mark, "?", 96f, FontStyle.Bold, TextAnchor.MiddleCenter).raycastTarget = false;
         panel.SetActive(false);
         return panel;
     }

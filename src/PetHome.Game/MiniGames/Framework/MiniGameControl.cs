@@ -9,8 +9,8 @@ namespace PetHome.Game.MiniGames.Framework;
 
 /// <summary>
 /// The panels every mini-game shares and the session they run: the splash, play, pause, game-over with its
-/// continue count-down, the result with the offer to double it, the loading panel on the way home, and the
-/// round's points paid out as coins. Every wait counts real time, so the panels work whatever the game has
+/// continue count-down, the result with the offer to double it, the loading panel on the way home, the
+/// round's points paid out as coins, and the game's how-to clip on its first visit. Every wait counts real time, so the panels work whatever the game has
 /// done to its time scale.
 /// </summary>
 public sealed class MiniGameControl : Behaviour
@@ -59,6 +59,9 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>Points of the round being played; one point pays one coin.</summary>
     public static int Points;
 
+    /// <summary>The splash's opener of the game's how-to clip; up only while there is a video panel to play it in.</summary>
+    public GameObject? Tutorial;
+
     public GameObject? EnterGamePanel;
     public GameObject? PauseMeny;
     public Text? ScoreTxt2;
@@ -78,6 +81,9 @@ public sealed class MiniGameControl : Behaviour
     public Text? CoinsText;
     public Text? ScoreText;
     public GameObject? DoubleCoinsPanel;
+
+    /// <summary>The how-to clip of each game, by game index.</summary>
+    public List<string> Videos = [];
 
     /// <summary>The native advert of the result panel.</summary>
     public Admob4? NativeAd;
@@ -102,6 +108,10 @@ public sealed class MiniGameControl : Behaviour
         StopAllCoroutines();
         StartCoroutine(Enter(false, false));
         CurrectMini = MiniGmEnums.None;
+        if (Clip is not null && SaveStore.GetInt(SaveKeys.MiniGameTutorial(Ads.CurrectMiniGame)) == 0)
+        {
+            GoToTut();
+        }
     }
 
     /// <summary>The back key takes the way out of what shows: home from the splash, pause in play, a panel's own back button on it.</summary>
@@ -245,6 +255,9 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>Home, paying the round out.</summary>
     public void Close() => StartCoroutine(CloseSequence());
 
+    /// <summary>The game's how-to clip, looping, in the video panel.</summary>
+    public void GoToTut() => StartCoroutine(TutorialVideo());
+
     /// <summary>true: the loading panel with its spinning circle; false: it goes.</summary>
     public void EDLoading(bool i)
     {
@@ -285,6 +298,7 @@ public sealed class MiniGameControl : Behaviour
         if (i)
         {
             yield return new WaitForSecondsRealtime(0.1f);
+            Tutorial?.SetActive(false);
             EnterGamePanel?.SetActive(true);
             CurrectMini = MiniGmEnums.EnterPanel;
             PlayGlobal(0);
@@ -304,7 +318,32 @@ public sealed class MiniGameControl : Behaviour
             panel?.SetActive(false);
         }
 
+        Tutorial?.SetActive(ITutorialVideo.Live is not null);
         SavePrefs();
+    }
+
+    /// <summary>
+    /// The clip is remembered as seen only once a panel has shown it, so a first visit without a video panel
+    /// still gets its clip once there is one.
+    /// </summary>
+    private IEnumerator TutorialVideo()
+    {
+        var video = ITutorialVideo.Live;
+        if (video is null || Clip is not { } clip)
+        {
+            yield break;
+        }
+
+        video.Default = clip;
+        video.Loop = true;
+        yield return new WaitForSecondsRealtime(0.5f);
+        if (ITutorialVideo.Live != video)
+        {
+            yield break;
+        }
+
+        video.EDPanel(true);
+        SaveStore.SetInt(SaveKeys.MiniGameTutorial(Ads.CurrectMiniGame), 1);
     }
 
     private IEnumerator Pause(bool i)
@@ -411,6 +450,9 @@ public sealed class MiniGameControl : Behaviour
         PlayGlobal(0);
         Ads.ShowBanner("UP");
     }
+
+    /// <summary>The clip of the game being played; none outside a game index that has one.</summary>
+    private string? Clip => Ads.CurrectMiniGame >= 0 && Ads.CurrectMiniGame < Videos.Count ? Videos[Ads.CurrectMiniGame] : null;
 
     private static bool Shown(GameObject? panel) => panel is not null && panel.activeSelf;
 
