@@ -16,7 +16,7 @@ public sealed class LineRenderer : Drawable
     private readonly List<Color> pointColors = [];
     private readonly List<Vector2> triangles = [];
     private readonly List<Color> colors = [];
-    private readonly List<EdgeVertex> edges = [];
+    private readonly List<EdgePiece> edges = [];
     private bool dirty = true;
     private float builtStartWidth;
     private float builtEndWidth;

@@ -18,8 +18,8 @@ public abstract class Shape : Drawable
 
     private readonly List<Vector2> fillTriangles = [];
     private readonly List<Vector2> outlineTriangles = [];
-    private readonly List<EdgeVertex> fillEdges = [];
-    private readonly List<EdgeVertex> outlineEdges = [];
+    private readonly List<EdgePiece> fillEdges = [];
+    private readonly List<EdgePiece> outlineEdges = [];
     private bool built;
     private float builtPixelsPerUnit;
     private float builtOutlineWidth;

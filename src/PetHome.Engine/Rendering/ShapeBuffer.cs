@@ -4,14 +4,14 @@ namespace PetHome.Engine;
 /// Builds filled shapes and outlines as triangles in a drawable's local space, then maps them to the
 /// screen and hands them to the backend in one call. One shared buffer serves the whole frame (drawing
 /// runs on the main thread), so shapes allocate nothing once it has grown. The fills and lines also
-/// gather their soft edges (<see cref="EdgeVertex"/>): a band about a window pixel wide around the outline
+/// gather their soft edges (<see cref="EdgePiece"/>): a band about a window pixel wide around the outline
 /// that fades to clear, drawn for backends that ask for it, so edges are smooth without multisampling.
 /// </summary>
 public sealed class ShapeBuffer
 {
     private readonly List<Vector2> triangles = new(4096);
     private readonly List<Vector2> outline = new(512);
-    private readonly List<EdgeVertex> edges = new(4096);
+    private readonly List<EdgePiece> edges = new(4096);
     private Vector2[] screen = new Vector2[4096];
     private Color[] screenColors = new Color[1024];
 
@@ -19,8 +19,8 @@ public sealed class ShapeBuffer
 
     public int VertexCount => triangles.Count;
 
-    /// <summary>Corners of the soft edges gathered with the triangles, six to each piece of edge.</summary>
-    public int EdgeVertexCount => edges.Count;
+    /// <summary>Pieces of soft edge gathered with the triangles, one to each piece of outline.</summary>
+    public int EdgePieceCount => edges.Count;
 
     public void Clear()
     {
@@ -40,7 +40,7 @@ public sealed class ShapeBuffer
     }
 
     /// <summary>Moves the buffered triangles and their soft edges into a drawable's own caches (appended), leaving the buffer empty.</summary>
-    public void Take(List<Vector2> into, List<EdgeVertex> edgesInto)
+    public void Take(List<Vector2> into, List<EdgePiece> edgesInto)
     {
         ArgumentNullException.ThrowIfNull(into);
         ArgumentNullException.ThrowIfNull(edgesInto);
@@ -317,7 +317,7 @@ public sealed class ShapeBuffer
     /// As <see cref="Draw(in DrawFrame, ReadOnlySpan{Vector2}, Color)"/>, with the soft edges kept alongside
     /// the triangles, drawn after them when the backend asks for soft edges.
     /// </summary>
-    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<EdgeVertex> localEdges, Color color)
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<EdgePiece> localEdges, Color color)
     {
         var solid = color.WithAlpha(color.a * frame.Alpha);
         if (!localTriangles.IsEmpty)
@@ -332,7 +332,7 @@ public sealed class ShapeBuffer
     public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors) => Draw(frame, localTriangles, colors, default);
 
     /// <summary>As <see cref="Draw(in DrawFrame, ReadOnlySpan{Vector2}, ReadOnlySpan{Color})"/>, with soft edges in their own colours.</summary>
-    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors, ReadOnlySpan<EdgeVertex> localEdges)
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors, ReadOnlySpan<EdgePiece> localEdges)
     {
         DrawShaded(frame, localTriangles, colors);
         DrawEdges(frame, localEdges, Color.white.WithAlpha(frame.Alpha));
@@ -429,7 +429,7 @@ public sealed class ShapeBuffer
     }
 
     /// <summary>The soft edges in <paramref name="color"/> times each edge's own, when the backend asks for them.</summary>
-    private void DrawEdges(in DrawFrame frame, ReadOnlySpan<EdgeVertex> localEdges, Color color)
+    private void DrawEdges(in DrawFrame frame, ReadOnlySpan<EdgePiece> localEdges, Color color)
     {
         var feather = frame.Context.EdgeFeather;
         if (localEdges.IsEmpty || !(feather > 0f) || color.ToBytes().A == 0)
@@ -443,7 +443,7 @@ public sealed class ShapeBuffer
             return;
         }
 
-        var n = localEdges.Length;
+        var n = localEdges.Length * 6;
         if (screen.Length < n)
         {
             screen = new Vector2[Math.Max(n, screen.Length * 2)];
@@ -454,28 +454,45 @@ public sealed class ShapeBuffer
             screenColors = new Color[Math.Max(n, screenColors.Length * 2)];
         }
 
-        // The way out is found on the screen, so a band stays a feather wide under a squashing transform too.
         var step = 1f / ppu;
         var t = frame.Transform;
-        for (var i = 0; i < n; i++)
+        var w = 0;
+        foreach (ref readonly var e in localEdges)
         {
-            var e = localEdges[i];
-            var p = t.Apply(e.Position);
-            var c = color * e.Color;
-            if (e.Outward == Vector2.Zero)
-            {
-                screen[i] = p;
-                screenColors[i] = c;
-                continue;
-            }
-
-            var way = t.Apply(e.Position + (e.Outward * step)) - p;
-            var length = way.Length();
-            screen[i] = length > 1e-9f ? p + (way * (e.Outward.Length() * feather / length)) : p;
-            screenColors[i] = c.WithAlpha(0f);
+            var a = t.Apply(e.A);
+            var b = t.Apply(e.B);
+            var outA = Out(t, e.A, e.AOut, a, step, feather);
+            var outB = Out(t, e.B, e.BOut, b, step, feather);
+            var ca = color * e.AColor;
+            var cb = color * e.BColor;
+            var clearA = ca.WithAlpha(0f);
+            var clearB = cb.WithAlpha(0f);
+            screen[w] = a;
+            screenColors[w++] = ca;
+            screen[w] = outA;
+            screenColors[w++] = clearA;
+            screen[w] = outB;
+            screenColors[w++] = clearB;
+            screen[w] = a;
+            screenColors[w++] = ca;
+            screen[w] = outB;
+            screenColors[w++] = clearB;
+            screen[w] = b;
+            screenColors[w++] = cb;
         }
 
         frame.Context.FillTriangles(screen.AsSpan(0, n), screenColors.AsSpan(0, n));
+    }
+
+    /// <summary>
+    /// Where a point of the outline lands pushed out of the shape by a feather, the way found on the screen, so
+    /// a band stays a feather wide under a squashing transform too.
+    /// </summary>
+    private static Vector2 Out(in DrawTransform t, Vector2 local, Vector2 outward, Vector2 onScreen, float step, float feather)
+    {
+        var way = t.Apply(local + (outward * step)) - onScreen;
+        var length = way.Length();
+        return length > 1e-9f ? onScreen + (way * (outward.Length() * feather / length)) : onScreen;
     }
 
     private ReadOnlySpan<Vector2> MapToScreen(in DrawFrame frame, ReadOnlySpan<Vector2> local)
@@ -540,18 +557,11 @@ public sealed class ShapeBuffer
         }
     }
 
-    /// <summary>One piece of soft edge along the outline from a to b, in the order the backend fills it.</summary>
+    /// <summary>One piece of soft edge along the outline from a to b.</summary>
     private void AddEdgePiece(Vector2 a, Vector2 aOut, Vector2 b, Vector2 bOut) => AddEdgePiece(a, aOut, Color.white, b, bOut, Color.white);
 
-    private void AddEdgePiece(Vector2 a, Vector2 aOut, Color aColor, Vector2 b, Vector2 bOut, Color bColor)
-    {
-        edges.Add(new EdgeVertex(a, Vector2.Zero, aColor));
-        edges.Add(new EdgeVertex(a, aOut, aColor));
-        edges.Add(new EdgeVertex(b, bOut, bColor));
-        edges.Add(new EdgeVertex(a, Vector2.Zero, aColor));
-        edges.Add(new EdgeVertex(b, bOut, bColor));
-        edges.Add(new EdgeVertex(b, Vector2.Zero, bColor));
-    }
+    private void AddEdgePiece(Vector2 a, Vector2 aOut, Color aColor, Vector2 b, Vector2 bOut, Color bColor) =>
+        edges.Add(new EdgePiece(a, aOut, aColor, b, bOut, bColor));
 
     private static void AddSegmentColors(List<Color>? into, ReadOnlySpan<Color> colors, int from, int to)
     {

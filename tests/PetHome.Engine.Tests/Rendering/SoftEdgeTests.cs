@@ -108,7 +108,7 @@ public sealed class SoftEdgeTests
         var colours = new List<Color>();
         buffer.Stroke([new Vector2(0, 0), new Vector2(100, 0)], [4f, 2f], [red, blue], closed: false, colours);
         var triangles = new List<Vector2>();
-        var edges = new List<EdgeVertex>();
+        var edges = new List<EdgePiece>();
         buffer.Take(triangles, edges);
         var recorder = new RecordingContext { EdgeFeather = Feather };
         var frame = new DrawFrame(recorder, new DrawTransform(Matrix4x4.Identity, false), 0.5f);
@@ -134,7 +134,7 @@ public sealed class SoftEdgeTests
 
         var call = Assert.Single(recorder.Triangles);
         Assert.False(call.Shaded);
-        Assert.Equal(0, buffer.EdgeVertexCount);
+        Assert.Equal(0, buffer.EdgePieceCount);
     }
 
     [Theory]
