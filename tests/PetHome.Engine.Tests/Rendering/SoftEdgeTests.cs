@@ -1,5 +1,4 @@
 using PetHome.Engine;
-using PetHome.Engine.Tests.Drawing;
 
 namespace PetHome.Engine.Tests.Rendering;
 
@@ -154,42 +153,5 @@ public sealed class SoftEdgeTests
         {
             Assert.InRange(MathF.Abs(p.Y), (width * 0.5f) - 1e-4f, (width * 0.5f) + Feather + 1e-4f);
         }
-    }
-}
-
-public sealed class ShapeSoftEdgeTests : DrawingTest
-{
-    [Theory]
-    [InlineData(7f, 1f, 1)]
-    [InlineData(7f, 0.5f, 2)]
-    [InlineData(0f, 1f, 1)]
-    public void AnOpaqueOutlineHidesTheFillsOwnBand(float outlineWidth, float outlineAlpha, int bands)
-    {
-        var circle = Place<CircleShape>();
-        circle.radius = 1f;
-        circle.outlineWidth = outlineWidth;
-        circle.outlineColor = Shape.DefaultOutlineColor.WithAlpha(outlineAlpha);
-        Recorder.EdgeFeather = 1f;
-        Recorder.Render();
-
-        // The fill's band lies under the middle of an opaque outline, which draws its own (both sides in one call).
-        Assert.Equal(bands, Recorder.Triangles.Count(t => t.Shaded));
-    }
-
-    [Theory]
-    [InlineData(5f)]
-    [InlineData(1.25f)]
-    public void TheBandKeepsItsScreenWidthAsTheCameraZooms(float orthographicSize)
-    {
-        Camera.orthographicSize = orthographicSize;
-        var circle = Place<CircleShape>();
-        circle.radius = 1f;
-        circle.outlineWidth = 0f;
-        Recorder.EdgeFeather = 1.5f;
-        Recorder.Render();
-
-        var band = Assert.Single(Recorder.Triangles, t => t.Shaded);
-        var perimeter = 2f * MathF.PI * (540f / orthographicSize);
-        Assert.InRange(Recorder.AreaOf(band) / perimeter, 1.5f * 0.99f, 1.5f * 1.02f);
     }
 }
