@@ -23,6 +23,7 @@ public sealed class LineRenderer : Drawable
     private Color builtStartColor;
     private Color builtEndColor;
     private bool builtLoop;
+    private int builtCapVertices;
 
     /// <summary>Positions are world points (the line stays put when the object moves) rather than local ones.</summary>
     public bool useWorldSpace = true;
@@ -38,6 +39,9 @@ public sealed class LineRenderer : Drawable
 
     /// <summary>Joins the last position back to the first.</summary>
     public bool loop;
+
+    /// <summary>Points on the round end at each side of an open line; 0 leaves its ends square.</summary>
+    public int numCapVertices;
 
     /// <summary>Setting it keeps the first positions and adds new ones at the origin.</summary>
     public int positionCount
@@ -86,7 +90,7 @@ public sealed class LineRenderer : Drawable
         }
 
         if (dirty || startWidth != builtStartWidth || endWidth != builtEndWidth || startColor != builtStartColor
-            || endColor != builtEndColor || loop != builtLoop)
+            || endColor != builtEndColor || loop != builtLoop || numCapVertices != builtCapVertices)
         {
             Rebuild();
         }
@@ -115,6 +119,7 @@ public sealed class LineRenderer : Drawable
         builtStartColor = startColor;
         builtEndColor = endColor;
         builtLoop = loop;
+        builtCapVertices = numCapVertices;
 
         points.Clear();
         var length = 0f;
@@ -151,6 +156,15 @@ public sealed class LineRenderer : Drawable
         var buffer = ShapeBuffer.Shared;
         buffer.Clear();
         buffer.Stroke(CollectionsMarshal.AsSpan(points), CollectionsMarshal.AsSpan(widths), CollectionsMarshal.AsSpan(pointColors), loop, colors);
+        if (numCapVertices > 0 && !loop)
+        {
+            // A half disc takes numCapVertices points between the line's two sides.
+            var segments = 2 * (numCapVertices + 1);
+            var last = points.Count - 1;
+            buffer.FillCap(points[0], points[0] - points[1], widths[0] * 0.5f, segments, pointColors[0], colors);
+            buffer.FillCap(points[last], points[last] - points[last - 1], widths[last] * 0.5f, segments, pointColors[last], colors);
+        }
+
         buffer.Take(triangles, edges);
     }
 }

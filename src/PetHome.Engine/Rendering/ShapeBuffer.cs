@@ -140,28 +140,13 @@ public sealed class ShapeBuffer
     public void FillCircle(Vector2 centre, float radius, int segments) => FillEllipse(centre, radius, radius, segments);
 
     /// <summary>A round line end: the half disc on the side of <paramref name="centre"/> that <paramref name="direction"/> points to.</summary>
-    public void FillCap(Vector2 centre, Vector2 direction, float radius, int segments)
-    {
-        var d = SafeNormalize(direction);
-        if (d == Vector2.Zero || radius <= 0f)
-        {
-            return;
-        }
+    public void FillCap(Vector2 centre, Vector2 direction, float radius, int segments) => FillCapCore(centre, direction, radius, segments, Color.white, null);
 
-        var n = Math.Max(2, (segments + 1) / 2);
-        var start = MathF.Atan2(d.Y, d.X) - (MathF.PI * 0.5f);
-        var prevOut = new Vector2(MathF.Cos(start), MathF.Sin(start));
-        var prev = centre + (prevOut * radius);
-        for (var i = 1; i <= n; i++)
-        {
-            var a = start + (i / (float)n * MathF.PI);
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            var p = centre + (dir * radius);
-            AddTriangle(centre, prev, p);
-            AddEdgePiece(prev, prevOut, p, dir);
-            prev = p;
-            prevOut = dir;
-        }
+    /// <summary>A round end of a shaded line in one <paramref name="color"/>, appended for every added vertex to <paramref name="colorsInto"/>.</summary>
+    public void FillCap(Vector2 centre, Vector2 direction, float radius, int segments, Color color, List<Color> colorsInto)
+    {
+        ArgumentNullException.ThrowIfNull(colorsInto);
+        FillCapCore(centre, direction, radius, segments, color, colorsInto);
     }
 
     /// <summary>Fills a convex polygon (points in order, either winding).</summary>
@@ -510,6 +495,38 @@ public sealed class ShapeBuffer
         }
 
         return screen.AsSpan(0, n);
+    }
+
+    /// <summary>The half disc of a round line end, with its soft edge in <paramref name="color"/> when the line is shaded.</summary>
+    private void FillCapCore(Vector2 centre, Vector2 direction, float radius, int segments, Color color, List<Color>? colorsInto)
+    {
+        var d = SafeNormalize(direction);
+        if (d == Vector2.Zero || radius <= 0f)
+        {
+            return;
+        }
+
+        var n = Math.Max(2, (segments + 1) / 2);
+        var start = MathF.Atan2(d.Y, d.X) - (MathF.PI * 0.5f);
+        var prevOut = new Vector2(MathF.Cos(start), MathF.Sin(start));
+        var prev = centre + (prevOut * radius);
+        for (var i = 1; i <= n; i++)
+        {
+            var a = start + (i / (float)n * MathF.PI);
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var p = centre + (dir * radius);
+            AddTriangle(centre, prev, p);
+            if (colorsInto is not null)
+            {
+                colorsInto.Add(color);
+                colorsInto.Add(color);
+                colorsInto.Add(color);
+            }
+
+            AddEdgePiece(prev, prevOut, colorsInto is null ? Color.white : color, p, dir, colorsInto is null ? Color.white : color);
+            prev = p;
+            prevOut = dir;
+        }
     }
 
     /// <summary>

@@ -425,6 +425,7 @@ public static class BubbleBlastSceneBuilder
     {
         var line = new GameObject(nameof(BubbleBlastManager.Line), root).AddComponent<LineRenderer>();
         line.startWidth = line.endWidth = 0.16f;
+        line.numCapVertices = 6;
         line.startColor = line.endColor = Color.white.WithAlpha(0.95f);
         line.sortingOrder = 3;
         line.positionCount = 0;

@@ -33,6 +33,40 @@ public sealed class LineRendererTests : DrawingTest
     }
 
     [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(6, 0.04f)]
+    public void CapVerticesRoundTheEndsInTheirOwnColours(int capVertices, float reach)
+    {
+        var line = Place<LineRenderer>();
+        line.SetPositions([new(0f, 0f, 0f), new(2f, 0f, 0f)]);
+        line.startWidth = line.endWidth = 0.08f;
+        line.startColor = Color.red;
+        line.endColor = Color.blue;
+        line.numCapVertices = capVertices;
+        Recorder.Render();
+
+        // Round ends reach half the width past each end; their colour is the end's own.
+        var vertices = Recorder.VerticesOf(Recorder.Triangles[0]);
+        var colors = Recorder.ColorsOf(Recorder.Triangles[0]);
+        var xs = XsFromCentre(vertices).ToArray();
+        Assert.InRange(-xs.Min(), reach * Ppu * 0.95f, (reach * Ppu) + 0.01f);
+        Assert.InRange(xs.Max() - (2f * Ppu), reach * Ppu * 0.95f, (reach * Ppu) + 0.01f);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var x = vertices[i].X - 960f;
+            if (x < 0f || x > 2f * Ppu)
+            {
+                Assert.Equal(x < 0f ? Color.red : Color.blue, colors[i]);
+            }
+        }
+
+        // A half disc of the caps' points is a little short of a full half circle.
+        var square = 2f * 0.08f * Ppu * Ppu;
+        var caps = MathF.PI * 0.04f * 0.04f * Ppu * Ppu;
+        Assert.InRange(Recorder.Area(), square + (caps * 0.95f * MathF.Sign(capVertices)), square + caps + 1f);
+    }
+
+    [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 108f)]
     public void WorldSpaceLinesStayPutWhenTheirObjectMoves(bool useWorldSpace, float shift)
