@@ -25,9 +25,12 @@ public sealed class GalleryTests : IDisposable
     public void EveryItemDrawsAndLogsNothingAmiss(string item)
     {
         Show(item);
-        var recorder = new RecordingContext().Render();
+
+        // Drawn as the game's default window draws, with the shapes' soft edges one window pixel wide.
+        var recorder = new RecordingContext { EdgeFeather = 1.5f }.Render();
 
         Assert.True(recorder.TriangleCalls + recorder.Images.Count + recorder.Texts.Count > 10, $"{item} drew almost nothing");
+        Assert.DoesNotContain(recorder.Vertices, v => !float.IsFinite(v.X) || !float.IsFinite(v.Y));
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
 
         // Shown on the player's own data folder, an item only looks: the looks are dressed without a store write.

@@ -23,6 +23,9 @@ public sealed class RecordingContext : IDrawContext
 
     public IFontMetrics Fonts => EstimatedFontMetrics.Instance;
 
+    /// <summary>The soft edge shapes are asked for: 0 (none) unless a test draws as the window does.</summary>
+    public float EdgeFeather { get; init; }
+
     /// <summary>Forgets the last frame and draws the next one through the frame renderer.</summary>
     public RecordingContext Render()
     {
