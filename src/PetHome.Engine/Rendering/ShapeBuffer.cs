@@ -497,7 +497,7 @@ public sealed class ShapeBuffer
         return screen.AsSpan(0, n);
     }
 
-    /// <summary>The half disc of a round line end, with its soft edge in <paramref name="color"/> when the line is shaded.</summary>
+    /// <summary>The half disc of a round line end, its soft edge in <paramref name="color"/> (white for a line in one colour).</summary>
     private void FillCapCore(Vector2 centre, Vector2 direction, float radius, int segments, Color color, List<Color>? colorsInto)
     {
         var d = SafeNormalize(direction);
@@ -523,7 +523,7 @@ public sealed class ShapeBuffer
                 colorsInto.Add(color);
             }
 
-            AddEdgePiece(prev, prevOut, colorsInto is null ? Color.white : color, p, dir, colorsInto is null ? Color.white : color);
+            AddEdgePiece(prev, prevOut, color, p, dir, color);
             prev = p;
             prevOut = dir;
         }

@@ -21,6 +21,7 @@ internal sealed class RigCanvas
     private readonly List<Vector2> band = new(128);
     private readonly List<Vector2> shaded = new(1024);
     private readonly List<Color> shadedColors = new(1024);
+    private readonly List<EdgePiece> shadedEdges = new(64);
     private DrawFrame frame;
     private float unitsPerPixel = 1f;
 
@@ -189,6 +190,7 @@ internal sealed class RigCanvas
     {
         shaded.Clear();
         shadedColors.Clear();
+        shadedEdges.Clear();
     }
 
     public void ShadedTriangle(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
@@ -202,37 +204,25 @@ internal sealed class RigCanvas
     }
 
     /// <summary>
-    /// The soft edge of shaded triangles along their rim from <paramref name="a"/> to <paramref name="b"/>: a
-    /// band as wide as the backend's soft edges, fading out away from <paramref name="centre"/>.
+    /// The soft edge of the shaded triangles along their rim from <paramref name="a"/> to <paramref name="b"/>,
+    /// fading out away from <paramref name="centre"/> in the rim's own colours.
     /// </summary>
-    public void ShadedRim(Vector2 centre, Vector2 a, Color ca, Vector2 b, Color cb)
-    {
-        var width = frame.Context.EdgeFeather * unitsPerPixel;
-        if (!(width > 0f))
-        {
-            return;
-        }
-
-        var outA = a + (Outward(a - centre) * width);
-        var outB = b + (Outward(b - centre) * width);
-        ShadedTriangle(a, ca, outA, ca.WithAlpha(0f), outB, cb.WithAlpha(0f));
-        ShadedTriangle(a, ca, outB, cb.WithAlpha(0f), b, cb);
-    }
+    public void ShadedRim(Vector2 centre, Vector2 a, Color ca, Vector2 b, Color cb) =>
+        shadedEdges.Add(new EdgePiece(a, Outward(a - centre), Tinted(ca), b, Outward(b - centre), Tinted(cb)));
 
     /// <summary>A soft ellipse, <paramref name="centreColor"/> in the middle fading to clear at its rim (shadows).</summary>
     public void SoftEllipse(Vector2 centre, float rx, float ry, Color centreColor, float softness)
     {
         var buffer = ShapeBuffer.Shared;
         buffer.Clear();
-        shaded.Clear();
-        shadedColors.Clear();
+        BeginShaded();
         buffer.FillEllipse(centre, rx, ry, Segments(MathF.Max(rx, ry)), centreColor, centreColor.WithAlpha(0f), 1f - softness, shadedColors);
         buffer.Take(shaded);
         EndShaded();
     }
 
     public void EndShaded() =>
-        ShapeBuffer.Shared.Draw(frame, CollectionsMarshal.AsSpan(shaded), CollectionsMarshal.AsSpan(shadedColors));
+        ShapeBuffer.Shared.Draw(frame, CollectionsMarshal.AsSpan(shaded), CollectionsMarshal.AsSpan(shadedColors), CollectionsMarshal.AsSpan(shadedEdges));
 
     /// <summary>Draws a texture over the square or box of a part: <paramref name="half"/> either side of <paramref name="centre"/> in part space.</summary>
     public void Image(Texture texture, in Matrix3x2 m, Vector2 centre, Vector2 half, Color color)
