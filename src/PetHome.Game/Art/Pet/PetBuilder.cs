@@ -34,8 +34,7 @@ public static class PetBuilder
         // The block of ice goes in front of hats and glasses, which hang just before the pet.
         var ice = new GameObject("IceFront", root.transform);
         ice.transform.localPosition = new Vector3(0f, 0f, -0.05f);
-        rig.iceFront = ice.AddComponent<PetIceFront>();
-        rig.iceFront.rig = rig;
+        ice.AddComponent<PetIceFront>().rig = rig;
 
         var meshes = new List<PetMesh>(MeshNames.Length);
         for (var i = 0; i < MeshNames.Length; i++)

@@ -19,7 +19,8 @@ public sealed class PetIceFront : Drawable
             return;
         }
 
-        var ice = PetLook.Read(rig.meshes).ice;
+        // The rig, behind this block, has drawn this frame already: its looks are this frame's.
+        var ice = rig.DrawnLook.ice;
         if (ice <= 0f)
         {
             return;

@@ -46,8 +46,8 @@ internal sealed class PetPainter
         * Matrix3x2.CreateTranslation(Neck)
         * root;
 
-    /// <summary>Draws the pet; the block of ice it is frozen in too, unless <paramref name="iceInFront"/> (a layer before what the pet wears draws it).</summary>
-    public void Draw(in DrawFrame frame, in PetPose pose, in PetLook look, float time, bool iceInFront)
+    /// <summary>Draws the pet; the block of ice it is frozen in is <see cref="PetIceFront"/>'s, in front of what the pet wears.</summary>
+    public void Draw(in DrawFrame frame, in PetPose pose, in PetLook look, float time)
     {
         // Frozen stiff: the ears cannot droop, and the pet shivers inside its ice.
         var p = pose;
@@ -127,10 +127,6 @@ internal sealed class PetPainter
         }
 
         PetEffects.DrawAround(c, root, head, p, time);
-        if (!iceInFront)
-        {
-            IceBlock(c, root, look.ice);
-        }
     }
 
     private void HeadAndFace(RigCanvas c, in Matrix3x2 head, in PetPose p, in PetLook look, float time)
@@ -306,8 +302,6 @@ internal sealed class PetPainter
             return;
         }
 
-        var tint = c.tintAmount;
-        c.tintAmount = 0f;
         var path = c.Path;
         path.Clear();
         ShapeBuffer.RoundedRectPoints(path, new RectF(-265f, -22f, 560f, 700f), 60f, 8);
@@ -330,6 +324,5 @@ internal sealed class PetPainter
         path.Add(Vector2.Transform(new Vector2(200f, 80f), root));
         path.Add(Vector2.Transform(new Vector2(190f, 20f), root));
         c.FillConvex(Color.white, 0.6f * a);
-        c.tintAmount = tint;
     }
 }

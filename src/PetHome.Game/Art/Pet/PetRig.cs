@@ -70,11 +70,11 @@ public sealed class PetRig : Drawable
 
     public bool blinkEnabled = true;
 
-    /// <summary>Draws the block of ice in front of the things hung on the pet; without it the rig draws the block itself.</summary>
-    public PetIceFront? iceFront;
-
     /// <summary>The pose drawn this frame, after blending and the rig's own motion.</summary>
     public PetPose pose => current;
+
+    /// <summary>The looks drawn this frame, as the surfaces asked for them.</summary>
+    internal PetLook DrawnLook { get; private set; }
 
     /// <summary>The whole pet's space in rig units this frame (see <see cref="PetPainter.Root"/>).</summary>
     public Matrix3x2 BodySpace => PetPainter.Root(current, clock);
@@ -94,8 +94,8 @@ public sealed class PetRig : Drawable
             Step(0f);
         }
 
-        var look = PetLook.Read(meshes);
-        painter.Draw(frame, current, look, clock, iceFront is not null);
+        DrawnLook = PetLook.Read(meshes);
+        painter.Draw(frame, current, DrawnLook, clock);
         PlaceLeafs();
     }
 
