@@ -247,10 +247,7 @@ public static class PetAnimationSets
         body.AddState("IntroJump", 1.6f).nextState = "IntroBow";
         body.AddState("IntroBow", 1.8f).AddEvent(1f, ExitIntro);
         AddVoice(body, IntroVoice);
-        for (var i = 1; i < LayerNames.Length; i++)
-        {
-            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
-        }
+        AddEmptyLayers(c);
 
         return c;
     }
@@ -280,10 +277,7 @@ public static class PetAnimationSets
         buy.pose = "IntroJump";
         buy.nextState = WardrobeIddle;
         buy.AddEvent(0.1f, nameof(CharacterAudio.PlayWardrobe), 0);
-        for (var i = 1; i < LayerNames.Length; i++)
-        {
-            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
-        }
+        AddEmptyLayers(c);
 
         return c;
     }
@@ -309,10 +303,7 @@ public static class PetAnimationSets
         }
 
         last!.AddEvent(1f, ExitBirthday);
-        for (var i = 1; i < LayerNames.Length; i++)
-        {
-            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
-        }
+        AddEmptyLayers(c);
 
         return c;
     }
@@ -337,10 +328,7 @@ public static class PetAnimationSets
 
         body.FindState("ColdShower_Iddle")!.AddEvent(FreezePoint, IceTex, Zero);
         body.AddState("Head1", 0.8f).nextState = BathroomIddle;
-        for (var i = 1; i < LayerNames.Length; i++)
-        {
-            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
-        }
+        AddEmptyLayers(c);
 
         return c;
     }
@@ -375,10 +363,7 @@ public static class PetAnimationSets
         body.AddState(CookingStates[3], 1.8f).nextState = CookingStates[0];
         body.AddState(CookingStates[4], 2.1f).nextState = CookingStates[0];
         AddVoice(body, CookingVoice);
-        for (var i = 1; i < LayerNames.Length; i++)
-        {
-            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
-        }
+        AddEmptyLayers(c);
 
         return c;
     }
@@ -404,6 +389,15 @@ public static class PetAnimationSets
 
         c.layers[3].AddState("NormalIddle", 2f, loop: true).pose = "Normal_Iddle";
         return c;
+    }
+
+    /// <summary>The layers above the body, weightless and resting on "Empty", where a set plays nothing over it.</summary>
+    private static void AddEmptyLayers(AnimatorController c)
+    {
+        for (var i = 1; i < LayerNames.Length; i++)
+        {
+            c.AddLayer(LayerNames[i], 0f).AddState(Empty, 1f, loop: true);
+        }
     }
 
     private static void AddVoice(AnimatorLayer layer, (string State, float At, string Voice, int Clip)[] lines)
