@@ -29,15 +29,9 @@ public sealed class PetAnchor : Behaviour
             return;
         }
 
-        var m = part == PetAnchorPart.Body ? rig.BodySpace : rig.HeadSpace;
         // The face slides with the head's turn; the crown, further round the head, by less.
-        var slide = part switch
-        {
-            PetAnchorPart.Face => 1f,
-            PetAnchorPart.Head => PetFace.CrownSlide,
-            _ => 0f,
-        };
-        m = Matrix3x2.CreateTranslation(slide * PetFace.Shift(rig.pose), 0f) * m;
+        var slide = part == PetAnchorPart.Face ? 1f : PetFace.CrownSlide;
+        var m = Matrix3x2.CreateTranslation(slide * PetFace.Shift(rig.pose), 0f) * rig.HeadSpace;
 
         var sx = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
         var sy = MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22));

@@ -3,9 +3,6 @@ namespace PetHome.Game.Art.Outfits;
 /// <summary>The part of the drawn pet a <see cref="PetAnchor"/> rides on.</summary>
 public enum PetAnchorPart
 {
-    /// <summary>The body: its origin between the feet, carried by the whole pet's lean and squash.</summary>
-    Body,
-
     /// <summary>The head: its origin at the head's centre, tilting with it and sliding a little as it turns.</summary>
     Head,
 
