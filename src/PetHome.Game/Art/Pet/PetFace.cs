@@ -350,21 +350,24 @@ internal sealed class PetFace
             var a = IrisPoint(head, eye, centre, radius * rings[0], k);
             var b = IrisPoint(head, eye, centre, radius * rings[0], k1);
             c.ShadedTriangle(mid, col[0], a, col[1 + k], b, col[1 + k1]);
+
+            // Each ring's outer points are the next ring's inner ones, and the last ring's carry the rim.
+            var p0 = a;
+            var p1 = b;
             for (var ring = 1; ring < rings.Length; ring++)
             {
                 var i0 = 1 + ((ring - 1) * spokes);
                 var i1 = 1 + (ring * spokes);
-                var p0 = IrisPoint(head, eye, centre, radius * rings[ring - 1], k);
-                var p1 = IrisPoint(head, eye, centre, radius * rings[ring - 1], k1);
                 var q0 = IrisPoint(head, eye, centre, radius * rings[ring], k);
                 var q1 = IrisPoint(head, eye, centre, radius * rings[ring], k1);
                 c.ShadedTriangle(p0, col[i0 + k], q0, col[i1 + k], q1, col[i1 + k1]);
                 c.ShadedTriangle(p0, col[i0 + k], q1, col[i1 + k1], p1, col[i0 + k1]);
+                p0 = q0;
+                p1 = q1;
             }
 
-            var last = rings.Length - 1;
-            var rim = 1 + (last * spokes);
-            c.ShadedRim(mid, IrisPoint(head, eye, centre, radius * rings[last], k), col[rim + k], IrisPoint(head, eye, centre, radius * rings[last], k1), col[rim + k1]);
+            var rim = 1 + ((rings.Length - 1) * spokes);
+            c.ShadedRim(mid, p0, col[rim + k], p1, col[rim + k1]);
         }
 
         c.EndShaded();
