@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Food;
 using static PetHome.Game.Art.Outfits.OutfitPalette;
 
 namespace PetHome.Game.Art.Outfits;
@@ -82,18 +83,6 @@ internal static class OutfitProps
 
     private static Vector2[] Moved(Vector2[] shape, Vector2 at, float scale) => [.. shape.Select(p => at + (p * scale))];
 
-    private static Vector2[] Circle(int n)
-    {
-        var points = new Vector2[n];
-        for (var i = 0; i < n; i++)
-        {
-            var a = i * MathF.PI * 2f / n;
-            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        }
-
-        return points;
-    }
-
     /// <summary>The top half of an ellipse, as a dome standing on its flat side.</summary>
     private static Vector2[] Dome(Vector2 at, float rx, float ry)
     {
@@ -145,24 +134,16 @@ internal static class OutfitProps
 
     private static void FlowerCrown(Transform root)
     {
-        var vine = new Vector2[13];
-        for (var i = 0; i < vine.Length; i++)
-        {
-            var a = (MathF.PI * 0.2f) + (i * MathF.PI * 0.6f / (vine.Length - 1));
-            vine[i] = new Vector2(MathF.Cos(a) * 150f, MathF.Sin(a) * 150f);
-        }
-
-        Stroke(root, "Vine", vine, 12f, Leaf);
+        Stroke(root, "Vine", FoodArt.Circle(Vector2.Zero, 150f, 12, 36f, 144f), 12f, Leaf);
         Color[] colours = [Pink, White, Gold, Lilac, Pink, White, Gold];
+        var places = FoodArt.Circle(Vector2.Zero, 152f, colours.Length - 1, 39.6f, 140.4f);
         for (var k = 0; k < colours.Length; k++)
         {
-            var a = (MathF.PI * 0.22f) + (k * MathF.PI * 0.56f / (colours.Length - 1));
-            var at = new Vector2(MathF.Cos(a) * 152f, MathF.Sin(a) * 152f);
             var flower = new GameObject("Flower" + k, root).transform;
-            flower.localPosition = new Vector3(at, 0f);
-            foreach (var petal in Circle(5))
+            flower.localPosition = new Vector3(places[k], 0f);
+            foreach (var petal in FoodArt.Circle(Vector2.Zero, 18f, 5))
             {
-                Oval(flower, "Petal", petal * 18f, 15f, 15f, colours[k]);
+                Oval(flower, "Petal", petal, 15f, 15f, colours[k]);
             }
 
             Oval(flower, "Heart", Vector2.Zero, 11f, 11f, k % 2 == 0 ? Gold : DarkGold);
@@ -204,7 +185,7 @@ internal static class OutfitProps
     }
 
     private static void RoundSpecs(Transform root) =>
-        Pair(root, Circle(32), new Vector2(52f, 56f), White.WithAlpha(0.18f), Black, 8f);
+        Pair(root, FoodArt.Circle(Vector2.Zero, 1f, 32), new Vector2(52f, 56f), White.WithAlpha(0.18f), Black, 8f);
 
     private static void HeartShades(Transform root)
     {
