@@ -212,7 +212,7 @@ public static class BubbleBlastSceneBuilder
                     ball = Instantiate(manager.Prefabs[((col / 3) + (row * 2) + (row % 2)) % Faces.Length], board.transform);
                     if ((row, col) == NumberAt)
                     {
-                        BadgeOn(ball, manager.StepObj!, FirstNumber);
+                        manager.Number(ball.GetComponent<BubbleControl>()!, FirstNumber);
                     }
                 }
 
@@ -226,16 +226,6 @@ public static class BubbleBlastSceneBuilder
     }
 
     private static GameObject Instantiate(GameObject template, Transform parent) => EngineObject.Instantiate(template, parent);
-
-    private static void BadgeOn(GameObject ball, GameObject badgeTemplate, int steps)
-    {
-        var badge = EngineObject.Instantiate(badgeTemplate, ball.transform);
-        badge.SetActive(true);
-        var bubble = ball.GetComponent<BubbleControl>()!;
-        bubble.HaveNumb = steps;
-        badge.transform.GetChild(1).GetComponent<WorldText>()!.text = steps.ToString(CultureInfo.InvariantCulture);
-        bubble.Drawings.AddRange(badge.GetComponentsInChildren<Drawable>(true));
-    }
 
     /// <summary>A glass jar with candy-pink walls; its inside is 5.5 wide, its floor at 0.</summary>
     private static void Jar(Transform board)

@@ -316,7 +316,8 @@ public sealed class BubbleBlastManager : MiniGameManager
             text.text = steps.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        bubble.Drawings.AddRange(badge.GetComponentsInChildren<Drawable>());
+        // The first heap's numbered bubble gets its badge while the heap is still an inactive template.
+        bubble.Drawings.AddRange(badge.GetComponentsInChildren<Drawable>(true));
     }
 
     /// <summary>A real number to its nearest integer, halves to the even one.</summary>
