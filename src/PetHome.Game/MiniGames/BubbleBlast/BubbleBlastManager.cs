@@ -293,10 +293,7 @@ public sealed class BubbleBlastManager : MiniGameManager
             return;
         }
 
-        CreateParticle(bubble.What, bubble.transform.position, 0f);
-        GiveBack(bubble);
-        Destroy(bubble.gameObject);
-        CreatePrefab();
+        Burst(bubble);
     }
 
     /// <summary>Gives <paramref name="bubble"/> the number <paramref name="steps"/> on a badge.</summary>
@@ -428,10 +425,7 @@ public sealed class BubbleBlastManager : MiniGameManager
                     continue;
                 }
 
-                CreateParticle(ball.What, ball.transform.position, 0f);
-                GiveBack(ball);
-                Destroy(ball.gameObject);
-                CreatePrefab();
+                Burst(ball);
                 yield return wait;
             }
 
@@ -451,10 +445,7 @@ public sealed class BubbleBlastManager : MiniGameManager
         }
 
         bubble.Look(true, ListSelected[bubble.What], 2);
-        CreateParticle(bubble.What, bubble.transform.position, 0f);
-        GiveBack(bubble);
-        Destroy(bubble.gameObject, 0.01f);
-        CreatePrefab();
+        Burst(bubble, 0.01f);
     }
 
     private IEnumerator Particle(int i, Vector3 position, float time)
@@ -465,6 +456,15 @@ public sealed class BubbleBlastManager : MiniGameManager
             var effect = Instantiate(Particles[i], position, Particles[i].transform.eulerAngles);
             effect.SetActive(true);
         }
+    }
+
+    /// <summary>A bubble taken out of play pops in its colour, gives back its steps and is replaced from above.</summary>
+    private void Burst(BubbleControl bubble, float destroyAfter = 0f)
+    {
+        CreateParticle(bubble.What, bubble.transform.position, 0f);
+        GiveBack(bubble);
+        Destroy(bubble.gameObject, destroyAfter);
+        CreatePrefab();
     }
 
     /// <summary>A numbered bubble's steps come back as it pops.</summary>
