@@ -1,5 +1,6 @@
 using System.Collections;
 using PetHome.Engine;
+using PetHome.Game.Core;
 using PetHome.Game.MiniGames.Framework;
 
 namespace PetHome.Game.MiniGames.BubbleBlast;
@@ -83,11 +84,7 @@ public sealed class BubbleBlastManager : MiniGameManager
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
-
+        SceneInstance.Claim(ref instance, this);
         HaveDestoyer = true;
         HaveColor = true;
         HaveNumber = true;
@@ -126,10 +123,7 @@ public sealed class BubbleBlastManager : MiniGameManager
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     public override void EDSplash(bool i)
