@@ -92,14 +92,10 @@ public static class BubbleBlastSceneBuilder
         var game = new GameObject(nameof(BubbleBlastManager));
         game.SetActive(false);
         var manager = game.AddComponent<BubbleBlastManager>();
-        manager.ListNormal.AddRange(Faces);
-        foreach (var face in Faces)
-        {
-            manager.ListSelected.Add(Color.Lerp(face, Color.white, SelectedLighten));
-        }
-
         for (var c = 0; c < Faces.Length; c++)
         {
+            manager.ListNormal.Add(Looks[ColourLook(c)].Face);
+            manager.ListSelected.Add(Looks[ColourLook(c) + 1].Face);
             manager.Prefabs.Add(BubbleTemplate(templates.transform, "Bubble", c));
             manager.Particles.Add(PopEffect(templates.transform, "Pop" + c, Faces[c], 18, 3.5f));
         }
@@ -250,7 +246,7 @@ public static class BubbleBlastSceneBuilder
 
     /// <summary>A bubble of colour <paramref name="c"/>: a glossy ball under real physics, tagged for the chain.</summary>
     private static GameObject BubbleTemplate(Transform templates, string name, int c) =>
-        Body(templates, name, c, 2 * c, (2 * c) + 1);
+        Body(templates, name, c, ColourLook(c), ColourLook(c) + 1);
 
     /// <summary>The bomb: a dark ball with a lit fuse.</summary>
     private static GameObject BombTemplate(Transform templates)
@@ -301,6 +297,9 @@ public static class BubbleBlastSceneBuilder
 
     /// <summary>Screen pixels at the reference height per world unit, as the camera shows the jar.</summary>
     private const float WorldPixels = Screen.referenceHeight / (2f * CameraSize);
+
+    /// <summary>Colour <paramref name="c"/>'s normal look; its chosen one follows it.</summary>
+    private static int ColourLook(int c) => 2 * c;
 
     private static (Color, bool, Func<Transform, Color, List<Shape>>)[] MakeLooks()
     {
