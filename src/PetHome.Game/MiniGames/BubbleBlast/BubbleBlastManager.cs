@@ -471,13 +471,7 @@ public sealed class BubbleBlastManager : MiniGameManager
         }
     }
 
-    private void ShowSteps()
-    {
-        if (TextSteps is not null)
-        {
-            TextSteps.text = Steps.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-    }
+    private void ShowSteps() => TextSteps?.text = Steps.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void DestroyBoard()
     {
