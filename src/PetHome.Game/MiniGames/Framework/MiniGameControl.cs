@@ -231,7 +231,6 @@ public sealed class MiniGameControl : Behaviour
             return;
         }
 
-        YouWonPanel?.SetActive(false);
         RepeatGame();
         EnterGameED(false);
     }
