@@ -75,10 +75,10 @@ public static class BubbleBlastWindowBenchmark
                 }
             }
 
-            var (w, l, b) = (Median(whole), Median(logic), Median(bare));
+            var (w, l, b) = (WindowFrameBenchmark.Median(whole), WindowFrameBenchmark.Median(logic), WindowFrameBenchmark.Median(bare));
             Console.WriteLine($"Bubble Blast round at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {BubbleBlastGame.Bubbles()} bubbles, medians of {Frames} frames in ms");
             Console.WriteLine("| whole frame | logic only | bare raylib loop | whole / bare | whole p90 | budget (30 fps / 5) |");
-            Console.WriteLine($"| {w:F2} | {l:F2} | {b:F2} | {w / b:F2} | {Percentile(whole, 0.9):F2} | 6.67 |");
+            Console.WriteLine($"| {w:F2} | {l:F2} | {b:F2} | {w / b:F2} | {WindowFrameBenchmark.Percentile(whole, 0.9):F2} | 6.67 |");
             Drawing(host);
             Runtime.Quit();
             return 0;
@@ -114,8 +114,8 @@ public static class BubbleBlastWindowBenchmark
             }
         }
 
-        var ours = (Median([.. times[0].Select(t => t.Submit)]), Median([.. times[0].Select(t => t.Frame)]));
-        var plain = (Median([.. times[1].Select(t => t.Submit)]), Median([.. times[1].Select(t => t.Frame)]));
+        var ours = (WindowFrameBenchmark.Median([.. times[0].Select(t => t.Submit)]), WindowFrameBenchmark.Median([.. times[0].Select(t => t.Frame)]));
+        var plain = (WindowFrameBenchmark.Median([.. times[1].Select(t => t.Submit)]), WindowFrameBenchmark.Median([.. times[1].Select(t => t.Frame)]));
         Console.WriteLine($"The round's frame recorded: {frame.Triangles} triangles in {frame.Commands.Count} calls, medians in ms");
         Console.WriteLine("| ours submit | ours frame | raylib DrawTriangle submit | raylib DrawTriangle frame | ours / DrawTriangle frame |");
         Console.WriteLine($"| {ours.Item1:F2} | {ours.Item2:F2} | {plain.Item1:F2} | {plain.Item2:F2} | {ours.Item2 / plain.Item2:F2} |");
@@ -133,13 +133,5 @@ public static class BubbleBlastWindowBenchmark
         var start = Stopwatch.GetTimestamp();
         frame();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static double Median(double[] values) => Percentile(values, 0.5);
-
-    private static double Percentile(double[] values, double p)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[(int)(sorted.Length * p)];
     }
 }

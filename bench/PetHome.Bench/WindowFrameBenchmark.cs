@@ -124,9 +124,12 @@ public static class WindowFrameBenchmark
         return differ == 0 ? "identical" : $"{differ} differ";
     }
 
-    private static double Median(double[] values)
+    internal static double Median(double[] values) => Percentile(values, 0.5);
+
+    /// <summary>The value a share <paramref name="p"/> of the runs stay under (0.5: the median).</summary>
+    internal static double Percentile(double[] values, double p)
     {
         var sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
+        return sorted[(int)(sorted.Length * p)];
     }
 }

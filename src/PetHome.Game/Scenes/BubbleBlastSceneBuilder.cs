@@ -92,14 +92,10 @@ public static class BubbleBlastSceneBuilder
         var game = new GameObject(nameof(BubbleBlastManager));
         game.SetActive(false);
         var manager = game.AddComponent<BubbleBlastManager>();
-        manager.ListNormal.AddRange(Faces);
-        foreach (var face in Faces)
-        {
-            manager.ListSelected.Add(Color.Lerp(face, Color.white, SelectedLighten));
-        }
-
         for (var c = 0; c < Faces.Length; c++)
         {
+            manager.ListNormal.Add(Looks[ColourLook(c)].Face);
+            manager.ListSelected.Add(Looks[ColourLook(c) + 1].Face);
             manager.Prefabs.Add(BubbleTemplate(templates.transform, "Bubble", c));
             manager.Particles.Add(PopEffect(templates.transform, "Pop" + c, Faces[c], 18, 3.5f));
         }
@@ -212,7 +208,7 @@ public static class BubbleBlastSceneBuilder
                     ball = Instantiate(manager.Prefabs[((col / 3) + (row * 2) + (row % 2)) % Faces.Length], board.transform);
                     if ((row, col) == NumberAt)
                     {
-                        BadgeOn(ball, manager.StepObj!, FirstNumber);
+                        manager.Number(ball.GetComponent<BubbleControl>()!, FirstNumber);
                     }
                 }
 
@@ -226,16 +222,6 @@ public static class BubbleBlastSceneBuilder
     }
 
     private static GameObject Instantiate(GameObject template, Transform parent) => EngineObject.Instantiate(template, parent);
-
-    private static void BadgeOn(GameObject ball, GameObject badgeTemplate, int steps)
-    {
-        var badge = EngineObject.Instantiate(badgeTemplate, ball.transform);
-        badge.SetActive(true);
-        var bubble = ball.GetComponent<BubbleControl>()!;
-        bubble.HaveNumb = steps;
-        badge.transform.GetChild(1).GetComponent<WorldText>()!.text = steps.ToString(CultureInfo.InvariantCulture);
-        bubble.Drawings.AddRange(badge.GetComponentsInChildren<Drawable>(true));
-    }
 
     /// <summary>A glass jar with candy-pink walls; its inside is 5.5 wide, its floor at 0.</summary>
     private static void Jar(Transform board)
@@ -260,7 +246,7 @@ public static class BubbleBlastSceneBuilder
 
     /// <summary>A bubble of colour <paramref name="c"/>: a glossy ball under real physics, tagged for the chain.</summary>
     private static GameObject BubbleTemplate(Transform templates, string name, int c) =>
-        Body(templates, name, c, 2 * c, (2 * c) + 1);
+        Body(templates, name, c, ColourLook(c), ColourLook(c) + 1);
 
     /// <summary>The bomb: a dark ball with a lit fuse.</summary>
     private static GameObject BombTemplate(Transform templates)
@@ -311,6 +297,9 @@ public static class BubbleBlastSceneBuilder
 
     /// <summary>Screen pixels at the reference height per world unit, as the camera shows the jar.</summary>
     private const float WorldPixels = Screen.referenceHeight / (2f * CameraSize);
+
+    /// <summary>Colour <paramref name="c"/>'s normal look; its chosen one follows it.</summary>
+    private static int ColourLook(int c) => 2 * c;
 
     private static (Color, bool, Func<Transform, Color, List<Shape>>)[] MakeLooks()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using PetHome.Engine;
+using PetHome.Game.Core;
 using PetHome.Game.MiniGames.Framework;
 
 namespace PetHome.Game.MiniGames.BubbleBlast;
@@ -83,11 +84,7 @@ public sealed class BubbleBlastManager : MiniGameManager
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
-
+        SceneInstance.Claim(ref instance, this);
         HaveDestoyer = true;
         HaveColor = true;
         HaveNumber = true;
@@ -126,10 +123,7 @@ public sealed class BubbleBlastManager : MiniGameManager
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (instance == this)
-        {
-            instance = null;
-        }
+        SceneInstance.Release(ref instance, this);
     }
 
     public override void EDSplash(bool i)
@@ -293,10 +287,7 @@ public sealed class BubbleBlastManager : MiniGameManager
             return;
         }
 
-        CreateParticle(bubble.What, bubble.transform.position, 0f);
-        GiveBack(bubble);
-        Destroy(bubble.gameObject);
-        CreatePrefab();
+        Burst(bubble);
     }
 
     /// <summary>Gives <paramref name="bubble"/> the number <paramref name="steps"/> on a badge.</summary>
@@ -316,7 +307,8 @@ public sealed class BubbleBlastManager : MiniGameManager
             text.text = steps.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        bubble.Drawings.AddRange(badge.GetComponentsInChildren<Drawable>());
+        // The first heap's numbered bubble gets its badge while the heap is still an inactive template.
+        bubble.Drawings.AddRange(badge.GetComponentsInChildren<Drawable>(true));
     }
 
     /// <summary>A real number to its nearest integer, halves to the even one.</summary>
@@ -427,10 +419,7 @@ public sealed class BubbleBlastManager : MiniGameManager
                     continue;
                 }
 
-                CreateParticle(ball.What, ball.transform.position, 0f);
-                GiveBack(ball);
-                Destroy(ball.gameObject);
-                CreatePrefab();
+                Burst(ball);
                 yield return wait;
             }
 
@@ -450,10 +439,7 @@ public sealed class BubbleBlastManager : MiniGameManager
         }
 
         bubble.Look(true, ListSelected[bubble.What], 2);
-        CreateParticle(bubble.What, bubble.transform.position, 0f);
-        GiveBack(bubble);
-        Destroy(bubble.gameObject, 0.01f);
-        CreatePrefab();
+        Burst(bubble, 0.01f);
     }
 
     private IEnumerator Particle(int i, Vector3 position, float time)
@@ -466,6 +452,15 @@ public sealed class BubbleBlastManager : MiniGameManager
         }
     }
 
+    /// <summary>A bubble taken out of play pops in its colour, gives back its steps and is replaced from above.</summary>
+    private void Burst(BubbleControl bubble, float destroyAfter = 0f)
+    {
+        CreateParticle(bubble.What, bubble.transform.position, 0f);
+        GiveBack(bubble);
+        Destroy(bubble.gameObject, destroyAfter);
+        CreatePrefab();
+    }
+
     /// <summary>A numbered bubble's steps come back as it pops.</summary>
     private void GiveBack(BubbleControl bubble)
     {
@@ -476,13 +471,7 @@ public sealed class BubbleBlastManager : MiniGameManager
         }
     }
 
-    private void ShowSteps()
-    {
-        if (TextSteps is not null)
-        {
-            TextSteps.text = Steps.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-    }
+    private void ShowSteps() => TextSteps?.text = Steps.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void DestroyBoard()
     {

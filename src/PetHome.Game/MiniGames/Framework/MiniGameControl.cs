@@ -219,8 +219,8 @@ public sealed class MiniGameControl : Behaviour
             GameOverPanel?.SetActive(false);
             YouWonPanel?.SetActive(true);
             NativeAd?.DisplayAd();
-            SetText(CoinsText, Points.ToString(CultureInfo.InvariantCulture));
-            SetText(ScoreText, Points.ToString(CultureInfo.InvariantCulture));
+            CoinsText?.text = Points.ToString(CultureInfo.InvariantCulture);
+            ScoreText?.text = Points.ToString(CultureInfo.InvariantCulture);
             return;
         }
 
@@ -231,7 +231,6 @@ public sealed class MiniGameControl : Behaviour
             return;
         }
 
-        YouWonPanel?.SetActive(false);
         RepeatGame();
         EnterGameED(false);
     }
@@ -363,7 +362,7 @@ public sealed class MiniGameControl : Behaviour
             // The game stands still behind the pause card: its falls, pops and timers wait with it.
             pausedScale = Time.timeScale;
             Time.timeScale = 0f;
-            SetText(ScoreTxt2, TextManager.GetText("SCORE") + ": " + Points.ToString(CultureInfo.InvariantCulture));
+            ScoreTxt2?.text = TextManager.GetText("SCORE") + ": " + Points.ToString(CultureInfo.InvariantCulture);
             yield break;
         }
 
@@ -396,8 +395,8 @@ public sealed class MiniGameControl : Behaviour
                 Buttons[1].SetActive(Ads.IHaveWW);
             }
 
-            SetText(CoinHowMuch, HowMuchCoins.ToString(CultureInfo.InvariantCulture));
-            SetText(ScoreTxt, ": " + Points.ToString(CultureInfo.InvariantCulture));
+            CoinHowMuch?.text = HowMuchCoins.ToString(CultureInfo.InvariantCulture);
+            ScoreTxt?.text = ": " + Points.ToString(CultureInfo.InvariantCulture);
             StopAllCoroutines();
             StartCoroutine(CountDown());
             yield break;
@@ -426,7 +425,7 @@ public sealed class MiniGameControl : Behaviour
         var second = new WaitForSecondsRealtime(1f);
         for (var n = 10; n >= 0; n--)
         {
-            SetText(Count10, n.ToString(CultureInfo.InvariantCulture));
+            Count10?.text = n.ToString(CultureInfo.InvariantCulture);
             yield return second;
         }
 
@@ -455,14 +454,6 @@ public sealed class MiniGameControl : Behaviour
     private string? Clip => Ads.CurrectMiniGame >= 0 && Ads.CurrectMiniGame < Videos.Count ? Videos[Ads.CurrectMiniGame] : null;
 
     private static bool Shown(GameObject? panel) => panel is not null && panel.activeSelf;
-
-    private static void SetText(Text? label, string text)
-    {
-        if (label is not null)
-        {
-            label.text = text;
-        }
-    }
 
     private static void PlayGlobal(int n) => SoundManager.instance?.PlayGlobal(n, 0f, 1f);
 

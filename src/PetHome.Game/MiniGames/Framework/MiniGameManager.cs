@@ -91,13 +91,7 @@ public abstract class MiniGameManager : Behaviour
     }
 
     /// <summary>The in-game score shows the round's points.</summary>
-    protected void ShowPoints()
-    {
-        if (CollectText is not null)
-        {
-            CollectText.text = MiniGameControl.Points.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-    }
+    protected void ShowPoints() => CollectText?.text = MiniGameControl.Points.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [ResetStatics]
     private static void ResetStatics()

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Core;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -22,11 +23,7 @@ public sealed class MiniGameSound : Behaviour
 
     protected override void Awake()
     {
-        if (instance is null || !instance)
-        {
-            instance = this;
-        }
-
+        SceneInstance.Claim(ref instance, this);
         Me = GetComponent<AudioSource>();
         if (Me is null)
         {
@@ -46,13 +43,7 @@ public sealed class MiniGameSound : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
 
     /// <summary>Plays effect <paramref name="i"/> after <paramref name="delay"/> seconds.</summary>
     public void PlaySound(int i, float delay)
