@@ -7,7 +7,7 @@ namespace PetHome.Game.Art.Cooking;
 /// <summary>
 /// The kitchen's baking pictures in the food pictures' unit box (-1..1, y up): the ingredients a recipe
 /// pours into the bowl and the cakes it makes. An ingredient may also be one of the food pictures
-/// (milk, honey, a cherry). Pictures are made once per name.
+/// (milk, honey, a cherry). Pictures are made once per name, and both kinds are kept here once asked for.
 /// </summary>
 public static class CookArt
 {
@@ -33,18 +33,15 @@ public static class CookArt
         "cherryPie", "rainbowCake",
     ];
 
-    public static bool Has(string name) => Names.Contains(name) || FoodArt.Has(name);
+    // The cake slots and the counter ask for their pictures every frame: a picture drawn once is found in
+    // the cache before either list of names is searched.
+    public static bool Has(string name) => Cache.ContainsKey(name) || Names.Contains(name) || FoodArt.Has(name);
 
     public static FoodPart[] Of(string name)
     {
-        if (!Names.Contains(name))
-        {
-            return FoodArt.Of(name);
-        }
-
         if (!Cache.TryGetValue(name, out var parts))
         {
-            parts = Build(name);
+            parts = Names.Contains(name) ? Build(name) : FoodArt.Of(name);
             Cache[name] = parts;
         }
 
