@@ -79,7 +79,7 @@ public sealed class Palette
             }
             else if (value.ValueKind == JsonValueKind.String)
             {
-                colours[name] = Hex(file, value.GetString()!, name);
+                colours[name] = file.Colour(value.GetString()!, name);
             }
             else if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("hex", out _))
             {
@@ -89,7 +89,7 @@ public sealed class Palette
                     throw file.Fault(name + ".opacity", $"must be at most 1, not {opacity}");
                 }
 
-                colours[name] = Hex(file, file.Text(value, "hex", name + ".hex"), name + ".hex").WithAlpha(opacity);
+                colours[name] = file.Colour(file.Text(value, "hex", name + ".hex"), name + ".hex").WithAlpha(opacity);
             }
             else if (value.ValueKind == JsonValueKind.Object)
             {
@@ -100,15 +100,5 @@ public sealed class Palette
                 throw file.Fault(name, "is not a colour (\"#RRGGBB\", \"#RRGGBBAA\", { \"hex\", \"opacity\" } or another entry's name)");
             }
         }
-    }
-
-    private static Color Hex(AssetJson file, string text, string name)
-    {
-        if (text.Length is not (7 or 9) || !text.Skip(1).All(char.IsAsciiHexDigit))
-        {
-            throw file.Fault(name, $"is '{text}', not \"#RRGGBB\" or \"#RRGGBBAA\"");
-        }
-
-        return Color.Hex(text);
     }
 }

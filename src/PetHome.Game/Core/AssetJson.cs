@@ -103,6 +103,17 @@ public sealed class AssetJson : IDisposable
         return v.GetString()!;
     }
 
+    /// <summary>A colour written "#RRGGBB" or "#RRGGBBAA"; <see cref="Color.Hex"/> alone would let a missing '#' or spaces through.</summary>
+    public Color Colour(string text, string path)
+    {
+        if (text.Length is not (7 or 9) || text[0] != '#' || !text.Skip(1).All(char.IsAsciiHexDigit))
+        {
+            throw Fault(path, $"is '{text}', not \"#RRGGBB\" or \"#RRGGBBAA\"");
+        }
+
+        return Color.Hex(text);
+    }
+
     /// <summary>An absolute http or https address: the browser is the one thing a press may open.</summary>
     public string WebAddress(JsonElement parent, string field, string path) =>
         WebAddress(parent.TryGetProperty(field, out var v) ? v : default, path);

@@ -12,7 +12,6 @@ namespace PetHome.Game.Progress;
 /// </summary>
 public static class TaskRewards
 {
-    public const int Recipes = 9;
     public const int MakeUpTools = 9;
     public const int FoodKinds = 35;
     public const int DesertChefFood = 11;
@@ -57,7 +56,7 @@ public static class TaskRewards
 
         return key switch
         {
-            "cooking" => Enumerable.Range(0, Recipes).Any(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0),
+            "cooking" => Enumerable.Range(0, CookingScriptable.Checked).Any(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0),
             "makeup" => Enumerable.Range(0, MakeUpTools).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
             "wardrobeall" => !Dressed(),
             _ => true,
@@ -105,7 +104,7 @@ public static class TaskRewards
         }
         else if (key == "cosmic2")
         {
-            var locked = Enumerable.Range(0, Recipes).Where(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0).DefaultIfEmpty(-1).First();
+            var locked = Enumerable.Range(0, CookingScriptable.Checked).Where(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0).DefaultIfEmpty(-1).First();
             if (locked >= 0)
             {
                 SaveStore.SetInt(SaveKeys.Cooking(locked), 1);

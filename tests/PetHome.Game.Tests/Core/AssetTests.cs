@@ -70,6 +70,7 @@ public sealed class AssetTests
     [InlineData("""{"hud":{"apple":"pet.fur"}}""", "'hud.apple' names 'pet.fur', which is not a colour")]
     [InlineData("""{"shadow":{"hex":"#000000","opacity":1.5}}""", "'shadow.opacity' must be at most 1")]
     [InlineData("""{"shadow":{"hex":"#000000"}}""", "'shadow.opacity' is missing or not a number")]
+    [InlineData("""{"shadow":{"hex":"0000000","opacity":0.5}}""", "'shadow.hex' is '0000000', not")]
     public void ABrokenPaletteNamesTheFileAndTheEntry(string json, string message)
     {
         var e = Assert.Throws<InvalidDataException>(() => Palette.Parse(json));

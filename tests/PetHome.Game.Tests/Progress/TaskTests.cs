@@ -1,6 +1,7 @@
 using System.Text.Json;
 using PetHome.Engine;
 using PetHome.Game.Art;
+using PetHome.Game.Care.Cooking;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
@@ -122,20 +123,20 @@ public sealed class TaskTests : HomeTest
     public void ARewardWithNothingLeftStillCompletesTheTask()
     {
         Tasks(new Task { WhatCollect = "cosmic2", Values = [1] });
-        for (var i = 0; i < TaskRewards.Recipes; i++)
+        for (var i = 0; i < CookingScriptable.Checked; i++)
         {
             SaveStore.SetInt(SaveKeys.Cooking(i), 1);
         }
 
         TaskCurrect.SendMessagee("cosmic2", 1);
         Assert.True(Set.ListOfTasks[0].IsCollected);
-        Assert.All(Enumerable.Range(0, TaskRewards.Recipes), i => Assert.Equal(1, SaveStore.GetInt(SaveKeys.Cooking(i))));
+        Assert.All(Enumerable.Range(0, CookingScriptable.Checked), i => Assert.Equal(1, SaveStore.GetInt(SaveKeys.Cooking(i))));
     }
 
     [Fact]
     public void ATaskWithNothingToGiveIsNotOffered()
     {
-        for (var i = 0; i < TaskRewards.Recipes; i++)
+        for (var i = 0; i < CookingScriptable.Checked; i++)
         {
             SaveStore.SetInt(SaveKeys.Cooking(i), 1);
         }

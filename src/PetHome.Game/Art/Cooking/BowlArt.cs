@@ -27,6 +27,9 @@ public sealed class BowlArt : Drawable
     private static readonly Color MixerButton = Color.Hex("#FFD23F");
     private static readonly Color Steel = Color.Hex("#C9D6DF");
 
+    private static readonly Vector2[] BodyRing = BodyOutline();
+    private static readonly Vector2[] Dots = BandDots();
+
     private readonly List<Vector2> ring = [];
     private Bowl? bowl;
     private float level;
@@ -82,43 +85,61 @@ public sealed class BowlArt : Drawable
 
     private bool Mixing(out float t)
     {
-        t = bowl?.MixerTime is { } at ? at % 1f : 0f;
-        return bowl?.MixerTime is not null;
+        var at = bowl?.MixerTime;
+        t = at is { } run ? run % 1f : 0f;
+        return at is not null;
+    }
+
+    /// <summary>Along the rim's near edge from left to right, then round the deep belly back again.</summary>
+    private static Vector2[] BodyOutline()
+    {
+        const int n = 28;
+        var half = Width * 0.5f;
+        var outline = new List<Vector2>();
+        for (var i = 0; i <= n; i++)
+        {
+            var a = MathF.PI * i / n;
+            outline.Add(new Vector2(-MathF.Cos(a) * half, RimY - (MathF.Sin(a) * RimDepth)));
+        }
+
+        for (var i = n - 1; i > 0; i--)
+        {
+            var a = MathF.PI * i / n;
+            outline.Add(new Vector2(-MathF.Cos(a) * half, RimY - (MathF.Sin(a) * Depth * 0.92f)));
+        }
+
+        return [.. outline];
+    }
+
+    /// <summary>The band's seven dots, following the belly's curve.</summary>
+    private static Vector2[] BandDots()
+    {
+        var half = Width * 0.5f;
+        var dots = new Vector2[7];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            var a = MathF.PI * (i + 1) / 8f;
+            dots[i] = new Vector2(-MathF.Cos(a) * half * 0.78f, RimY - 0.62f - (MathF.Sin(a) * 0.3f));
+        }
+
+        return dots;
     }
 
     /// <summary>The front of the bowl: a deep round body under the rim, glazed, with a band of dots.</summary>
     private void Body(in DrawFrame frame, float half)
     {
         var buffer = ShapeBuffer.Shared;
-        ring.Clear();
-        const int n = 28;
-
-        // Along the rim's near edge from left to right, then round the deep belly back again.
-        for (var i = 0; i <= n; i++)
-        {
-            var a = MathF.PI * i / n;
-            ring.Add(new Vector2(-MathF.Cos(a) * half, RimY - (MathF.Sin(a) * RimDepth)));
-        }
-
-        for (var i = n - 1; i > 0; i--)
-        {
-            var a = MathF.PI * i / n;
-            ring.Add(new Vector2(-MathF.Cos(a) * half, RimY - (MathF.Sin(a) * Depth * 0.92f)));
-        }
 
         // A foot under the bowl, then the body drawn over its top.
         buffer.FillRoundedRect(new RectF(-0.55f, -0.05f, 1.1f, 0.22f), 0.08f, 4);
         buffer.Draw(frame, Color.Lerp(glaze, Color.black, 0.15f));
-        var body = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ring);
-        buffer.FillPolygon(body);
+        buffer.FillPolygon(BodyRing);
         buffer.Draw(frame, glaze);
-        buffer.Stroke(body, Pen, closed: true);
+        buffer.Stroke(BodyRing, Pen, closed: true);
         buffer.Draw(frame, Palette.Ink);
 
-        for (var i = 0; i < 7; i++)
+        foreach (var at in Dots)
         {
-            var a = MathF.PI * (i + 1) / 8f;
-            var at = new Vector2(-MathF.Cos(a) * half * 0.78f, RimY - 0.62f - (MathF.Sin(a) * 0.3f));
             buffer.FillCircle(at, 0.09f, 12);
             buffer.Draw(frame, band);
         }

@@ -7,26 +7,18 @@ namespace PetHome.Game.Art.Cooking;
 /// <summary>
 /// The kitchen's baking pictures in the food pictures' unit box (-1..1, y up): the ingredients a recipe
 /// pours into the bowl and the cakes it makes. An ingredient may also be one of the food pictures
-/// (milk, honey, a cherry). Pictures are made once per name.
+/// (milk, honey, a cherry). Pictures are made once per name, and both kinds are kept here once asked for.
 /// </summary>
 public static class CookArt
 {
     private static readonly Dictionary<string, FoodPart[]> Cache = [];
 
-    private static readonly Color White = Color.white;
-    private static readonly Color Cream = Color.Hex("#FFF3D6");
     private static readonly Color Sponge = Color.Hex("#F6C98B");
-    private static readonly Color Crust = Color.Hex("#E9A55A");
-    private static readonly Color Choc = Color.Hex("#7A4A2E");
     private static readonly Color ChocLight = Color.Hex("#A8704A");
-    private static readonly Color Berry = Color.Hex("#E8474C");
-    private static readonly Color Leaf = Color.Hex("#7CCB5B");
     private static readonly Color Lemon = Color.Hex("#FFE04D");
     private static readonly Color Blue = Color.Hex("#5B6FD6");
     private static readonly Color Orange = Color.Hex("#FF8A2B");
     private static readonly Color Mint = Color.Hex("#5FCB9A");
-    private static readonly Color Banana = Color.Hex("#FFD23F");
-    private static readonly Color Pink = Color.Hex("#FF9EC1");
     private static readonly Color Dish = Color.Hex("#7FC8F8");
     private static readonly Color Glass = Color.Hex("#E9F6FF");
     private static readonly Color Sack = Color.Hex("#F3E2C0");
@@ -41,18 +33,15 @@ public static class CookArt
         "cherryPie", "rainbowCake",
     ];
 
-    public static bool Has(string name) => Names.Contains(name) || FoodArt.Has(name);
+    // The cake slots and the counter ask for their pictures every frame: a picture drawn once is found in
+    // the cache before either list of names is searched.
+    public static bool Has(string name) => Cache.ContainsKey(name) || Names.Contains(name) || FoodArt.Has(name);
 
     public static FoodPart[] Of(string name)
     {
-        if (!Names.Contains(name))
-        {
-            return FoodArt.Of(name);
-        }
-
         if (!Cache.TryGetValue(name, out var parts))
         {
-            parts = Build(name);
+            parts = Names.Contains(name) ? Build(name) : FoodArt.Of(name);
             Cache[name] = parts;
         }
 
@@ -72,13 +61,13 @@ public static class CookArt
         "nuts" => Jar(Color.Hex("#F6C98B"), Crust, [.. Bunch(Color.Hex("#B7733F"), 0.16f, [(-0.25f, -0.45f), (0.1f, -0.5f), (0.38f, -0.4f), (-0.1f, -0.18f), (0.25f, -0.15f), (-0.35f, -0.12f)])]),
         "mint" => [P(Rect(new(0f, -0.6f), 0.05f, 0.35f), Color.Hex("#4FA845")), P(Blob(new(-0.35f, -0.1f), 0.42f, 0.22f, 35f), Mint), P(Blob(new(0.35f, -0.05f), 0.42f, 0.22f, -35f), Mint), P(Blob(new(0f, 0.4f), 0.24f, 0.45f), Color.Hex("#7CDDB0")), P(Rect(new(0f, 0.15f), 0.02f, 0.35f), Color.Hex("#4FA845"), false)],
         "chocolate" => [P(Rounded(new(0f, 0f), 0.62f, 0.85f, 0.1f, -12f), Choc), .. Squares(), P(Poly((-0.72f, -0.25f), (0.62f, -0.55f), (0.78f, -0.95f), (-0.55f, -0.95f)), Color.Hex("#FF6F91"))],
-        "bananas" => [P(Crescent(0.95f, 0.55f), Banana), P(Crescent(0.8f, 0.45f, -45f), Color.Hex("#FFE27A")), P(Rect(new(0.72f, 0.52f), 0.07f, 0.13f, 0.6f), Choc)],
+        "bananas" => [P(Crescent(0.95f, 0.55f), Yellow), P(Crescent(0.8f, 0.45f, -45f), Color.Hex("#FFE27A")), P(Rect(new(0.72f, 0.52f), 0.07f, 0.13f, 0.6f), Choc)],
         "butter" => [P(Ellipse(new(0f, -0.55f), 0.92f, 0.26f), Plate), P(Poly((-0.7f, -0.5f), (0.6f, -0.5f), (0.75f, 0.05f), (-0.55f, 0.05f)), Color.Hex("#FFE9A0")), P(Poly((-0.55f, 0.05f), (0.75f, 0.05f), (0.5f, 0.35f), (-0.78f, 0.35f)), Color.Hex("#FFF3C4")), Sheen(new(-0.3f, 0.2f), 0.08f)],
         "sprinkles" => Jar(Glass, Pink, Sprinkles(new(0f, -0.35f), 0.45f)),
         "eggs" => [P(Blob(new(-0.32f, 0.05f), 0.36f, 0.48f), White), P(Blob(new(0.32f, 0.1f), 0.36f, 0.48f), Color.Hex("#FFEAD6")), P(Rounded(new(0f, -0.45f), 0.85f, 0.32f, 0.1f), Color.Hex("#D9C2A3")), P(Rect(new(0f, -0.3f), 0.85f, 0.04f), Color.Hex("#C4A882"), false)],
 
         "strawberryCake" => Layered(Sponge, Color.Hex("#FFC2D4"), White, [.. Strawberry(new(-0.4f, 0.62f), 0.28f), .. Strawberry(new(0f, 0.7f), 0.32f), .. Strawberry(new(0.4f, 0.62f), 0.28f)]),
-        "chocolateCake" => Layered(ChocLight, Choc, Cream, [P(Circle(new(0f, 0.68f), 0.14f, 14), Berry), P(Rounded(new(0.06f, 0.86f), 0.02f, 0.08f, 0.02f, -20f), Color.Hex("#4FA845"), false), .. Sprinkles(new(0f, 0.38f), 0.55f)]),
+        "chocolateCake" => Layered(ChocLight, Choc, Cream, [P(Circle(new(0f, 0.68f), 0.14f, 14), Red), P(Rounded(new(0.06f, 0.86f), 0.02f, 0.08f, 0.02f, -20f), Color.Hex("#4FA845"), false), .. Sprinkles(new(0f, 0.38f), 0.55f)]),
         "lemonTart" => Tart(Lemon, [P(Blob(new(-0.4f, 0.2f), 0.2f, 0.13f), White), P(Blob(new(0f, 0.26f), 0.22f, 0.14f), White), P(Blob(new(0.4f, 0.2f), 0.2f, 0.13f), White), P(Wedge(new(0.05f, 0.05f), 0.2f, 20f, 160f), Color.Hex("#FFD23F"))]),
         "blueberryCake" => Layered(Sponge, Color.Hex("#B9ACF0"), White, [.. Bunch(Blue, 0.12f, [(-0.45f, 0.58f), (-0.2f, 0.66f), (0.05f, 0.6f), (0.3f, 0.66f), (0.5f, 0.58f), (-0.08f, 0.8f), (0.2f, 0.82f)])]),
         "carrotCake" => Layered(Color.Hex("#F0A060"), Cream, Cream, [.. Carrot(new(-0.3f, 0.72f), 60f, 0.35f), .. Carrot(new(0.3f, 0.72f), -60f, 0.35f), .. Bunch(Color.Hex("#B7733F"), 0.07f, [(0f, 0.6f), (-0.6f, 0.52f), (0.6f, 0.52f)])]),
@@ -95,12 +84,6 @@ public static class CookArt
         .. heap,
         P(Circle(new(0f, -0.1f), 0.9f, 28, 180f, 360f), Dish),
         P(Rounded(new(0f, -0.1f), 0.92f, 0.07f, 0.07f), Color.Hex("#A9DBFA")),
-    ];
-
-    private static FoodPart[] Strawberry(Vector2 c, float s) =>
-    [
-        P([.. Poly((-0.7f, 0.35f), (0.7f, 0.35f), (0.5f, -0.3f), (0f, -0.9f), (-0.5f, -0.3f)).Select(v => c + (v * s))], Berry),
-        P([.. Poly((-0.5f, 0.35f), (-0.3f, 0.65f), (0f, 0.42f), (0.3f, 0.65f), (0.5f, 0.35f)).Select(v => c + (v * s))], Leaf),
     ];
 
     private static FoodPart[] Bunch(Color fill, float r, (float X, float Y)[] at) =>
@@ -224,7 +207,7 @@ public static class CookArt
             P(Poly((-0.9f, 0f), (0.9f, 0f), (0.72f, -0.5f), (-0.72f, -0.5f)), Crust),
             P(Ellipse(new(0f, 0.02f), rx, ry), Color.Hex("#C8323F")),
         };
-        parts.AddRange(Bunch(Berry, 0.11f, [(-0.33f, 0.02f), (0f, 0.02f), (0.33f, 0.02f), (-0.66f, 0.02f), (0.66f, 0.02f)]));
+        parts.AddRange(Bunch(Red, 0.11f, [(-0.33f, 0.02f), (0f, 0.02f), (0.33f, 0.02f), (-0.66f, 0.02f), (0.66f, 0.02f)]));
         foreach (var x in (ReadOnlySpan<float>)[-0.5f, -0.17f, 0.17f, 0.5f])
         {
             var h = (ry * MathF.Sqrt(1f - (x * x / (rx * rx)))) - 0.04f;

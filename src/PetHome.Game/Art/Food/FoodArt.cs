@@ -10,15 +10,15 @@ public static class FoodArt
 {
     private static readonly Dictionary<string, FoodPart[]> Cache = [];
 
-    private static readonly Color White = Color.white;
-    private static readonly Color Cream = Color.Hex("#FFF3D6");
-    private static readonly Color Leaf = Color.Hex("#7CCB5B");
+    internal static readonly Color White = Color.white;
+    internal static readonly Color Cream = Color.Hex("#FFF3D6");
+    internal static readonly Color Leaf = Color.Hex("#7CCB5B");
     private static readonly Color Stem = Color.Hex("#8F5A2B");
-    private static readonly Color Crust = Color.Hex("#E9A55A");
-    private static readonly Color Choc = Color.Hex("#7A4A2E");
-    private static readonly Color Pink = Color.Hex("#FF9EC1");
-    private static readonly Color Red = Color.Hex("#E8474C");
-    private static readonly Color Yellow = Color.Hex("#FFD23F");
+    internal static readonly Color Crust = Color.Hex("#E9A55A");
+    internal static readonly Color Choc = Color.Hex("#7A4A2E");
+    internal static readonly Color Pink = Color.Hex("#FF9EC1");
+    internal static readonly Color Red = Color.Hex("#E8474C");
+    internal static readonly Color Yellow = Color.Hex("#FFD23F");
     private static readonly Color Shine = Color.Hex("#FFFFFF").WithAlpha(0.55f);
 
     /// <summary>Every picture the catalogue may name.</summary>
@@ -52,7 +52,7 @@ public static class FoodArt
         "orange" => [.. RoundFruit(Color.Hex("#FF9F2E"), 0.8f, 0.78f, leaf: true), P(Circle(new(0.25f, 0.1f), 0.05f, 8), Color.Hex("#F08A1C"), false), P(Circle(new(-0.1f, -0.35f), 0.05f, 8), Color.Hex("#F08A1C"), false)],
         "cherry" => [P(Poly((-0.4f, -0.2f), (0.05f, 0.8f), (0.12f, 0.74f), (-0.3f, -0.2f)), Stem), P(Poly((0.4f, -0.3f), (0.05f, 0.8f), (0.12f, 0.82f), (0.5f, -0.3f)), Stem), P(Circle(new(-0.4f, -0.4f), 0.4f, 24), Red), P(Circle(new(0.45f, -0.5f), 0.4f, 24), Red), Sheen(new(-0.52f, -0.28f), 0.09f), Sheen(new(0.33f, -0.38f), 0.09f)],
         "grapes" => Grapes(),
-        "strawberry" => [P(Poly((-0.7f, 0.35f), (0.7f, 0.35f), (0.5f, -0.3f), (0f, -0.9f), (-0.5f, -0.3f)), Red), P(Poly((-0.5f, 0.35f), (-0.3f, 0.65f), (0f, 0.42f), (0.3f, 0.65f), (0.5f, 0.35f)), Leaf), .. Seeds(Yellow)],
+        "strawberry" => [.. Strawberry(Vector2.Zero, 1f), .. Seeds(Yellow)],
         "banana" => [P(Crescent(0.95f, 0.55f), Yellow), P(Rect(new(0.78f, 0.5f), 0.08f, 0.14f, 0.6f), Stem)],
         "watermelon" => [P(Wedge(new(0f, 0.55f), 0.95f, 200f, 340f), Color.Hex("#5DBB4B")), P(Wedge(new(0f, 0.55f), 0.8f, 200f, 340f), Color.Hex("#FF6B6B"), false), P(Circle(new(-0.3f, -0.05f), 0.06f, 8), Choc, false), P(Circle(new(0.25f, -0.1f), 0.06f, 8), Choc, false), P(Circle(new(0f, -0.3f), 0.06f, 8), Choc, false)],
         "carrot" => [P(Poly((-0.3f, 0.55f), (0.3f, 0.55f), (0.05f, -0.95f), (-0.05f, -0.95f)), Color.Hex("#FF8A2B")), P(Poly((-0.25f, 0.5f), (-0.4f, 0.95f), (0f, 0.6f), (0.4f, 0.95f), (0.25f, 0.5f)), Leaf)],
@@ -92,6 +92,13 @@ public static class FoodArt
     internal static FoodPart P(Vector2[] points, Color fill, bool outline = true) => new(points, fill, outline);
 
     internal static FoodPart Sheen(Vector2 at, float r) => P(Circle(at, r, 12), Shine, false);
+
+    /// <summary>A strawberry's berry and leaves, <paramref name="s"/> of the unit box, centred on <paramref name="c"/>.</summary>
+    internal static FoodPart[] Strawberry(Vector2 c, float s) =>
+    [
+        P([.. Poly((-0.7f, 0.35f), (0.7f, 0.35f), (0.5f, -0.3f), (0f, -0.9f), (-0.5f, -0.3f)).Select(v => c + (v * s))], Red),
+        P([.. Poly((-0.5f, 0.35f), (-0.3f, 0.65f), (0f, 0.42f), (0.3f, 0.65f), (0.5f, 0.35f)).Select(v => c + (v * s))], Leaf),
+    ];
 
     private static FoodPart[] RoundFruit(Color skin, float rx, float ry, bool leaf) =>
     [

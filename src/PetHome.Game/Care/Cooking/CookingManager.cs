@@ -85,8 +85,10 @@ public sealed class CookingManager : Behaviour
     /// <summary>The mixer runs or the cake is out: the cooking has been used up and its cake is on its way.</summary>
     public bool Busy => MixerRunning || (FinalCake is not null && FinalCake.gameObject.activeSelf);
 
-    private bool MixerRunning =>
-        CaseForChilds.Count > 2 && CaseForChilds[2].childCount > 0 && CaseForChilds[2].GetChild(0).GetComponent<Bowl>() is { Mixing: true };
+    /// <summary>The bowl of the recipe under way on the counter, or null when the counter is bare.</summary>
+    public Transform? CurrentBowl => CaseForChilds.Count > 2 && CaseForChilds[2].childCount > 0 ? CaseForChilds[2].GetChild(0) : null;
+
+    private bool MixerRunning => CurrentBowl?.GetComponent<Bowl>() is { Mixing: true };
 
     protected override void Awake()
     {
@@ -212,7 +214,7 @@ public sealed class CookingManager : Behaviour
         {
             EDShop(0);
         }
-        else if (ListFood is { activeSelf: true } && CaseForChilds.Count > 2 && CaseForChilds[2].childCount > 0)
+        else if (ListFood is { activeSelf: true } && CurrentBowl is not null)
         {
             ListFoodED(0);
         }
@@ -285,16 +287,12 @@ public sealed class CookingManager : Behaviour
             wallet.AdCoins(-recipe.Price);
         }
 
-        SaveStore.SetInt(SaveKeys.Cooking(i), 1);
-        CheckState(i);
-        StartCoroutine(WaitList(0));
         Currect = i;
-        CreateAsset(i);
-        Pet?.PlayAnim(Begin, 0.1f, 0, 0);
+        ContinueIt();
         SoundManager.instance?.PlayGlobal(1, 0f, 1f);
     }
 
-    /// <summary>The video of a video recipe was watched: that recipe is ready and comes out.</summary>
+    /// <summary>Recipe <see cref="Currect"/> is ready and comes out: its video was watched, or it was paid for.</summary>
     public void ContinueIt()
     {
         if (Currect < 0 || Currect >= CookingList.ListCooking.Count)
@@ -507,7 +505,7 @@ public sealed class CookingManager : Behaviour
     /// <summary>Spawns recipe <paramref name="i"/>'s two ingredients and its bowl on the counter.</summary>
     private void CreateAsset(int i)
     {
-        ClearCounter();
+        ResetCounter();
         var recipe = CookingList.ListCooking[i];
         GameObject? bowl = null;
         for (var k = CaseForChilds.Count > 2 ? 2 : -1; k >= 0; k--)
@@ -531,13 +529,14 @@ public sealed class CookingManager : Behaviour
             }
         }
 
-        DragCooking.CounterSteps = 0;
-        DragCooking.CanControl = true;
         FinalCake?.gameObject.SetActive(false);
     }
 
-    private void ClearCounter()
+    /// <summary>Takes everything off the counter and starts the ingredient count afresh.</summary>
+    private void ResetCounter()
     {
+        DragCooking.CounterSteps = 0;
+        DragCooking.CanControl = true;
         foreach (var parent in CaseForChilds)
         {
             for (var c = parent.childCount - 1; c >= 0; c--)
@@ -624,10 +623,8 @@ public sealed class CookingManager : Behaviour
             yield break;
         }
 
-        ClearCounter();
+        ResetCounter();
         ResetCoinLabels();
-        DragCooking.CounterSteps = 0;
-        DragCooking.CanControl = true;
         ResetCake();
         Shop.GetComponentInChildren<PanelPop>()?.Exit();
         yield return new WaitForSeconds(0.3f);

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using PetHome.Engine;
 using PetHome.Game.Art.Cooking;
 using PetHome.Game.Core;
 
@@ -65,7 +64,7 @@ public sealed class CookingScriptable
                 Price = file.WholeNumber(entry, "price", path + ".price"),
                 HowMuchCollect = file.WholeNumber(entry, "sells", path + ".sells"),
                 Ingredients = [Picture(file, ingredients[0], path + ".ingredients[0]"), Picture(file, ingredients[1], path + ".ingredients[1]")],
-                Batter = Colour(file, entry, path + ".batter"),
+                Batter = file.Colour(file.Text(entry, "batter", path + ".batter"), path + ".batter"),
             });
             catalogue.CakeImgs.Add(Picture(file, entry.TryGetProperty("cake", out var cake) ? cake : default, path + ".cake"));
             i++;
@@ -79,18 +78,4 @@ public sealed class CookingScriptable
         var name = value.ValueKind == JsonValueKind.String ? value.GetString()! : throw file.Fault(path, "is missing or not text");
         return CookArt.Has(name) ? name : throw file.Fault(path, $"names '{name}', which has no drawing");
     }
-
-    private static Color Colour(AssetJson file, JsonElement entry, string path)
-    {
-        var text = file.Text(entry, "batter", path);
-        try
-        {
-            return Color.Hex(text);
-        }
-        catch (FormatException)
-        {
-            throw file.Fault(path, $"is not a colour \"#RRGGBB\" but '{text}'");
-        }
-    }
-
 }

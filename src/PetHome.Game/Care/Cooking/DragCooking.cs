@@ -105,12 +105,7 @@ public sealed class DragCooking : Behaviour, IPointerDownHandler, IDragHandler, 
         if (CounterSteps == 2)
         {
             var manager = CookingManager.instance;
-            var bowlCase = manager?.CaseForChilds.Count > 2 ? manager.CaseForChilds[2] : null;
-            if (bowlCase is not null && bowlCase.childCount > 0)
-            {
-                bowlCase.GetChild(0).GetComponent<Animator>()?.Play(Bowl.Mixer, 0, 0f);
-            }
-
+            manager?.CurrentBowl?.GetComponent<Animator>()?.Play(Bowl.Mixer, 0, 0f);
             CounterSteps = 0;
             if (manager is not null)
             {
