@@ -127,14 +127,10 @@ public sealed partial class RoomManager
             return;
         }
 
-        var points = Rooms[room].CreatePoint[Class].CreatePoint;
-        for (var i = 0; i < points.Count; i++)
+        if (ShowAll(Rooms[room].CreatePoint[Class].CreatePoint, shown, straight: false, out var template) is { } copy)
         {
-            if (Show(points[i], shown, i) is { } copy)
-            {
-                Prefab = Template(shown, i);
-                item = copy;
-            }
+            Prefab = template;
+            item = copy;
         }
     }
 
@@ -451,32 +447,41 @@ public sealed partial class RoomManager
     /// <summary>The wardrobe item's object hangs on the pet at the class's points, straight and at its own size.</summary>
     private static GameObject? Hang(IReadOnlyList<TransformToCreate> classes, int c, Item worn, out GameObject? template)
     {
-        template = null;
         if (c >= classes.Count)
         {
+            template = null;
             return null;
         }
 
-        GameObject? copy = null;
-        var points = classes[c].CreatePoint;
+        return ShowAll(classes[c].CreatePoint, worn, straight: true, out template);
+    }
+
+    /// <summary>
+    /// Item <paramref name="shown"/> at each of <paramref name="points"/>, turned and sized as the point when
+    /// <paramref name="straight"/>; returns the last object shown and its template, or null when none was.
+    /// </summary>
+    private static GameObject? ShowAll(List<Transform> points, Item shown, bool straight, out GameObject? template)
+    {
+        template = null;
+        GameObject? last = null;
         for (var i = 0; i < points.Count; i++)
         {
-            Clear(points[i]);
-            if (Template(worn, i) is not { } shown)
+            if (Show(points[i], shown, i) is not { } copy)
             {
                 continue;
             }
 
-            template = shown;
-            copy = Instantiate(shown, points[i]);
-            copy.transform.localPosition = Vector3.Zero;
-            copy.transform.localEulerAngles = Vector3.Zero;
-            copy.transform.localScale = Vector3.One;
-            copy.AddComponent<ItemCopy>();
-            copy.SetActive(true);
+            if (straight)
+            {
+                copy.transform.localEulerAngles = Vector3.Zero;
+                copy.transform.localScale = Vector3.One;
+            }
+
+            template = Template(shown, i);
+            last = copy;
         }
 
-        return copy;
+        return last;
     }
 
     /// <summary>A wardrobe class is tried on a plain pet: what it cannot be worn with comes off for the preview.</summary>
