@@ -540,7 +540,7 @@ public sealed partial class RoomManager
             }
 
             HUD?.SetActive(false);
-            ActionLayers(r, room, false);
+            ShowActionLayers(room, false);
             if (r.ArrangCanvas.Count > 0)
             {
                 r.ArrangCanvas[0].SetActive(true);
@@ -570,7 +570,7 @@ public sealed partial class RoomManager
         var room = PrefsSave.LastRoom;
         var r = Rooms[room];
         HUD?.SetActive(true);
-        ActionLayers(r, room, SettingsStore.GetInt(SaveKeys.IsTutorial) != 0);
+        ShowActionLayers(room, true);
         ChangeItemUI?.SetActive(false);
         if (r.ArrangCanvas.Count > 0)
         {
@@ -590,16 +590,17 @@ public sealed partial class RoomManager
         EDLights(1);
     }
 
-    /// <summary>Shows or hides room <paramref name="room"/>'s own buttons (the bed view covers the bedroom's); they show only after the tutorial.</summary>
-    public void ShowActionLayers(int room, bool on) => ActionLayers(Rooms[room], room, on && SettingsStore.GetInt(SaveKeys.IsTutorial) != 0);
-
-    /// <summary>The room's action layer, and in the kitchen the second one with it.</summary>
-    private static void ActionLayers(Room r, int room, bool on)
+    /// <summary>
+    /// Shows or hides room <paramref name="room"/>'s own buttons, its action layer and in the kitchen the
+    /// second one with it (the bed view covers the bedroom's); they show only after the tutorial.
+    /// </summary>
+    public void ShowActionLayers(int room, bool on)
     {
-        var layers = room == ValueManager.Kitchen ? 2 : 1;
-        for (var i = 0; i < r.CanvasRoom.Count && i < layers; i++)
+        var layers = Rooms[room].CanvasRoom;
+        var shown = on && SettingsStore.GetInt(SaveKeys.IsTutorial) != 0;
+        for (var i = 0; i < layers.Count && i < (room == ValueManager.Kitchen ? 2 : 1); i++)
         {
-            r.CanvasRoom[i].SetActive(on);
+            layers[i].SetActive(shown);
         }
     }
 
