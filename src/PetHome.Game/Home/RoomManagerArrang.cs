@@ -304,23 +304,10 @@ public sealed partial class RoomManager
     public void Buy()
     {
         var room = PrefsSave.LastRoom;
-        if (ItemOf(room, CurrectClass, CurrectAsset) is not { } shown || Owned(room, CurrectClass, CurrectAsset) || PrefsSave.instance is not { } prefs)
+        if (ItemOf(room, CurrectClass, CurrectAsset) is not { } shown || Owned(room, CurrectClass, CurrectAsset)
+            || PrefsSave.instance is not { } prefs || !prefs.TryPay(shown.Price, shown.IsDiamond))
         {
             return;
-        }
-
-        if ((shown.IsDiamond ? PrefsSave.Diamonds : PrefsSave.Coins) - shown.Price < 0)
-        {
-            return;
-        }
-
-        if (shown.IsDiamond)
-        {
-            prefs.AdDiamonds(-shown.Price);
-        }
-        else
-        {
-            prefs.AdCoins(-shown.Price);
         }
 
         ChangeItemsScriptable.BuyIt(room, CurrectClass, CurrectAsset);
