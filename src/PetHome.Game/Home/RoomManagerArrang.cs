@@ -273,17 +273,7 @@ public sealed partial class RoomManager
         }
 
         ChangeItemsScriptable.BuyIt(room, CurrectClass, 0);
-        var selected = CurrectAsset == Selected(room, CurrectClass);
-        var owned = Owned(room, CurrectClass, CurrectAsset);
-        Show(0, selected);
-        Show(1, !selected && owned);
-        Show(2, !selected && !owned);
-        if (!owned)
-        {
-            PriceCount?.text = shown.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            ImgSetBuy?.kind = ImgBuy[shown.IsDiamond ? 1 : 0];
-        }
-
+        ShowButtons(shown, CurrectAsset == Selected(room, CurrectClass), Owned(room, CurrectClass, CurrectAsset));
         if (shown.Hue.Count > 0)
         {
             CharacterControll.CanHue = true;
@@ -297,6 +287,19 @@ public sealed partial class RoomManager
 
             // Quietly: the eyes keep their tint while another class is on show.
             Slid?.SetValueWithoutNotify(0f);
+        }
+    }
+
+    /// <summary>"Selected", the select button, or the buy button with <paramref name="shown"/>'s price in its currency; no store is read or written.</summary>
+    public void ShowButtons(Item shown, bool selected, bool owned)
+    {
+        Show(0, selected);
+        Show(1, !selected && owned);
+        Show(2, !selected && !owned);
+        if (!owned)
+        {
+            PriceCount?.text = shown.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ImgSetBuy?.kind = ImgBuy[shown.IsDiamond ? 1 : 0];
         }
     }
 
