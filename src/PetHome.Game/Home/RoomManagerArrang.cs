@@ -388,10 +388,10 @@ public sealed partial class RoomManager
         return ItemOf(ValueManager.Wardrobe, Eyes, n);
     }
 
-    /// <summary>The tint of item <paramref name="n"/>: as the player left it, else as the catalogue gives it.</summary>
+    /// <summary>The tint of tintable item <paramref name="n"/>: as the player left it, else as the catalogue gives it.</summary>
     public static float HueOf(int room, int c, int n, Item tinted) =>
-        ChangeItemsScriptable.Class(room, c) is { } cls && tinted.Hue.Count > 0
-            ? SaveStore.GetFloat(SaveKeys.RoomClassAsset(room, cls.NameOfClass, n) + "Hue", tinted.Hue[0])
+        ChangeItemsScriptable.Class(room, c) is { } cls
+            ? SaveStore.GetFloat(SaveKeys.RoomClassAssetHue(room, cls.NameOfClass, n), tinted.Hue[0])
             : 0f;
 
     /// <summary>The selected item of class <paramref name="c"/> of room <paramref name="room"/>; a stored index past the class reads as 0.</summary>
