@@ -28,28 +28,10 @@ public sealed class HudIcon : Graphic
     public override void Draw(in DrawFrame frame)
     {
         var r = rectTransform.rect;
-        var half = MathF.Min(r.Width, r.Height) * 0.5f;
-        var centre = r.Center;
         var parts = IconShapes.Of(kind);
-        var buffer = ShapeBuffer.Shared;
-        Span<Vector2> scaled = stackalloc Vector2[128];
         for (var p = 0; p < parts.Length; p++)
         {
-            var unit = parts[p];
-            var n = Math.Min(unit.Length, scaled.Length);
-            for (var i = 0; i < n; i++)
-            {
-                scaled[i] = centre + (unit[i] * half);
-            }
-
-            var points = scaled[..n];
-            buffer.FillPolygon(points);
-            buffer.Draw(frame, Tinted(FillOf(p)));
-            if (IsOutlined(p))
-            {
-                buffer.Stroke(points, outlineWidth, closed: true);
-                buffer.Draw(frame, Tinted(Palette.Ink));
-            }
+            IconShapes.DrawPart(frame, r, parts[p], Tinted(FillOf(p)), IsOutlined(p) ? Tinted(Palette.Ink) : null, outlineWidth);
         }
     }
 

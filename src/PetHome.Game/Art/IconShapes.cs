@@ -1,8 +1,10 @@
+using PetHome.Engine;
+
 namespace PetHome.Game.Art;
 
 /// <summary>
 /// The outlines of the HUD icons in a unit box (-1..1, y up), made once. Each icon is one or more simple
-/// polygons drawn in order.
+/// polygons drawn in order, by the HUD's icons and the item icons alike.
 /// </summary>
 internal static class IconShapes
 {
@@ -37,6 +39,32 @@ internal static class IconShapes
         }
 
         return parts;
+    }
+
+    /// <summary>
+    /// Part <paramref name="unit"/> of an icon scaled from the unit box into <paramref name="rect"/> and
+    /// filled in <paramref name="fill"/>; outlined <paramref name="outline"/> wide in <paramref name="ink"/> when that is given.
+    /// </summary>
+    public static void DrawPart(in DrawFrame frame, RectF rect, Vector2[] unit, Color fill, Color? ink, float outline)
+    {
+        var half = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        var centre = rect.Center;
+        Span<Vector2> scaled = stackalloc Vector2[128];
+        var n = Math.Min(unit.Length, scaled.Length);
+        for (var i = 0; i < n; i++)
+        {
+            scaled[i] = centre + (unit[i] * half);
+        }
+
+        var points = scaled[..n];
+        var buffer = ShapeBuffer.Shared;
+        buffer.FillPolygon(points);
+        buffer.Draw(frame, fill);
+        if (ink is { } line)
+        {
+            buffer.Stroke(points, outline, closed: true);
+            buffer.Draw(frame, line);
+        }
     }
 
     private static Vector2[] Circle(Vector2 c, float r, int n)

@@ -61,22 +61,9 @@ public sealed class ItemIcon : Graphic
     public override void Draw(in DrawFrame frame)
     {
         var r = rectTransform.rect;
-        var half = MathF.Min(r.Width, r.Height) * 0.5f;
-        var centre = r.Center;
-        var buffer = ShapeBuffer.Shared;
-        Span<Vector2> scaled = stackalloc Vector2[64];
         foreach (var (unit, fill) in Parts(kind))
         {
-            var n = Math.Min(unit.Length, scaled.Length);
-            for (var i = 0; i < n; i++)
-            {
-                scaled[i] = centre + (unit[i] * half);
-            }
-
-            buffer.FillPolygon(scaled[..n]);
-            buffer.Draw(frame, Tinted(fill));
-            buffer.Stroke(scaled[..n], outlineWidth, closed: true);
-            buffer.Draw(frame, Tinted(Palette.Ink));
+            IconShapes.DrawPart(frame, r, unit, Tinted(fill), Tinted(Palette.Ink), outlineWidth);
         }
     }
 
@@ -94,7 +81,7 @@ public sealed class ItemIcon : Graphic
     private static (Vector2[], Color)[] Make(ItemIconKind kind) => kind switch
     {
         ItemIconKind.Brush => [(Turned(Box(0f, -0.15f, 0.22f, 1.3f), -40f), Wood), (Turned(Box(0f, 0.7f, 0.5f, 0.5f), -40f), Pink)],
-        ItemIconKind.Check => [([new(-0.8f, 0.05f), new(-0.55f, 0.3f), new(-0.25f, 0f), new(0.55f, 0.75f), new(0.8f, 0.5f), new(-0.25f, -0.5f)], Color.white)],
+        ItemIconKind.Check => [(IconShapes.Of(HudIconKind.Check)[0], Color.white)],
         ItemIconKind.Sofa => [(Box(0f, 0.15f, 1.4f, 0.8f), Mint), (Box(0f, -0.35f, 1.5f, 0.45f), Mint), (Box(-0.78f, -0.1f, 0.36f, 0.9f), Mint), (Box(0.78f, -0.1f, 0.36f, 0.9f), Mint)],
         ItemIconKind.Lamp => [(Box(0f, -0.25f, 0.14f, 0.9f), Wood), (Box(0f, -0.78f, 0.8f, 0.18f), Wood), ([new(-0.6f, 0.05f), new(0.6f, 0.05f), new(0.35f, 0.8f), new(-0.35f, 0.8f)], Lemon)],
         ItemIconKind.Rug => [(Oval(0f, 0f, 0.95f, 0.5f), Pink), (Oval(0f, 0f, 0.55f, 0.26f), Cream)],

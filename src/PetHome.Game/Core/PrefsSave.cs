@@ -79,6 +79,26 @@ public sealed class PrefsSave : Behaviour
         SettingsStore.Save();
     }
 
+    /// <summary>Pays <paramref name="price"/> in diamonds or coins if that balance covers it; false, and nothing paid, if not.</summary>
+    public bool TryPay(int price, bool diamonds)
+    {
+        if ((long)(diamonds ? Diamonds : Coins) - price < 0)
+        {
+            return false;
+        }
+
+        if (diamonds)
+        {
+            AdDiamonds(-price);
+        }
+        else
+        {
+            AdCoins(-price);
+        }
+
+        return true;
+    }
+
     /// <summary>Opens the level map, once the tutorial is over, from any room but the wardrobe and not over cooking.</summary>
     public void GoToMapLevel()
     {

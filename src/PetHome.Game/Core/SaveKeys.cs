@@ -66,6 +66,9 @@ public static class SaveKeys
     /// <summary>"Room" + r + "Class" + class + "Asset" + n: item n of that class is owned.</summary>
     public static string RoomClassAsset(int room, string itemClass, int item) => RoomClass(room, itemClass) + "Asset" + D(item);
 
+    /// <summary>"Room" + r + "Class" + class + "Asset" + n + "Hue": the tint the player gave item n.</summary>
+    public static string RoomClassAssetHue(int room, string itemClass, int item) => RoomClassAsset(room, itemClass, item) + "Hue";
+
     public static string Community(int n) => "Community" + D(n);
 
     public static string Task(int n) => "Task" + D(n);

@@ -65,14 +65,10 @@ public static class RoomCatalogue
 
     private static ItemSpec Item(AssetJson file, JsonElement item, string at, int n)
     {
-        var price = file.Number(item, "price", at + ".price", 0f);
-        if (price != MathF.Floor(price) || price > int.MaxValue / 2)
-        {
-            throw file.Fault(at + ".price", $"must be a whole number of coins or diamonds, not {price}");
-        }
+        var price = file.WholeNumber(item, "price", at + ".price");
 
         // Item 0 is everyone's: a price there could never be paid.
-        if (n == 0 && price != 0f)
+        if (n == 0 && price != 0)
         {
             throw file.Fault(at + ".price", "must be 0 for item 0");
         }
@@ -80,6 +76,6 @@ public static class RoomCatalogue
         var diamond = item.TryGetProperty("diamond", out var d) && d.ValueKind == JsonValueKind.True;
         var hue = item.TryGetProperty("hue", out _) ? file.Number(item, "hue", at + ".hue", 0f) : 0f;
         var look = item.TryGetProperty("look", out _) ? file.Text(item, "look", at + ".look") : null;
-        return new ItemSpec(file.Text(item, "name", at + ".name"), (int)price, diamond, hue, look);
+        return new ItemSpec(file.Text(item, "name", at + ".name"), price, diamond, hue, look);
     }
 }

@@ -82,16 +82,8 @@ public sealed partial class RoomManager : Behaviour
         ShowOnly(room);
 
         var tutorialDone = SettingsStore.GetInt(SaveKeys.IsTutorial) != 0;
+        ShowActionLayers(room, true);
         var r = Rooms[room];
-        if (r.CanvasRoom.Count > 0)
-        {
-            r.CanvasRoom[0].SetActive(tutorialDone);
-            if (room == ValueManager.Kitchen && r.CanvasRoom.Count > 1 && tutorialDone)
-            {
-                r.CanvasRoom[1].SetActive(true);
-            }
-        }
-
         if (r.ArrangCanvas.Count > 0)
         {
             r.ArrangCanvas[0].SetActive(false);

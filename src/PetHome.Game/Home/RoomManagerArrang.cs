@@ -127,14 +127,10 @@ public sealed partial class RoomManager
             return;
         }
 
-        var points = Rooms[room].CreatePoint[Class].CreatePoint;
-        for (var i = 0; i < points.Count; i++)
+        if (ShowAll(Rooms[room].CreatePoint[Class].CreatePoint, shown, straight: false, out var template) is { } copy)
         {
-            if (Show(points[i], shown, i) is { } copy)
-            {
-                Prefab = Template(shown, i);
-                item = copy;
-            }
+            Prefab = template;
+            item = copy;
         }
     }
 
@@ -277,17 +273,7 @@ public sealed partial class RoomManager
         }
 
         ChangeItemsScriptable.BuyIt(room, CurrectClass, 0);
-        var selected = CurrectAsset == Selected(room, CurrectClass);
-        var owned = Owned(room, CurrectClass, CurrectAsset);
-        Show(0, selected);
-        Show(1, !selected && owned);
-        Show(2, !selected && !owned);
-        if (!owned)
-        {
-            PriceCount?.text = shown.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            ImgSetBuy?.kind = ImgBuy[shown.IsDiamond ? 1 : 0];
-        }
-
+        ShowButtons(shown, CurrectAsset == Selected(room, CurrectClass), Owned(room, CurrectClass, CurrectAsset));
         if (shown.Hue.Count > 0)
         {
             CharacterControll.CanHue = true;
@@ -304,27 +290,27 @@ public sealed partial class RoomManager
         }
     }
 
+    /// <summary>"Selected", the select button, or the buy button with <paramref name="shown"/>'s price in its currency; no store is read or written.</summary>
+    public void ShowButtons(Item shown, bool selected, bool owned)
+    {
+        Show(0, selected);
+        Show(1, !selected && owned);
+        Show(2, !selected && !owned);
+        if (!owned)
+        {
+            PriceCount?.text = shown.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ImgSetBuy?.kind = ImgBuy[shown.IsDiamond ? 1 : 0];
+        }
+    }
+
     /// <summary>Pays for the item on show and selects it; a balance that cannot cover the price buys nothing.</summary>
     public void Buy()
     {
         var room = PrefsSave.LastRoom;
-        if (ItemOf(room, CurrectClass, CurrectAsset) is not { } shown || Owned(room, CurrectClass, CurrectAsset) || PrefsSave.instance is not { } prefs)
+        if (ItemOf(room, CurrectClass, CurrectAsset) is not { } shown || Owned(room, CurrectClass, CurrectAsset)
+            || PrefsSave.instance is not { } prefs || !prefs.TryPay(shown.Price, shown.IsDiamond))
         {
             return;
-        }
-
-        if ((shown.IsDiamond ? PrefsSave.Diamonds : PrefsSave.Coins) - shown.Price < 0)
-        {
-            return;
-        }
-
-        if (shown.IsDiamond)
-        {
-            prefs.AdDiamonds(-shown.Price);
-        }
-        else
-        {
-            prefs.AdCoins(-shown.Price);
         }
 
         ChangeItemsScriptable.BuyIt(room, CurrectClass, CurrectAsset);
@@ -402,10 +388,10 @@ public sealed partial class RoomManager
         return ItemOf(ValueManager.Wardrobe, Eyes, n);
     }
 
-    /// <summary>The tint of item <paramref name="n"/>: as the player left it, else as the catalogue gives it.</summary>
+    /// <summary>The tint of tintable item <paramref name="n"/>: as the player left it, else as the catalogue gives it.</summary>
     public static float HueOf(int room, int c, int n, Item tinted) =>
-        ChangeItemsScriptable.Class(room, c) is { } cls && tinted.Hue.Count > 0
-            ? SaveStore.GetFloat(SaveKeys.RoomClassAsset(room, cls.NameOfClass, n) + "Hue", tinted.Hue[0])
+        ChangeItemsScriptable.Class(room, c) is { } cls
+            ? SaveStore.GetFloat(SaveKeys.RoomClassAssetHue(room, cls.NameOfClass, n), tinted.Hue[0])
             : 0f;
 
     /// <summary>The selected item of class <paramref name="c"/> of room <paramref name="room"/>; a stored index past the class reads as 0.</summary>
@@ -451,32 +437,41 @@ public sealed partial class RoomManager
     /// <summary>The wardrobe item's object hangs on the pet at the class's points, straight and at its own size.</summary>
     private static GameObject? Hang(IReadOnlyList<TransformToCreate> classes, int c, Item worn, out GameObject? template)
     {
-        template = null;
         if (c >= classes.Count)
         {
+            template = null;
             return null;
         }
 
-        GameObject? copy = null;
-        var points = classes[c].CreatePoint;
+        return ShowAll(classes[c].CreatePoint, worn, straight: true, out template);
+    }
+
+    /// <summary>
+    /// Item <paramref name="shown"/> at each of <paramref name="points"/>, turned and sized as the point when
+    /// <paramref name="straight"/>; returns the last object shown and its template, or null when none was.
+    /// </summary>
+    private static GameObject? ShowAll(List<Transform> points, Item shown, bool straight, out GameObject? template)
+    {
+        template = null;
+        GameObject? last = null;
         for (var i = 0; i < points.Count; i++)
         {
-            Clear(points[i]);
-            if (Template(worn, i) is not { } shown)
+            if (Show(points[i], shown, i) is not { } copy)
             {
                 continue;
             }
 
-            template = shown;
-            copy = Instantiate(shown, points[i]);
-            copy.transform.localPosition = Vector3.Zero;
-            copy.transform.localEulerAngles = Vector3.Zero;
-            copy.transform.localScale = Vector3.One;
-            copy.AddComponent<ItemCopy>();
-            copy.SetActive(true);
+            if (straight)
+            {
+                copy.transform.localEulerAngles = Vector3.Zero;
+                copy.transform.localScale = Vector3.One;
+            }
+
+            template = Template(shown, i);
+            last = copy;
         }
 
-        return copy;
+        return last;
     }
 
     /// <summary>A wardrobe class is tried on a plain pet: what it cannot be worn with comes off for the preview.</summary>
@@ -535,7 +530,7 @@ public sealed partial class RoomManager
             }
 
             HUD?.SetActive(false);
-            ActionLayers(r, room, false);
+            ShowActionLayers(room, false);
             if (r.ArrangCanvas.Count > 0)
             {
                 r.ArrangCanvas[0].SetActive(true);
@@ -565,7 +560,7 @@ public sealed partial class RoomManager
         var room = PrefsSave.LastRoom;
         var r = Rooms[room];
         HUD?.SetActive(true);
-        ActionLayers(r, room, SettingsStore.GetInt(SaveKeys.IsTutorial) != 0);
+        ShowActionLayers(room, true);
         ChangeItemUI?.SetActive(false);
         if (r.ArrangCanvas.Count > 0)
         {
@@ -585,16 +580,17 @@ public sealed partial class RoomManager
         EDLights(1);
     }
 
-    /// <summary>Shows or hides room <paramref name="room"/>'s own buttons (the bed view covers the bedroom's); they show only after the tutorial.</summary>
-    public void ShowActionLayers(int room, bool on) => ActionLayers(Rooms[room], room, on && SettingsStore.GetInt(SaveKeys.IsTutorial) != 0);
-
-    /// <summary>The room's action layer, and in the kitchen the second one with it.</summary>
-    private static void ActionLayers(Room r, int room, bool on)
+    /// <summary>
+    /// Shows or hides room <paramref name="room"/>'s own buttons, its action layer and in the kitchen the
+    /// second one with it (the bed view covers the bedroom's); they show only after the tutorial.
+    /// </summary>
+    public void ShowActionLayers(int room, bool on)
     {
-        var layers = room == ValueManager.Kitchen ? 2 : 1;
-        for (var i = 0; i < r.CanvasRoom.Count && i < layers; i++)
+        var layers = Rooms[room].CanvasRoom;
+        var shown = on && SettingsStore.GetInt(SaveKeys.IsTutorial) != 0;
+        for (var i = 0; i < layers.Count && i < (room == ValueManager.Kitchen ? 2 : 1); i++)
         {
-            r.CanvasRoom[i].SetActive(on);
+            layers[i].SetActive(shown);
         }
     }
 

@@ -349,7 +349,7 @@ public sealed class CharacterControll : Behaviour
         {
             // Kept with the item, so the eyes wear the chosen tint again after a restart.
             eyes.Hue[0] = v;
-            SaveStore.SetFloat(SaveKeys.RoomClassAsset(ValueManager.Wardrobe, cls.NameOfClass, n) + "Hue", v);
+            SaveStore.SetFloat(SaveKeys.RoomClassAssetHue(ValueManager.Wardrobe, cls.NameOfClass, n), v);
         }
     }
 

@@ -62,11 +62,7 @@ public static class ArrangGallery
         var shown = cls.Items[n];
         rooms.ChangeItemUI!.SetActive(true);
         rooms.NameText!.text = shown.NameOfAsset;
-        rooms.ButtonsState[0].SetActive(n == 0);
-        rooms.ButtonsState[1].SetActive(false);
-        rooms.ButtonsState[2].SetActive(n > 0);
-        rooms.PriceCount!.text = shown.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        rooms.ImgSetBuy!.kind = rooms.ImgBuy[shown.IsDiamond ? 1 : 0];
+        rooms.ShowButtons(shown, selected: n == 0, owned: n == 0);
         rooms.Slid!.gameObject.SetActive(shown.Hue.Count > 0);
         if (r != ValueManager.Wardrobe)
         {

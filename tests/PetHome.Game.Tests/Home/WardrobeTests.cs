@@ -139,7 +139,7 @@ public sealed class WardrobeTests : HomeTest
         Pet.Meshes[2].material.SetFloat(PetShader.Hue, 0f);
         Pet.LoadHue();
         Assert.Equal(0.6f, Hue);
-        Assert.Equal(0.6f, SaveStore.GetFloat(SaveKeys.RoomClassAsset(Wardrobe, "Eyes", 1) + "Hue"));
+        Assert.Equal(0.6f, SaveStore.GetFloat(SaveKeys.RoomClassAssetHue(Wardrobe, "Eyes", 1)));
 
         // Eyes that cannot be tinted show none.
         ChangeItemsScriptable.Select(Wardrobe, OutfitCatalogue.Eyes, 0);

@@ -64,18 +64,7 @@ public static class BedViewArt
             Sketch.Circle(canopy, "Knob", x, 9.4f, 0.36f, BedroomArt.Frame, Sketch.Detail);
         }
 
-        const float Half = 5.3f;
-        const int Scallops = 7;
-        var drape = Sketch.Path(canopy, "Drape", 0f, 0f, BedroomArt.Blanket);
-        drape.MoveTo(new Vector2(-Half, 9.2f)).LineTo(new Vector2(Half, 9.2f));
-        var step = 2f * Half / Scallops;
-        for (var i = 0; i < Scallops; i++)
-        {
-            var right = Half - (i * step);
-            drape.QuadTo(new Vector2(right - (step * 0.5f), 7.6f), new Vector2(right - step, 8.3f));
-        }
-
-        drape.Close();
+        BedroomArt.Drape(Sketch.Path(canopy, "Drape", 0f, 0f, BedroomArt.Blanket), 5.3f, 9.2f, 7, 7.6f, 8.3f);
         canopy.gameObject.SetActive(false);
     }
 

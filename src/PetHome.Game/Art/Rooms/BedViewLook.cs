@@ -35,7 +35,7 @@ public sealed class BedViewLook : Behaviour
     protected override void OnEnable() => Show();
 
     /// <summary>Paints the view's bed as the bedroom's selected bed; the drawn bed when there is no catalogue.</summary>
-    public void Show()
+    private void Show()
     {
         if (parts.Count == 0)
         {

@@ -86,6 +86,23 @@ internal static class BedroomArt
             .Close();
     }
 
+    /// <summary>
+    /// A canopy's drape: straight along <paramref name="top"/>, <paramref name="half"/> wide each side, its hem
+    /// in <paramref name="scallops"/> scallops dipping to <paramref name="dip"/> between points at <paramref name="hem"/>.
+    /// </summary>
+    internal static void Drape(PathShape path, float half, float top, int scallops, float dip, float hem)
+    {
+        path.MoveTo(new Vector2(-half, top)).LineTo(new Vector2(half, top));
+        var step = 2f * half / scallops;
+        for (var i = 0; i < scallops; i++)
+        {
+            var right = half - (i * step);
+            path.QuadTo(new Vector2(right - (step * 0.5f), dip), new Vector2(right - step, hem));
+        }
+
+        path.Close();
+    }
+
     internal static void BuildNightstand(Transform room)
     {
         var stand = Sketch.Piece(room, "Nightstand", 5.95f, -2.4f, Depth.Furniture);

@@ -305,15 +305,7 @@ internal static class RoomItemArt
             Sketch.Circle(t, "Knob", x, 4.15f, 0.17f, Gold, Sketch.Detail);
         }
 
-        var canopy = Sketch.Path(t, "Canopy", 0f, 0f, Pink);
-        canopy.MoveTo(new Vector2(-2.1f, 3.9f)).LineTo(new Vector2(2.1f, 3.9f));
-        for (var i = 0; i < 6; i++)
-        {
-            var right = 2.1f - (i * 0.7f);
-            canopy.QuadTo(new Vector2(right - 0.35f, 3.1f), new Vector2(right - 0.7f, 3.45f));
-        }
-
-        canopy.Close();
+        BedroomArt.Drape(Sketch.Path(t, "Canopy", 0f, 0f, Pink), 2.1f, 3.9f, 6, 3.1f, 3.45f);
         Sketch.Rounded(t, "Headboard", 0f, 1.55f, 3.9f, 2.2f, 0.5f, Lilac);
         Sketch.Polygon(t, "Star", 0f, 2.1f, Pink, Sketch.Detail, Patterns.Star(0.3f, 0.14f));
         Sketch.Rounded(t, "Pillow", 0f, 1.72f, 2.6f, 0.85f, 0.4f, Color.white);

@@ -53,7 +53,7 @@ internal static class RoomItems
     }
 
     /// <summary>The item's drawing at the template's origin: a look of its own, or a copy of the piece; then its colour turn.</summary>
-    public static void Draw(Transform piece, RoomCatalogue.ItemSpec item, Transform template, int room)
+    private static void Draw(Transform piece, RoomCatalogue.ItemSpec item, Transform template, int room)
     {
         if (item.Look is { } look)
         {

@@ -252,19 +252,9 @@ public sealed class FoodManager : Behaviour
     public void BuyFood(int i)
     {
         var food = FoodCollection.FoodCollection[i];
-        var balance = food.IsDiamond ? PrefsSave.Diamonds : PrefsSave.Coins;
-        if (PrefsSave.instance is not { } prefs || !prefs || (long)balance - food.Price < 0)
+        if (PrefsSave.instance is not { } prefs || !prefs || !prefs.TryPay(food.Price, food.IsDiamond))
         {
             return;
-        }
-
-        if (food.IsDiamond)
-        {
-            prefs.AdDiamonds(-food.Price);
-        }
-        else
-        {
-            prefs.AdCoins(-food.Price);
         }
 
         FoodCollection.BuyElement(i);
