@@ -1,0 +1,22 @@
+using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.MiniGames.BubbleBlast;
+
+/// <summary>Bubble Blast's entry in the mini-game catalogue.</summary>
+public static class BubbleBlastGame
+{
+    public static MiniGameRecord Record { get; } = new()
+    {
+        Title = SceneNames.BubbleBlast,
+        Label = BubbleBlastSceneBuilder.Title,
+        Index = 0,
+        Build = BubbleBlastSceneBuilder.Build,
+        Picture = BubbleBlastSceneBuilder.Picture,
+        Hint = BubbleBlastSceneBuilder.Hint,
+        Clip = "Tutorial_BubbleBlast",
+        Continue = static g => g.ContinueGame(),
+        TaskKeys = ["desertchef", "desertchef2", "desertchef3"],
+        Gallery = BubbleBlastGallery.Items,
+    };
+}
