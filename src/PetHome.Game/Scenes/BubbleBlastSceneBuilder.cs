@@ -84,7 +84,7 @@ public static class BubbleBlastSceneBuilder
         var cam = Camera.CreateMain(SkyLow, CameraSize);
         cam.transform.position = new Vector3(0f, CameraY, -10f);
 
-        var root = new GameObject(SceneNames.BubbleBlast);
+        var root = new GameObject(BubbleBlastGame.Title);
         Backdrop(root.transform);
         var templates = new GameObject("Templates", root.transform);
         templates.SetActive(false);
