@@ -25,7 +25,7 @@ public sealed class BubbleBlastTaskTests : HomeTest
         Assert.Equal(BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
         Assert.Equal(0, Ads.CurrectMiniGame);
 
-        Game.Tap(BubbleBlastSceneBuilder.Play);
+        Game.Tap(MiniGameSceneKit.Play);
         Game.RealSeconds(0.2f);
         MiniGameControl.instance!.SetPrefs(300);
         Game.Tap(MiniGamePanelsBuilder.Pause);

@@ -19,6 +19,7 @@ public static class BubbleBlastGame
         Hint = BubbleBlastSceneBuilder.Hint,
         Clip = "Tutorial_BubbleBlast",
         Continue = static g => g.ContinueGame(),
+        ContinuePrice = 50,
         TaskKeys = ["desertchef", "desertchef2", "desertchef3"],
         Gallery = BubbleBlastGallery.Items,
     };

@@ -39,6 +39,9 @@ public sealed record MiniGameRecord
     /// </summary>
     public bool UsesPanels { get; init; } = true;
 
+    /// <summary>Coins one continue after a lost round costs.</summary>
+    public int ContinuePrice { get; init; } = 50;
+
     /// <summary>The task keys whose rows open this game.</summary>
     public IReadOnlyList<string> TaskKeys { get; init; } = [];
 
