@@ -27,13 +27,13 @@ public abstract class MiniGameTest : HomeTest
         Game.Seconds(1.5f);
         Game.Tap("SetLastGame0");
         Game.RealSeconds(1f);
-        Assert.Equal(SceneNames.BubbleBlast, SceneManager.GetActiveScene().name);
+        Assert.Equal(BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
     }
 
     /// <summary>The splash's play button, and the round under way.</summary>
     protected void Play()
     {
-        Game.Tap(BubbleBlastSceneBuilder.Play);
+        Game.Tap(MiniGameSceneKit.Play);
         Game.RealSeconds(0.2f);
         Assert.Equal(MiniGameControl.MiniGmEnums.EnterPanel, State);
     }
