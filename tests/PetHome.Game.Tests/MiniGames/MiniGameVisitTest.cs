@@ -1,33 +1,30 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
-using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.Framework;
-using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.MiniGames;
 
-/// <summary>A returning player in Bubble Blast, entered from the home's chooser as a player does.</summary>
-public abstract class MiniGameTest : HomeTest
+/// <summary>A returning player visiting a mini-game, entered from the home's chooser as a player does.</summary>
+public abstract class MiniGameVisitTest : HomeTest
 {
-    protected MiniGameTest()
-    {
-        EnterFromChooser();
-    }
-
     protected static MiniGameControl Panels => MiniGameControl.instance ?? throw new InvalidOperationException("no panel set");
-
-    protected static BubbleBlastManager Bubbles => BubbleBlastManager.instance ?? throw new InvalidOperationException("no Bubble Blast");
 
     protected static MiniGameControl.MiniGmEnums State => MiniGameControl.CurrectMini;
 
-    /// <summary>The chooser, its Bubble Blast button, and the splash a moment later.</summary>
-    protected void EnterFromChooser()
+    /// <summary>The chooser, turned to the page with the game's button, the button, and the splash a moment later.</summary>
+    protected void EnterFromChooser(MiniGameRecord game)
     {
         Game.Tap("MiniGames");
         Game.Seconds(1.5f);
-        Game.Tap("SetLastGame0");
+        var button = "SetLastGame" + game.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (var page = 0; !Shown(button) && page < MiniGameCatalogue.Games.Count; page++)
+        {
+            Game.Tap("ArrowGames1");
+        }
+
+        Game.Tap(button);
         Game.RealSeconds(1f);
-        Assert.Equal(BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
+        Assert.Equal(game.Title, SceneManager.GetActiveScene().name);
     }
 
     /// <summary>The splash's play button, and the round under way.</summary>
