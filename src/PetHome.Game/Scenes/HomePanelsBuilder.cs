@@ -23,7 +23,6 @@ internal static class HomePanelsBuilder
 
     private static readonly Color Leaf = Color.Hex("#74B85A");
 
-
     public static void Build(Transform canvas, UIManager ui)
     {
         MiniGames(canvas, ui);
