@@ -23,14 +23,6 @@ internal static class HomePanelsBuilder
 
     private static readonly Color Leaf = Color.Hex("#74B85A");
 
-    /// <summary>The chooser: the title, the pages of game buttons, and the strip of our other games at the bottom.</summary>
-    private static readonly Vector2 ChooserSize = new(1440f, 960f);
-    private const int GridColumns = 4;
-    private const int GridRows = 2;
-    private const float GridY = 100f;
-    private static readonly Vector2 TileSize = new(260f, 200f);
-    private static readonly Vector2 TileGap = new(24f, 16f);
-
     public static void Build(Transform canvas, UIManager ui)
     {
         MiniGames(canvas, ui);
@@ -40,13 +32,13 @@ internal static class HomePanelsBuilder
 
     private static void MiniGames(Transform canvas, UIManager ui)
     {
-        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, ChooserSize, out var panel);
+        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, MiniGameChooser.CardSize(0), out var panel);
         Ui.Title(card, "MiniGameTitle", MiniGamesHeading);
         Ui.Close(card, "MiniGameED0", () => ui.MiniGameED(0));
         GameButtons(card);
 
         // The strip: one of our other games at a time; its button opens the game's page.
-        var strip = Ui.Centred("OtherGames", card, new Vector2(0f, -300f), new Vector2(1240f, 320f));
+        var strip = Ui.Rect("OtherGames", card, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1240f, 320f));
         Ui.Panel(strip, Ui.Mist, 48f, outline: 0f, shadow: false).raycastTarget = false;
         var heading = Ui.Rect("OtherGamesTitle", strip, new Vector2(1f, 1f), new Vector2(-40f, -36f), new Vector2(560f, 90f));
         Ui.Localised(Ui.Fit(Ui.Label(heading, OtherGamesHeading, 46f, FontStyle.Bold, TextAnchor.MiddleCenter)));
@@ -64,45 +56,43 @@ internal static class HomePanelsBuilder
     }
 
     /// <summary>
-    /// A button for every game of the catalogue, by game index, in pages of two rows of four under the title
-    /// (each row centred), with arrows either side once there is more than one page.
+    /// A button for every game of the catalogue, by game index, in pages under the title, with arrows either
+    /// side once there is more than one page; the chooser lays the pages out for the window.
     /// </summary>
     private static void GameButtons(RectTransform card)
     {
-        var grid = Ui.Centred("GameGrid", card, new Vector2(0f, GridY), new Vector2(GridColumns * (TileSize.X + TileGap.X), GridRows * (TileSize.Y + TileGap.Y)));
+        var grid = Ui.Rect("GameGrid", card, new Vector2(0.5f, 1f), new Vector2(0f, -MiniGameChooser.Above), Vector2.Zero);
         var chooser = grid.gameObject.AddComponent<MiniGameChooser>();
+        chooser.Card = card;
+        chooser.Fit = (RectTransform)card.parent!;
         var games = MiniGameCatalogue.Games.OrderBy(static g => g.Index).ToList();
-        const int perPage = GridColumns * GridRows;
-        for (var first = 0; first < games.Count; first += perPage)
+        for (var first = 0; first < games.Count; first += MiniGameChooser.PerPage)
         {
-            var page = Ui.Centred("GamePage" + (first / perPage).ToString(CultureInfo.InvariantCulture), grid, Vector2.Zero, grid.sizeDelta);
-            var onPage = games.Skip(first).Take(perPage).ToList();
-            var rows = (onPage.Count + GridColumns - 1) / GridColumns;
-            for (var k = 0; k < onPage.Count; k++)
+            var page = Ui.Centred("GamePage" + (first / MiniGameChooser.PerPage).ToString(CultureInfo.InvariantCulture), grid, Vector2.Zero, Vector2.Zero);
+            foreach (var game in games.Skip(first).Take(MiniGameChooser.PerPage))
             {
-                var (row, column) = (k / GridColumns, k % GridColumns);
-                var inRow = Math.Min(GridColumns, onPage.Count - (row * GridColumns));
-                var at = new Vector2((column - ((inRow - 1) * 0.5f)) * (TileSize.X + TileGap.X), (((rows - 1) * 0.5f) - row) * (TileSize.Y + TileGap.Y));
-                GameButton(page, onPage[k], at);
+                GameButton(page, game);
             }
 
             chooser.Pages.Add(page.gameObject);
         }
 
-        var reach = (grid.sizeDelta.X * 0.5f) + 60f;
         for (var d = 0; d < 2; d++)
         {
             var direction = d;
-            var arrow = Ui.Arrow(card, "ArrowGames" + d.ToString(CultureInfo.InvariantCulture), new Vector2(d == 0 ? -reach : reach, GridY), d, () => chooser.ArrowGames(direction));
+            var arrow = Ui.Arrow(grid, "ArrowGames" + d.ToString(CultureInfo.InvariantCulture), Vector2.Zero, d, () => chooser.ArrowGames(direction));
+            var rt = (RectTransform)arrow.transform;
+            rt.anchorMin = rt.anchorMax = new Vector2(d, 0.5f);
+            rt.anchoredPosition = new Vector2(d == 0 ? -60f : 60f, 0f);
             chooser.Arrows.Add(arrow.gameObject);
         }
     }
 
     /// <summary>A game's picture over its name; a press makes it the game played and leaves for its scene.</summary>
-    private static void GameButton(RectTransform page, MiniGameRecord game, Vector2 at)
+    private static void GameButton(RectTransform page, MiniGameRecord game)
     {
         var index = game.Index.ToString(CultureInfo.InvariantCulture);
-        var button = Ui.Pill(page, "SetLastGame" + index, new Vector2(0.5f, 0.5f), at, TileSize, Ui.Mist);
+        var button = Ui.Pill(page, "SetLastGame" + index, new Vector2(0.5f, 0.5f), Vector2.Zero, MiniGameChooser.Tile, Ui.Mist);
         ((Image)button.targetGraphic!).cornerRadius = 44f;
         button.onClick.AddListener(() =>
         {
@@ -112,7 +102,7 @@ internal static class HomePanelsBuilder
         var rt = (RectTransform)button.transform;
         var picture = Ui.Rect("GameIcon" + index, rt, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(112f, 112f));
         game.Picture(picture, "GamePicture" + index, 106f);
-        var name = Ui.Rect("GameName" + index, rt, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(TileSize.X - 24f, 70f));
+        var name = Ui.Rect("GameName" + index, rt, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(MiniGameChooser.Tile.X - 24f, 70f));
         var label = Ui.Localised(Ui.Fit(Ui.Label(name, game.Label, 34f, FontStyle.Bold, TextAnchor.MiddleCenter)));
         label.horizontalOverflow = HorizontalWrapMode.Wrap;
         label.raycastTarget = false;

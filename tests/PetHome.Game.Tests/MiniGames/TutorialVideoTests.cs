@@ -9,7 +9,7 @@ namespace PetHome.Game.Tests.MiniGames;
 /// The game's how-to clip: played by itself on the first visit that has a video panel to play it in, and
 /// again from the splash's opener.
 /// </summary>
-public sealed class TutorialVideoTests : MiniGameTest
+public sealed class TutorialVideoTests : BubbleBlastTest
 {
     private static string Seen => SaveKeys.MiniGameTutorial(0);
 
