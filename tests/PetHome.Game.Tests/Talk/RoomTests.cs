@@ -105,6 +105,27 @@ public sealed class RoomTests : TalkTest
         Assert.Equal(RecordingState.Sleep, Recorder.State);
     }
 
+    [Theory]
+    [InlineData(RoomNoise.Kind.Pink)]
+    [InlineData(RoomNoise.Kind.Brown)]
+    [InlineData(RoomNoise.Kind.Hum)]
+    public void WordsSaidOverAFanThatCameOnWhileThePetListenedAreHeardAfterFortySecondsOfIt(RoomNoise.Kind noise)
+    {
+        var words = Wav("said-en.wav");
+        var room = new float[60 * Rate];
+        RoomNoise.Make(noise, -20f, 55f, Rate).CopyTo(room, 5 * Rate);
+        var at = 45 * Rate;
+        for (var i = 0; i < words.Length; i++)
+        {
+            room[at + i] += words[i];
+        }
+
+        var mic = Listen(room);
+        RunUntil(() => replays.Count > 0, 52f);
+        Assert.Single(recordings);
+        Assert.InRange(replays[0] - mic.TimeOf(at + LastAbove(words)), 1.5f, Answer);
+    }
+
     /// <summary>A broken install (no model): the pet listens by loudness, and a fan is the room within seconds.</summary>
     [Fact]
     public void WithoutTheModelAFanSwitchedOnWhileThePetListensBecomesTheRoomWithinSecondsAndStartsNothingMore()

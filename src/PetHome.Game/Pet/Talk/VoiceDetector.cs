@@ -23,6 +23,16 @@ public sealed class VoiceDetector : IBackgroundWork, IDisposable
     /// <summary>Samples per chunk handed to the worker: about 32 ms at 16 kHz.</summary>
     public const int ChunkSamples = 512;
 
+    /// <summary>
+    /// Windows without speech after which the model starts from a blank state (3 s): after a long steady
+    /// noise its memory of the room drowns the next voice, while a fresh state hears it at once.
+    /// </summary>
+    private const int ForgetAfter = 94;
+    private const float Heard = 0.5f;
+
+    /// <summary>The most chunks waiting for the model (2 s at 16 kHz); past it a machine too busy to judge in time drops sound rather than memory.</summary>
+    public const int MaxPending = 64;
+
     private readonly ConcurrentQueue<Chunk> input = new();
     private readonly ConcurrentQueue<(int Generation, Judgement Judgement)> output = new();
     private readonly ConcurrentBag<float[]> spare = [];
@@ -38,6 +48,7 @@ public sealed class VoiceDetector : IBackgroundWork, IDisposable
     private readonly float[] state = new float[StateSize];
     private readonly float[] heard = new float[WindowSamples];
     private int heardCount;
+    private int quiet;
     private int workerGeneration = -1;
     private double step;
     private double phase;
@@ -62,6 +73,9 @@ public sealed class VoiceDetector : IBackgroundWork, IDisposable
 
     private readonly record struct Chunk(int Generation, long Start, int Rate, float[] Samples, int Count);
 
+    /// <summary>Chunks not judged because the model was too far behind.</summary>
+    public int Dropped { get; private set; }
+
     /// <summary>Chunks handed in and not yet judged.</summary>
     public bool Busy => Volatile.Read(ref pending) > 0;
 
@@ -80,6 +94,13 @@ public sealed class VoiceDetector : IBackgroundWork, IDisposable
     /// <summary>Hands in <paramref name="count"/> device samples from <paramref name="buffer"/> (rented), the first at device sample <paramref name="start"/>.</summary>
     public void Feed(float[] buffer, int count, long start, int rate)
     {
+        if (Volatile.Read(ref pending) >= MaxPending)
+        {
+            spare.Add(buffer);
+            Dropped++;
+            return;
+        }
+
         Interlocked.Increment(ref pending);
         input.Enqueue(new Chunk(Volatile.Read(ref generation), start, rate, buffer, count));
         waiting.Release();
@@ -163,6 +184,7 @@ public sealed class VoiceDetector : IBackgroundWork, IDisposable
             Array.Clear(window);
             Array.Clear(state);
             heardCount = 0;
+            quiet = 0;
 
             // The first step lands on the first sample, so at 16 kHz every sample is heard once as it is.
             phase = 1.0;
@@ -194,6 +216,13 @@ public sealed class VoiceDetector : IBackgroundWork, IDisposable
         Array.Copy(window, WindowSamples, window, 0, ContextSamples);
         Array.Copy(heard, 0, window, ContextSamples, WindowSamples);
         var speech = Run();
+        quiet = speech < Heard ? quiet + 1 : 0;
+        if (quiet >= ForgetAfter)
+        {
+            Array.Clear(state);
+            quiet = 0;
+        }
+
         var length = (long)Math.Round(WindowSamples * step);
         output.Enqueue((chunkGeneration, new Judgement(deviceEnd - length, deviceEnd, speech)));
     }
