@@ -6,7 +6,7 @@
 # and a sentence (the noise, already on while the pet answered, must start nothing); then 5 s of silence,
 # the noise switched on while the pet listens, and after 40 s of it the sentence said over it (the fan
 # must start nothing, the words must be heard). The noise is sox's pink, brown or hum (ROOM_NOISE) at
-# ROOM_DBFS dB RMS; ROOM_NOISE=all runs every noise at -40, -30 and -20 dBFS, three at a time. Passes
+# ROOM_DBFS dB RMS; ROOM_NOISE=all runs every noise at -40, -30 and -20 dBFS, one after another. Passes
 # when every part gives exactly one recording and each replay starts within 2.3 s of the end of the
 # words, measured from when the feed wrote the words' last sample.
 #   apt-get install pulseaudio pulseaudio-utils espeak-ng sox xvfb xauth python3
@@ -18,13 +18,12 @@ done
 noise=${ROOM_NOISE:-pink}
 dbfs=${ROOM_DBFS:--40}
 if [ "$noise" = all ]; then
+  # One after another: the replay's timing is measured in real time, which a busy machine stretches.
   failed=0
   for level in -40 -30 -20; do
     for kind in pink brown hum; do
-      ROOM_NOISE=$kind ROOM_DBFS=$level "$0" >"/tmp/talk-room-$kind$level.txt" 2>&1 &
+      ROOM_NOISE=$kind ROOM_DBFS=$level "$0" 2>&1 | grep "talk-room-check:" || failed=1
     done
-    for job in $(jobs -p); do wait "$job" || failed=1; done
-    for kind in pink brown hum; do grep "talk-room-check:" "/tmp/talk-room-$kind$level.txt" || echo "talk-room-check: $kind at $level: no result"; done
   done
   exit "$failed"
 fi

@@ -5,9 +5,11 @@ using PetHome.Game.Pet;
 namespace PetHome.Bench;
 
 /// <summary>
-/// The home's headless frame in the living room with talking off and with the pet listening to a room
-/// (pink-ish noise, so it listens on and never records): the main thread's part of listening is handing the
-/// device's samples to the speech model's thread and reading its answers.
+/// The home's headless frame in the living room with talking off, and with the pet listening to a room
+/// (a soft rumble, so it listens on and never records) by loudness alone (an install without the model) and
+/// with the speech model: the main thread's part of listening with the model is handing the device's
+/// samples to the model's thread and reading its answers. Headless frames run far faster than real time,
+/// so the model's thread falls behind here and drops sound; the frame's own cost is what is timed.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -15,8 +17,15 @@ public class TalkFrameBenchmark
 {
     private GameHarness? game;
 
-    [Params(false, true)]
-    public bool Talking { get; set; }
+    public enum Listening
+    {
+        Off,
+        ByLoudness,
+        ByModel,
+    }
+
+    [Params(Listening.Off, Listening.ByLoudness, Listening.ByModel)]
+    public Listening Talking { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -28,10 +37,17 @@ public class TalkFrameBenchmark
             game.Frames(30);
         }
 
-        if (!Talking)
+        if (Talking == Listening.Off)
         {
             return;
         }
+
+        if (Talking == Listening.ByLoudness)
+        {
+            VoiceModel.Use(Path.Combine(AppContext.BaseDirectory, "no-such-model.onnx"));
+        }
+
+        VoiceModel.WaitLoaded();
 
         var random = new Random(3);
         var room = new float[600 * VoiceDetector.ModelRate];
