@@ -2,6 +2,7 @@ using PetHome.Engine;
 using PetHome.Game.Art;
 using PetHome.Game.Art.Promo;
 using PetHome.Game.Home;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
@@ -33,7 +34,7 @@ internal static class HomePanelsBuilder
         var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, new Vector2(1240f, 900f), out var panel);
         Ui.Title(card, "MiniGameTitle", MiniGamesHeading);
         Ui.Close(card, "MiniGameED0", () => ui.MiniGameED(0));
-        BubbleBlastButton(card);
+        GameButtons(card);
 
         // The strip: one of our other games at a time; its button opens the game's page.
         var strip = Ui.Centred("OtherGames", card, new Vector2(0f, -170f), new Vector2(1080f, 420f));
@@ -53,20 +54,29 @@ internal static class HomePanelsBuilder
         panel.SetActive(false);
     }
 
-    /// <summary>Bubble Blast's picture and name; a press makes it the game played and leaves for its scene.</summary>
-    private static void BubbleBlastButton(RectTransform card)
+    /// <summary>A tile per game of the catalogue, by game index: its picture and name; a press makes it the game played and leaves for its scene.</summary>
+    private static void GameButtons(RectTransform card)
     {
-        var button = Ui.Pill(card, "SetLastGame0", new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(560f, 150f), Ui.Mist);
-        button.onClick.AddListener(static () =>
+        var games = MiniGameCatalogue.Games.OrderBy(static g => g.Index).ToList();
+        const float Width = 260f;
+        const float Gap = 20f;
+        for (var k = 0; k < games.Count; k++)
         {
-            MiniGameCheckTask.SetLastGame(0);
-            RoomManager.instance?.GoToMiniGame(SceneNames.BubbleBlast);
-        });
-        var rt = (RectTransform)button.transform;
-        var picture = Ui.Rect("BubbleBlastIcon", rt, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(130f, 130f));
-        BubbleBlastSceneBuilder.Picture(picture, "BubbleBlastPicture", 124f);
-        var name = Ui.Rect("BubbleBlastName", rt, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(340f, 120f));
-        Ui.Localised(Ui.Fit(Ui.Label(name, BubbleBlastSceneBuilder.Title, 52f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+            var game = games[k];
+            var x = (k - ((games.Count - 1) * 0.5f)) * (Width + Gap);
+            var button = Ui.Pill(card, "SetLastGame" + game.Index.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(x, 160f), new Vector2(Width, 250f), Ui.Mist);
+            ((Image)button.targetGraphic!).cornerRadius = 48f;
+            button.onClick.AddListener(() =>
+            {
+                MiniGameCheckTask.SetLastGame(game.Index);
+                RoomManager.instance?.GoToMiniGame(game.Title);
+            });
+            var rt = (RectTransform)button.transform;
+            var picture = Ui.Rect(game.Title + "Icon", rt, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(150f, 150f));
+            game.Picture(picture, game.Title + "Picture", 144f);
+            var name = Ui.Rect(game.Title + "Name", rt, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(Width - 30f, 70f));
+            Ui.Localised(Ui.Fit(Ui.Label(name, game.Label, 40f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+        }
     }
 
     /// <summary>The to-do list's button, left of the settings button.</summary>

@@ -6,12 +6,12 @@ using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.MiniGames;
 
-/// <summary>A returning player in Bubble Blast, entered from the home's chooser as a player does.</summary>
+/// <summary>A returning player in a mini-game (Bubble Blast unless told), entered from the home's chooser as a player does.</summary>
 public abstract class MiniGameTest : HomeTest
 {
-    protected MiniGameTest()
+    protected MiniGameTest(int game = 0)
     {
-        EnterFromChooser();
+        EnterFromChooser(game);
     }
 
     protected static MiniGameControl Panels => MiniGameControl.instance ?? throw new InvalidOperationException("no panel set");
@@ -20,14 +20,14 @@ public abstract class MiniGameTest : HomeTest
 
     protected static MiniGameControl.MiniGmEnums State => MiniGameControl.CurrectMini;
 
-    /// <summary>The chooser, its Bubble Blast button, and the splash a moment later.</summary>
-    protected void EnterFromChooser()
+    /// <summary>The chooser, the button of game index <paramref name="game"/>, and the splash a moment later.</summary>
+    protected void EnterFromChooser(int game = 0)
     {
         Game.Tap("MiniGames");
         Game.Seconds(1.5f);
-        Game.Tap("SetLastGame0");
+        Game.Tap("SetLastGame" + game.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Game.RealSeconds(1f);
-        Assert.Equal(SceneNames.BubbleBlast, SceneManager.GetActiveScene().name);
+        Assert.Equal(MiniGameCatalogue.ByIndex(game)!.Title, SceneManager.GetActiveScene().name);
     }
 
     /// <summary>The splash's play button, and the round under way.</summary>

@@ -1,4 +1,5 @@
 using PetHome.Game.MiniGames.BubbleBlast;
+using PetHome.Game.MiniGames.CosmicBee;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -12,6 +13,7 @@ public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
+        CosmicBeeGame.Record,
         BubbleBlastGame.Record,
     ];
 
