@@ -20,7 +20,7 @@ public class BubbleBlastPhysicsBenchmark
     public void Setup()
     {
         Log.ToConsole = false;
-        game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = SceneNames.BubbleBlast });
+        game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = PetHome.Game.MiniGames.BubbleBlast.BubbleBlastGame.Title });
         game.RealSeconds(0.5f);
         BubbleBlastGame.Play();
         game.Frames(BubbleBlastGame.SettleFrames);

@@ -35,7 +35,7 @@ public static class BubbleBlastWindowBenchmark
         var dir = Directory.CreateTempSubdirectory("pethome-bench").FullName;
         try
         {
-            Runtime.Start(GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = SceneNames.BubbleBlast });
+            Runtime.Start(GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = PetHome.Game.MiniGames.BubbleBlast.BubbleBlastGame.Title });
             for (var i = 0; i < 20; i++)
             {
                 host.RunFrame(Step);

@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.MiniGames.CosmicBee;
+using PetHome.Game.MiniGames.Framework;
 
 namespace PetHome.Game.Scenes;
 
@@ -8,7 +9,7 @@ public static class CosmicBeeGallery
 {
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
     [
-        ("minigame/cosmic-pet/splash", _ => CosmicBeeSceneBuilder.Layout()),
+        .. MiniGameSceneKit.SplashGallery("cosmic-pet", CosmicBeeSceneBuilder.Layout),
         ("minigame/cosmic-pet/field", _ => Field()),
     ];
 

@@ -19,7 +19,6 @@ public static class CosmicBeeSceneBuilder
     public const string Title = "Cosmic Pet";
     public const string Hint = "Tap a bee to fly to its planet, but don't bump into one!";
 
-    public const int ContinuePrice = 40;
     public const int PointsPerTap = 10;
 
     /// <summary>The two columns' x, element 0 left and element 1 right.</summary>
@@ -64,28 +63,19 @@ public static class CosmicBeeSceneBuilder
     ];
 
 
-    public static void Build(Scene scene)
-    {
-        ArcadeSceneKit.Keepers();
-        var manager = Layout();
-        ArcadeSceneKit.Sound(ArcadeSoundRecipes.HitClip, ArcadeSoundRecipes.WhooshClip);
-        manager.gameObject.SetActive(true);
-    }
+    public static void Build(Scene scene) => MiniGameSceneKit.Build(Layout, SoundBank.Shared.HomeMusic, 0.6f, ArcadeSoundRecipes.HitClip, ArcadeSoundRecipes.WhooshClip);
 
     /// <summary>Everything but the keepers of coins and sounds, the manager asleep until the game wakes it.</summary>
     public static CosmicBeeControll Layout()
     {
-        var cam = Camera.CreateMain(Night, CameraSize);
-        cam.transform.position = new Vector3(0f, CameraY, -10f);
+        MiniGameSceneKit.MainCamera(Night, CameraSize, new Vector2(0f, CameraY));
 
         var root = new GameObject("CosmicPet");
         Sky(root.transform);
         var templates = new GameObject("Templates", root.transform);
         templates.SetActive(false);
 
-        var game = new GameObject(nameof(CosmicBeeControll));
-        game.SetActive(false);
-        var manager = game.AddComponent<CosmicBeeControll>();
+        var manager = MiniGameSceneKit.Manager<CosmicBeeControll>(CosmicBeeGame.Record, PointsPerTap);
         manager.CaseForPrefabs = new GameObject(nameof(CosmicBeeControll.CaseForPrefabs), root.transform).transform;
         foreach (var x in (ReadOnlySpan<float>)[-Column, Column])
         {
@@ -99,16 +89,13 @@ public static class CosmicBeeSceneBuilder
             manager.Enemys.Add(PlanetTemplate(templates.transform, k));
         }
 
-        manager.Player = Figure(game.transform);
+        manager.Player = Figure(manager.transform);
         manager.Look = manager.Player.transform.Find(nameof(CosmicBeeControll.Look));
-        var hurt = ArcadeSceneKit.Burst(manager.Player.transform, "LifeLost", Color.Hex("#FF6F91"), 22, 420f, 22f);
+        var hurt = ArcadeEffects.Burst(manager.Player.transform, "LifeLost", Color.Hex("#FF6F91"), 22, 420f, 22f);
         hurt.SetActive(false);
         manager.Parts.Add(hurt);
-        manager.Parts.Add(ArcadeSceneKit.Burst(templates.transform, "Caught", Bee, 40, 650f, 30f));
-        manager.HowMuchCoins = ContinuePrice;
-        manager.CollectPoints = PointsPerTap;
-        manager.MiniGamePanels = MiniGamePanelsBuilder.Build();
-        Canvas(manager);
+        manager.Parts.Add(ArcadeEffects.Burst(templates.transform, "Caught", Bee, 40, 650f, 30f));
+        MiniGameSceneKit.Canvas(CosmicBeeGame.Record, manager, canvas => Hearts(canvas, manager));
         return manager;
     }
 
@@ -276,11 +263,9 @@ public static class CosmicBeeSceneBuilder
         return player;
     }
 
-    /// <summary>The score at the top left, the hearts at the top centre, and the splash card.</summary>
-    private static void Canvas(CosmicBeeControll manager)
+    /// <summary>The hearts at the top middle, each over its empty place.</summary>
+    private static void Hearts(RectTransform rt, CosmicBeeControll manager)
     {
-        var rt = ArcadeSceneKit.Canvas("CosmicPetCanvas");
-        manager.CollectText = ArcadeSceneKit.Score(rt, "Cosmic");
         var hearts = Ui.Rect("Lifes", rt, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(360f, 124f));
         Ui.Panel(hearts, Color.white, 62f);
         for (var k = 0; k < CosmicBeeControll.StartLifes; k++)
@@ -296,7 +281,5 @@ public static class CosmicBeeSceneBuilder
             full.color = PetPalette.Heart;
             manager.Hearts.Add(heart.gameObject);
         }
-
-        manager.Splash = ArcadeSceneKit.Splash(rt, Title, Hint, Picture, static () => CosmicBeeControll.Instance?.EDSplash(false));
     }
 }

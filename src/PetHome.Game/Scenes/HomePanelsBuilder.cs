@@ -1,3 +1,4 @@
+using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Art;
 using PetHome.Game.Art.Promo;
@@ -22,6 +23,14 @@ internal static class HomePanelsBuilder
 
     private static readonly Color Leaf = Color.Hex("#74B85A");
 
+    /// <summary>The chooser: the title, the pages of game buttons, and the strip of our other games at the bottom.</summary>
+    private static readonly Vector2 ChooserSize = new(1440f, 960f);
+    private const int GridColumns = 4;
+    private const int GridRows = 2;
+    private const float GridY = 100f;
+    private static readonly Vector2 TileSize = new(260f, 200f);
+    private static readonly Vector2 TileGap = new(24f, 16f);
+
     public static void Build(Transform canvas, UIManager ui)
     {
         MiniGames(canvas, ui);
@@ -31,22 +40,22 @@ internal static class HomePanelsBuilder
 
     private static void MiniGames(Transform canvas, UIManager ui)
     {
-        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, new Vector2(1240f, 900f), out var panel);
+        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, ChooserSize, out var panel);
         Ui.Title(card, "MiniGameTitle", MiniGamesHeading);
         Ui.Close(card, "MiniGameED0", () => ui.MiniGameED(0));
         GameButtons(card);
 
         // The strip: one of our other games at a time; its button opens the game's page.
-        var strip = Ui.Centred("OtherGames", card, new Vector2(0f, -170f), new Vector2(1080f, 420f));
+        var strip = Ui.Centred("OtherGames", card, new Vector2(0f, -300f), new Vector2(1240f, 320f));
         Ui.Panel(strip, Ui.Mist, 48f, outline: 0f, shadow: false).raycastTarget = false;
-        var heading = Ui.Rect("OtherGamesTitle", strip, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(420f, 90f));
+        var heading = Ui.Rect("OtherGamesTitle", strip, new Vector2(1f, 1f), new Vector2(-40f, -36f), new Vector2(560f, 90f));
         Ui.Localised(Ui.Fit(Ui.Label(heading, OtherGamesHeading, 46f, FontStyle.Bold, TextAnchor.MiddleCenter)));
         // The picture's parent is the button, which the strip binds to the game on show.
-        var button = Ui.Rect("OtherGamesButton", strip, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(540f, 340f));
-        var picture = Ui.Centred(nameof(UIManager.ImgOther), button, Vector2.Zero, new Vector2(540f, 340f));
+        var button = Ui.Rect("OtherGamesButton", strip, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(430f, 270f));
+        var picture = Ui.Centred(nameof(UIManager.ImgOther), button, Vector2.Zero, new Vector2(430f, 270f));
         ui.ImgOther = picture.gameObject.AddComponent<PromoPicture>();
         button.gameObject.AddComponent<Button>().targetGraphic = ui.ImgOther;
-        var caption = Ui.Rect(nameof(UIManager.TextOther), strip, new Vector2(1f, 0.5f), new Vector2(-40f, -30f), new Vector2(420f, 140f));
+        var caption = Ui.Rect(nameof(UIManager.TextOther), strip, new Vector2(1f, 0.5f), new Vector2(-40f, -30f), new Vector2(560f, 140f));
         ui.TextOther = Ui.Fit(Ui.Label(caption, string.Empty, 54f, FontStyle.Bold, TextAnchor.MiddleCenter));
         ui.TextOther.horizontalOverflow = HorizontalWrapMode.Wrap;
 
@@ -54,29 +63,59 @@ internal static class HomePanelsBuilder
         panel.SetActive(false);
     }
 
-    /// <summary>A tile per game of the catalogue, by game index: its picture and name; a press makes it the game played and leaves for its scene.</summary>
+    /// <summary>
+    /// A button for every game of the catalogue, by game index, in pages of two rows of four under the title
+    /// (each row centred), with arrows either side once there is more than one page.
+    /// </summary>
     private static void GameButtons(RectTransform card)
     {
+        var grid = Ui.Centred("GameGrid", card, new Vector2(0f, GridY), new Vector2(GridColumns * (TileSize.X + TileGap.X), GridRows * (TileSize.Y + TileGap.Y)));
+        var chooser = grid.gameObject.AddComponent<MiniGameChooser>();
         var games = MiniGameCatalogue.Games.OrderBy(static g => g.Index).ToList();
-        const float Width = 260f;
-        const float Gap = 20f;
-        for (var k = 0; k < games.Count; k++)
+        const int perPage = GridColumns * GridRows;
+        for (var first = 0; first < games.Count; first += perPage)
         {
-            var game = games[k];
-            var x = (k - ((games.Count - 1) * 0.5f)) * (Width + Gap);
-            var button = Ui.Pill(card, "SetLastGame" + game.Index.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(x, 160f), new Vector2(Width, 250f), Ui.Mist);
-            ((Image)button.targetGraphic!).cornerRadius = 48f;
-            button.onClick.AddListener(() =>
+            var page = Ui.Centred("GamePage" + (first / perPage).ToString(CultureInfo.InvariantCulture), grid, Vector2.Zero, grid.sizeDelta);
+            var onPage = games.Skip(first).Take(perPage).ToList();
+            var rows = (onPage.Count + GridColumns - 1) / GridColumns;
+            for (var k = 0; k < onPage.Count; k++)
             {
-                MiniGameCheckTask.SetLastGame(game.Index);
-                RoomManager.instance?.GoToMiniGame(game.Title);
-            });
-            var rt = (RectTransform)button.transform;
-            var picture = Ui.Rect(game.Title + "Icon", rt, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(150f, 150f));
-            game.Picture(picture, game.Title + "Picture", 144f);
-            var name = Ui.Rect(game.Title + "Name", rt, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(Width - 30f, 70f));
-            Ui.Localised(Ui.Fit(Ui.Label(name, game.Label, 40f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+                var (row, column) = (k / GridColumns, k % GridColumns);
+                var inRow = Math.Min(GridColumns, onPage.Count - (row * GridColumns));
+                var at = new Vector2((column - ((inRow - 1) * 0.5f)) * (TileSize.X + TileGap.X), (((rows - 1) * 0.5f) - row) * (TileSize.Y + TileGap.Y));
+                GameButton(page, onPage[k], at);
+            }
+
+            chooser.Pages.Add(page.gameObject);
         }
+
+        var reach = (grid.sizeDelta.X * 0.5f) + 60f;
+        for (var d = 0; d < 2; d++)
+        {
+            var direction = d;
+            var arrow = Ui.Arrow(card, "ArrowGames" + d.ToString(CultureInfo.InvariantCulture), new Vector2(d == 0 ? -reach : reach, GridY), d, () => chooser.ArrowGames(direction));
+            chooser.Arrows.Add(arrow.gameObject);
+        }
+    }
+
+    /// <summary>A game's picture over its name; a press makes it the game played and leaves for its scene.</summary>
+    private static void GameButton(RectTransform page, MiniGameRecord game, Vector2 at)
+    {
+        var index = game.Index.ToString(CultureInfo.InvariantCulture);
+        var button = Ui.Pill(page, "SetLastGame" + index, new Vector2(0.5f, 0.5f), at, TileSize, Ui.Mist);
+        ((Image)button.targetGraphic!).cornerRadius = 44f;
+        button.onClick.AddListener(() =>
+        {
+            MiniGameCheckTask.SetLastGame(game.Index);
+            RoomManager.instance?.GoToMiniGame(game.Title);
+        });
+        var rt = (RectTransform)button.transform;
+        var picture = Ui.Rect("GameIcon" + index, rt, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(112f, 112f));
+        game.Picture(picture, "GamePicture" + index, 106f);
+        var name = Ui.Rect("GameName" + index, rt, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(TileSize.X - 24f, 70f));
+        var label = Ui.Localised(Ui.Fit(Ui.Label(name, game.Label, 34f, FontStyle.Bold, TextAnchor.MiddleCenter)));
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        label.raycastTarget = false;
     }
 
     /// <summary>The to-do list's button, left of the settings button.</summary>

@@ -100,6 +100,6 @@ public sealed class CosmicBeeTests : MiniGameTest
         Assert.Equal(Vector3.One, Cosmic.transform.localScale);
         Assert.Equal(2, Cosmic.Spawned);
         Assert.Equal(CosmicBeeSceneBuilder.PointsPerTap, MiniGameControl.Points);
-        Assert.Equal(500 - CosmicBeeSceneBuilder.ContinuePrice, PrefsSave.Coins);
+        Assert.Equal(500 - CosmicBeeGame.Record.ContinuePrice, PrefsSave.Coins);
     }
 }

@@ -33,7 +33,7 @@ public abstract class MiniGameTest : HomeTest
     /// <summary>The splash's play button, and the round under way.</summary>
     protected void Play()
     {
-        Game.Tap(BubbleBlastSceneBuilder.Play);
+        Game.Tap(MiniGameSceneKit.Play);
         Game.RealSeconds(0.2f);
         Assert.Equal(MiniGameControl.MiniGmEnums.EnterPanel, State);
     }

@@ -56,7 +56,7 @@ public sealed class TutorialVideoTests : MiniGameTest
     /// <summary>Home through the splash's close button and back from the chooser; the real time the panel set woke.</summary>
     private float Revisit()
     {
-        Game.Tap(BubbleBlastSceneBuilder.Home);
+        Game.Tap(MiniGameSceneKit.Home);
         Game.RealSeconds(2f);
         Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
         Game.Tap("MiniGames");

@@ -16,6 +16,7 @@ public static class CosmicBeeGame
         Hint = CosmicBeeSceneBuilder.Hint,
         Clip = "Tutorial_CosmicPet",
         Continue = static g => g.ContinueGame(),
+        ContinuePrice = 40,
         TaskKeys = ["cosmic", "cosmic2", "cosmic3"],
         Gallery = CosmicBeeGallery.Items,
     };
