@@ -14,6 +14,7 @@ public sealed class ArcadeRoundTests : HomeTest, IDisposable
 
     [Theory]
     [InlineData("cosmicpet")]
+    [InlineData("crossroad")]
     public void TheScenarioLosesARoundAndComesHomeWithItsPointsPaid(string game)
     {
         // Its pictures and dumps go to a folder of this test's own.

@@ -1,5 +1,6 @@
 using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.CosmicBee;
+using PetHome.Game.MiniGames.CrossRoad;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -15,6 +16,7 @@ public static class MiniGameCatalogue
     [
         CosmicBeeGame.Record,
         BubbleBlastGame.Record,
+        CrossRoadGame.Record,
     ];
 
     /// <summary>The game whose scene is <paramref name="title"/>, or null.</summary>
