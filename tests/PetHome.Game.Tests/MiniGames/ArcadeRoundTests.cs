@@ -15,6 +15,7 @@ public sealed class ArcadeRoundTests : HomeTest, IDisposable
     [Theory]
     [InlineData("cosmicpet")]
     [InlineData("crossroad")]
+    [InlineData("flyingpet")]
     public void TheScenarioLosesARoundAndComesHomeWithItsPointsPaid(string game)
     {
         // Its pictures and dumps go to a folder of this test's own.
