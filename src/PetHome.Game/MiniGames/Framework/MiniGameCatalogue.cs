@@ -1,4 +1,7 @@
 using PetHome.Game.MiniGames.BubbleBlast;
+using PetHome.Game.MiniGames.CosmicBee;
+using PetHome.Game.MiniGames.CrossRoad;
+using PetHome.Game.MiniGames.FlyBall;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -12,7 +15,10 @@ public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
+        CosmicBeeGame.Record,
+        FlyBallGame.Record,
         BubbleBlastGame.Record,
+        CrossRoadGame.Record,
     ];
 
     /// <summary>The game whose scene is <paramref name="title"/>, or null.</summary>
