@@ -43,8 +43,8 @@ public static class BubbleBlastSceneBuilder
 
     public static readonly Color[] Faces =
     [
-        Color.Hex("#FF6F91"),
-        Color.Hex("#FFC83D"),
+        Palette.Game["pet.heart"],
+        Palette.Game["outfit.gold"],
         Color.Hex("#74D66A"),
         Color.Hex("#4FB6FF"),
         Color.Hex("#B583FF"),
@@ -59,7 +59,7 @@ public static class BubbleBlastSceneBuilder
 
     private static readonly Color SkyTop = Color.Hex("#7FD0FF");
     private static readonly Color SkyLow = Color.Hex("#D9F3FF");
-    private static readonly Color Glass = Color.Hex("#FFFFFF").WithAlpha(0.45f);
+    private static readonly Color Glass = Color.white.WithAlpha(0.45f);
     private static readonly Color Rim = Color.Hex("#FF9EC4");
     private static readonly Color RimDeep = Color.Hex("#F27AAA");
     private static readonly Color Bomb = Color.Hex("#3E4466");

@@ -12,7 +12,7 @@ namespace PetHome.Game.Tests.Docs;
 public sealed partial class FeatureMapTests
 {
     private const string MapFile = "docs/FEATURES.md";
-    private static readonly string Root = FindRoot();
+    private static readonly string Root = Repository.Root;
     private static readonly string[] Lines = File.ReadAllLines(Path.Combine(Root, MapFile));
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed partial class FeatureMapTests
             if (file is null)
                 faults.Add($"line {line}: `{token}` is not a file or folder of the repository ({Where(path)}); correct the path or remove it");
             else if (member != "" && !Regex.IsMatch(File.ReadAllText(file), $@"\b{member}\b"))
-                faults.Add($"line {line}: `{token}` names `{member}`, which {Relative(file)} does not contain; name what it became or remove it");
+                faults.Add($"line {line}: `{token}` names `{member}`, which {Repository.Relative(file)} does not contain; name what it became or remove it");
         }
         Assert.True(faults.Count == 0, $"{MapFile} is out of date:\n" + string.Join("\n", faults));
     }
@@ -91,8 +91,6 @@ public sealed partial class FeatureMapTests
         ("bench/", "bench/"), ("scripts/", "scripts/"), ("tests/", "tests/"), ("docs/", "docs/"), ("src/", "src/"),
     ];
 
-    private static readonly string[] SourceFolders = ["src", "bench", "scripts", "tests"];
-
     private static string Where(string path) =>
         path.Contains('/') ? $"looked for {Candidate(path)}" : "no file of that name under src/, bench/, scripts/ or tests/";
 
@@ -109,39 +107,21 @@ public sealed partial class FeatureMapTests
     private static string? Resolve(string path)
     {
         if (!path.Contains('/'))
-            return SourceFiles("*").FirstOrDefault(f => Path.GetFileName(f) == path);
+            return Repository.Files("*").FirstOrDefault(f => Path.GetFileName(f) == path);
         var full = Path.Combine(Root, Candidate(path));
         return File.Exists(full) || (path.EndsWith('/') && Directory.Exists(full)) ? full : null;
     }
 
     private static HashSet<string> TypesInTheSources() =>
-        SourceFiles("*.cs")
+        Repository.Files("*.cs")
             .SelectMany(f => TypeDeclaration().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
             .ToHashSet();
 
     private static string SourceOf(string type)
     {
         var declaration = new Regex($@"\b(class|record) {type}\b");
-        var file = SourceFiles("*.cs").First(f => f.Contains("PetHome.Game") && declaration.IsMatch(File.ReadAllText(f)));
-        return Relative(file)["src/PetHome.Game/".Length..];
-    }
-
-    private static IEnumerable<string> SourceFiles(string pattern) =>
-        SourceFolders
-            .SelectMany(d => Directory.EnumerateFiles(Path.Combine(Root, d), pattern, SearchOption.AllDirectories))
-            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}")
-                        && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"));
-
-    private static string Relative(string file) => Path.GetRelativePath(Root, file).Replace('\\', '/');
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "PetHome.sln")))
-                return dir.FullName;
-        }
-        throw new DirectoryNotFoundException("no PetHome.sln above " + AppContext.BaseDirectory);
+        var file = Repository.Files("*.cs").First(f => f.Contains("PetHome.Game") && declaration.IsMatch(File.ReadAllText(f)));
+        return Repository.Relative(file)["src/PetHome.Game/".Length..];
     }
 
     [GeneratedRegex("`([^`]+)`")]
