@@ -11,16 +11,22 @@ namespace PetHome.Game.Tests.Home;
 /// </summary>
 public sealed class MeterDesignTests : HomeTest
 {
-    public static TheoryData<int, float> HoursToEmpty => new()
-    {
-        { ValueManager.Living, 16f },
-        { ValueManager.Kitchen, 10f },
-        { ValueManager.Wc, 20f },
-        { ValueManager.Bedroom, 14f },
-    };
+    /// <summary>Hours a full meter takes to empty, by room: living room, kitchen, bathroom, bedroom.</summary>
+    public static readonly float[] Hours = [16f, 10f, 20f, 14f];
 
     /// <summary>A full night: an empty bedroom meter is full again after this much sleep.</summary>
-    private const float HoursOfSleepToFill = 6f;
+    public const float HoursOfSleepToFill = 6f;
+
+    public static TheoryData<int, float> HoursToEmpty
+    {
+        get
+        {
+            var rooms = new TheoryData<int, float>();
+            for (var room = 0; room < Hours.Length; room++)
+                rooms.Add(room, Hours[room]);
+            return rooms;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(HoursToEmpty))]
