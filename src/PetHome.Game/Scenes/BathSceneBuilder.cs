@@ -42,16 +42,16 @@ public static class BathSceneBuilder
     private const float HookScale = 100f;
 
     private static readonly Color Enamel = Color.white;
-    private static readonly Color Rim = Color.Hex("#F0F6FA");
-    private static readonly Color Pink = Color.Hex("#FFB3C1");
+    private static readonly Color Rim = Palette.Game["furniture.rim"];
+    private static readonly Color Pink = Palette.Game["pet.ear"];
     private static readonly Color Water = Color.Hex("#BFE6FA");
-    private static readonly Color Foam = Color.Hex("#F4FBFF");
-    private static readonly Color Chrome = Color.Hex("#C9D6DF");
-    private static readonly Color ChromeLight = Color.Hex("#E8EFF4");
+    private static readonly Color Foam = Palette.Game["pet.wing"];
+    private static readonly Color Chrome = Palette.Game["furniture.steel"];
+    private static readonly Color ChromeLight = Palette.Game["furniture.steelLight"];
     private static readonly Color Drop = Color.Hex("#8FD3F5");
     private static readonly Color Hot = Color.Hex("#F58A7A");
     private static readonly Color Cold = Color.Hex("#7FC4F0");
-    private static readonly Color Frost = Color.Hex("#E6F6FF");
+    private static readonly Color Frost = Palette.Game["furniture.frost"];
 
     // Foam patches over the pet (design units of the rig): on the body, above the water, and on the head, around the face.
     private static readonly Vector2[] BodyPatches = [new(-78f, 175f), new(76f, 190f), new(40f, 140f), new(-30f, 140f)];

@@ -23,7 +23,7 @@ public static class BedViewBuilder
     private const float CloudScale = 0.5f;
 
     private static readonly Color Moon = Palette.Game["hud.moon.badge"];
-    private static readonly Color SwitchOn = Color.Hex("#FFE58A");
+    private static readonly Color SwitchOn = Palette.Game["hud.glow"];
     private static readonly Color SwitchOff = Color.Hex("#5B5F9E");
 
     /// <summary>Builds the view beside <paramref name="room"/> (the room view) and wires it to a new controller.</summary>

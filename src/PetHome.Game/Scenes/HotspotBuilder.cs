@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Home;
 
@@ -49,7 +50,7 @@ public static class HotspotBuilder
         outline.size = size;
         outline.fill = false;
         outline.outlineWidth = Sketch.Prop;
-        outline.outlineColor = Color.Hex("#F27E9C");
+        outline.outlineColor = Palette.Game["hud.heart.badge"];
     }
 
     private static GameObject Wrap(Transform scenery, int room, string pieceName, string target, Vector2 size)

@@ -28,12 +28,12 @@ internal static class SettingsPanelBuilder
     /// <summary>The community buttons in order; the last one shares the game.</summary>
     public static readonly string[] Community = ["Website", "Videos", "Pictures", "News", "Share"];
 
-    private static readonly Color Music = Color.Hex("#8D7BE6");
-    private static readonly Color Effects = Color.Hex("#4FB3E8");
-    private static readonly Color Reminders = Color.Hex("#F6A85C");
-    private static readonly Color Talking = Color.Hex("#F27E9C");
+    private static readonly Color Music = Palette.Game["hud.moon.badge"];
+    private static readonly Color Effects = Palette.Game["hud.drop.badge"];
+    private static readonly Color Reminders = Palette.Game["hud.apple.badge"];
+    private static readonly Color Talking = Palette.Game["hud.heart.badge"];
     private static readonly Color Off = Color.Hex("#B9AFC4");
-    private static readonly Color Picked = Color.Hex("#F2B418");
+    private static readonly Color Picked = Palette.Game["bright.yellowDeep"];
 
     /// <summary>The round gear button at the top-right corner that opens the settings.</summary>
     public static void Button(Transform canvas, UIManager ui)

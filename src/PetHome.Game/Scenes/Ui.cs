@@ -12,11 +12,11 @@ public static class Ui
     /// <summary>The veil over the home behind a panel.</summary>
     public static readonly Color Dim = new(0.1f, 0.06f, 0.12f, 0.45f);
 
-    public static readonly Color Green = Color.Hex("#9BDB7A");
-    public static readonly Color Rose = Color.Hex("#F594AE");
-    public static readonly Color Mist = Color.Hex("#ECE6F2");
-    public static readonly Color Glow = Color.Hex("#FFE58A");
-    public static readonly Color ArrowFill = Color.Hex("#FFD23F");
+    public static readonly Color Green = Palette.Game["map.passed"];
+    public static readonly Color Rose = Palette.Game["hud.heart.bar"];
+    public static readonly Color Mist = Palette.Game["hud.track"];
+    public static readonly Color Glow = Palette.Game["hud.glow"];
+    public static readonly Color ArrowFill = Palette.Game["pet.star"];
 
     /// <summary>
     /// The canvas order of a scene opened over the home (cooking, the bath, the teeth): above the home's

@@ -117,7 +117,8 @@ public sealed class BedroomTests : PanelTest
 
         Game.MoveClock(TimeSpan.FromMinutes(10));
         Game.Seconds(31f);
-        Assert.InRange(Bed, 30f + (590f * Meter(ValueManager.Bedroom).AddPer), 30f + (700f * Meter(ValueManager.Bedroom).AddPer));
+        var perSecond = 100f / (MeterDesignTests.HoursOfSleepToFill * 3600f);
+        Assert.InRange(Bed, 30f + (590f * perSecond), 30f + (700f * perSecond));
     }
 
     [Fact]

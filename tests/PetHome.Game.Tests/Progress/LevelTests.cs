@@ -50,6 +50,34 @@ public sealed class LevelTests : HomeTest
         Assert.Equal(100f, LevelManager.LevelFloat);
     }
 
+    [Theory]
+    [InlineData(99.5f, 0.5f, true)]
+    [InlineData(0f, 100f, true)]
+    [InlineData(99.5f, 0.49f, false)]
+    [InlineData(0f, 99.99f, false)]
+    public void OnlyAGainThatFillsTheBarToTheBrimAsksForTheBirthday(float start, float gain, bool party)
+    {
+        LevelManager.LevelFloat = start;
+        Levels.AdToLevelFloat(gain);
+        Game.Frames(2);
+        Assert.Equal(party, BirthdayLoaded);
+        Assert.Equal(party, LevelManager.LevelFloat == 100f);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(29, 30)]
+    [InlineData(30, 30)]
+    public void ALevelUpRaisesTheLevelByOneUpToThirty(int level, int next)
+    {
+        LevelManager.Level = level;
+        LevelManager.LevelFloat = 100f;
+        Levels.UpdateLevel();
+        Assert.Equal((next, 0f), (LevelManager.Level, LevelManager.LevelFloat));
+        Assert.Equal(next, SaveStore.GetInt(SaveKeys.Level));
+        Assert.All(Levels.TextLevel, t => Assert.Equal(next.ToString(System.Globalization.CultureInfo.InvariantCulture), t.text));
+    }
+
     public static TheoryData<string> Covers => ["asleep", "panel", "bath", "teeth"];
 
     [Theory]
