@@ -15,7 +15,7 @@ public abstract class HomeTest : IDisposable
     /// plays). The panel promoting our other apps counts as seen in every run unless
     /// <paramref name="promoSeen"/> is false, so it does not cover the home of tests about something else.
     /// </summary>
-    protected HomeTest(bool firstLaunch = false, bool promoSeen = true)
+    protected HomeTest(bool firstLaunch = false, bool promoSeen = true, bool dailyDue = false)
     {
         this.promoSeen = promoSeen;
         Log.ToConsole = false;
@@ -23,6 +23,14 @@ public abstract class HomeTest : IDisposable
         if (!firstLaunch)
         {
             FinishTutorial();
+        }
+
+        // The daily reward counts as shown, and falls due only far beyond any test's clock.
+        if (!dailyDue)
+        {
+            SaveStore.SetInt(SaveKeys.IsDaily, 1);
+            SettingsStore.SetString(SaveKeys.SysStringDaily, TimeStamp.Write(Start.AddYears(100)));
+            SettingsStore.Save();
         }
 
         EnterHome();
