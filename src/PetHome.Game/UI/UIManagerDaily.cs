@@ -197,10 +197,7 @@ public sealed partial class UIManager
                 yield break;
             }
 
-            BackStack.Show(DailyPanel, () => EDDaily(0));
-            EnumControl.CurrectState = EnumControl.What.UI;
-            InUI = true;
-            PlayGlobal(0);
+            Cover(DailyPanel, () => EDDaily(0));
             foreach (var light in LightsDaily)
             {
                 light.SetActive(false);
@@ -241,10 +238,7 @@ public sealed partial class UIManager
                 yield break;
             }
 
-            BackStack.Show(RatePanel, () => EDRate(0));
-            EnumControl.CurrectState = EnumControl.What.UI;
-            InUI = true;
-            PlayGlobal(0);
+            Cover(RatePanel, () => EDRate(0));
             yield break;
         }
 
@@ -258,6 +252,15 @@ public sealed partial class UIManager
         yield return PlayExit(RatePanel, 0.7f);
         yield return new WaitForSeconds(0.1f);
         Uncover();
+    }
+
+    /// <summary>A panel opens over the home with its way back, and the home stops taking touches.</summary>
+    private void Cover(GameObject panel, Action back)
+    {
+        BackStack.Show(panel, back);
+        EnumControl.CurrectState = EnumControl.What.UI;
+        InUI = true;
+        PlayGlobal(0);
     }
 
     /// <summary>
