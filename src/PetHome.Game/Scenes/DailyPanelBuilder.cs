@@ -57,7 +57,7 @@ internal static class DailyPanelBuilder
         var tile = Ui.Centred("Day" + number, card, at, DaySize);
 
         var face = Ui.Centred("DayFace" + number, tile, Vector2.Zero, DaySize);
-        Ui.Panel(face, d == UIManager.DailyDays - 1 ? Color.Hex("#FFF1C2") : Ui.Mist, 36f, outline: 5f, shadow: false).raycastTarget = false;
+        Ui.Panel(face, d == UIManager.DailyDays - 1 ? Palette.Game["daily.seventh"] : Ui.Mist, 36f, outline: 5f, shadow: false).raycastTarget = false;
         var badge = Ui.Rect("DayNumber" + number, face, new Vector2(0.5f, 1f), new Vector2(0f, 24f), new Vector2(84f, 84f));
         Ui.Panel(badge, Ui.Rose, 42f, outline: 5f, shadow: false).raycastTarget = false;
         var digits = Ui.Label(Ui.Centred("DayDigits" + number, badge, Vector2.Zero, new Vector2(76f, 76f)), number, 48f, FontStyle.Bold, TextAnchor.MiddleCenter);

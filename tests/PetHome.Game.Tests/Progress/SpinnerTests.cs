@@ -1,5 +1,6 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Wheel;
+using PetHome.Game.Care.Cooking;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
@@ -103,6 +104,32 @@ public sealed class SpinnerTests : HomeTest
         HostBridge.SendMessage(Ads.ObjectName, nameof(Ads.VideoEndedGood), SpinnerControl.GiftReason);
         Assert.True(Shown(nameof(SpinnerControl.SpinnerPanel)));
         Assert.True(UIManager.InUI);
+    }
+
+    [Fact]
+    public void TheCakeTaskOpensTheWheelOverTheCookingSceneWhichItLeavesOpen()
+    {
+        RoomManager.instance!.GoToRoom(ValueManager.Kitchen);
+        Game.Frames(2);
+        Game.Tap(CookingSceneBuilder.KitchenButton);
+        Game.Seconds(1f);
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Cooking));
+
+        CookingManager.instance!.AdRoulleteTask();
+        Game.Frames(2);
+        Assert.True(GameDriver.IsUncovered(GameHarness.Find(nameof(SpinnerControl.SpinIt))!));
+        Game.Tap(nameof(SpinnerControl.SpinIt));
+        Game.Seconds(4f);
+        Game.Tap(nameof(SpinnerControl.SpinnerED) + "0");
+        Game.Seconds(1f);
+        Assert.False(Shown(nameof(SpinnerControl.SpinnerPanel)));
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Cooking));
+        Assert.True(UIManager.InUI);
+
+        Game.Key(KeyCode.Escape);
+        Game.Seconds(1f);
+        Assert.Null(SceneManager.GetSceneByName(SceneNames.Cooking));
+        Assert.False(UIManager.InUI);
     }
 
     /// <summary>The wheel opened again and again, as two gift videos would, until the draw is <paramref name="draw"/>.</summary>

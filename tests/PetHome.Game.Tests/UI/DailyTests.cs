@@ -54,6 +54,7 @@ public sealed class DailyTests : HomeTest
     [InlineData(1, 25, 2)]
     [InlineData(1, 49, 1)]
     [InlineData(3, 25, 4)]
+    [InlineData(6, 25, 7)]
     [InlineData(7, 25, 1)]
     [InlineData(12, 25, 1)]
     public void ALaterEntryToTheLivingRoomOffersTheNextDayAfterADayAndStartsAgainAfterTwo(int day, int hours, int offered)

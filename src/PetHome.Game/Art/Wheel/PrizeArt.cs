@@ -17,10 +17,10 @@ public static class PrizeArt
     public const string Star = "star";
     public const string Pointer = "pointer";
 
-    private static readonly Color Gold = Color.Hex("#FFD43B");
-    private static readonly Color GoldDeep = Color.Hex("#F2B418");
-    private static readonly Color Paper = Color.Hex("#E2B27A");
-    private static readonly Color PaperFold = Color.Hex("#C9925A");
+    private static readonly Color Gold = Palette.Game["wheel.coin"];
+    private static readonly Color GoldDeep = Palette.Game["wheel.coinDeep"];
+    private static readonly Color Paper = Palette.Game["wheel.bag"];
+    private static readonly Color PaperFold = Palette.Game["wheel.bagFold"];
     private static readonly Dictionary<string, FoodPart[]> Cache = [];
 
     public static bool Has(string name) => name is Coin or CoinHeap or Groceries or Sparkle or Star or Pointer || FoodArt.Has(name);
