@@ -76,7 +76,7 @@ internal static class DailyPanelBuilder
         }
 
         // The marker, over the card: a golden ring round it and "Today" on a ribbon.
-        var light = Ui.Centred("LightsDaily" + number, tile, Vector2.Zero, DaySize + new Vector2(28f, 28f));
+        var light = Ui.Centred(nameof(UIManager.LightsDaily) + d.ToString(CultureInfo.InvariantCulture), tile, Vector2.Zero, DaySize + new Vector2(28f, 28f));
         var ring = Ui.Panel(light, Color.clear, 48f, outline: 14f, shadow: false);
         ring.outlineColor = Palette.Game["hud.level.bar"];
         ring.raycastTarget = false;

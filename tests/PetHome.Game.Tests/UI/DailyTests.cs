@@ -35,8 +35,8 @@ public sealed class DailyTests : HomeTest
         Game.Seconds(1f);
         Assert.True(DailyShown);
         Assert.Equal(1, Ui.CountDayCollection);
-        Assert.True(Shown("LightsDaily1"));
-        Assert.False(Shown("LightsDaily2"));
+        Assert.True(Shown("LightsDaily0"));
+        Assert.False(Shown("LightsDaily1"));
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.RateCount));
 
         var coins = PrefsSave.Coins;
@@ -68,12 +68,32 @@ public sealed class DailyTests : HomeTest
         Assert.Equal(offered == 0 ? day : offered, SaveStore.GetInt(SaveKeys.CountDayCollection));
         if (offered != 0)
         {
+            Assert.True(Shown("LightsDaily" + (offered - 1)));
             var coins = PrefsSave.Coins;
             var diamonds = PrefsSave.Diamonds;
             Game.Tap(nameof(UIManager.Claim));
             Assert.Equal(coins + Ui.DailyList[offered - 1].Coins, PrefsSave.Coins);
             Assert.Equal(diamonds + Ui.DailyList[offered - 1].Diamonds, PrefsSave.Diamonds);
         }
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-3, 1)]
+    [InlineData(9, 7)]
+    public void ADayOutsideTheCycleShowsNoMarkerAndClaimPaysTheNearestDay(int stored, int paid)
+    {
+        FirstDayClosed();
+        Ui.CountDayCollection = stored;
+        Ui.EDDaily(1);
+        Game.Frames(2);
+        Assert.True(DailyShown);
+        Assert.All(Ui.LightsDaily, light => Assert.False(light.activeSelf));
+        Assert.Contains(Log.Lines, l => l.Text.Contains("day " + stored, StringComparison.Ordinal));
+
+        var coins = PrefsSave.Coins;
+        Game.Tap(nameof(UIManager.Claim));
+        Assert.Equal(coins + Ui.DailyList[paid - 1].Coins, PrefsSave.Coins);
     }
 
     [Fact]
