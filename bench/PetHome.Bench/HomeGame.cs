@@ -22,6 +22,7 @@ public static class HomeGame
         var game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 1));
         SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
         SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
+        SaveStore.SetInt(SaveKeys.IsDaily, 1);
         SettingsStore.Save();
         Ads.PromoPanelShowed = true;
         game.RealSeconds(LoadingManager.ButtonDelay + 0.1f);

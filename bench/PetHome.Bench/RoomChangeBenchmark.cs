@@ -25,6 +25,7 @@ public class RoomChangeBenchmark
         game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 1));
         SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
         SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
+        SaveStore.SetInt(SaveKeys.IsDaily, 1);
         Ads.PromoPanelShowed = true;
         game.RealSeconds(1.1f);
         game.Tap("ButtonClick");

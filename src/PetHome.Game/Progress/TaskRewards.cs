@@ -39,7 +39,6 @@ public static class TaskRewards
     /// <summary>Tasks whose reward is one unit of a food.</summary>
     private static readonly Dictionary<string, int> Foods = new(StringComparer.Ordinal)
     {
-        ["wardrobeall"] = WardrobeFood,
         ["cosmic"] = 37,
         ["balloon"] = 36,
         ["hop"] = 39,
@@ -75,15 +74,19 @@ public static class TaskRewards
                 ChangeItemsScriptable.BuyIt(item.Room, item.Class, free);
             }
         }
+        else if (key == "wardrobeall")
+        {
+            SpinnerControl.instance?.CollectWard();
+        }
         else if (Foods.TryGetValue(key, out var food))
         {
-            Food(food);
+            SpinnerControl.instance?.CollectFood(food);
         }
         else if (key == "desertchef")
         {
             for (var n = 0; n < DesertChefFood; n++)
             {
-                Food(RandomSource.Range(0, FoodKinds));
+                SpinnerControl.instance?.CollectFood(RandomSource.Range(0, FoodKinds));
             }
         }
         else if (key == "cooking")
@@ -120,7 +123,4 @@ public static class TaskRewards
     }
 
     private static string MakeUpClass(Task task) => (task.Values.Length > 1 ? task.Values[1] : 0).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>One more of food <paramref name="n"/> in the stock.</summary>
-    private static void Food(int n) => SaveStore.SetInt(SaveKeys.Food(n), SaveStore.GetInt(SaveKeys.Food(n)) + 1);
 }

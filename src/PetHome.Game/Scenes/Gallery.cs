@@ -28,6 +28,7 @@ public static class Gallery
         .. HostGallery.Items,
         .. HomePanelGallery.Items,
         ("panel/level-up", PanelGallery.OverHome(LevelBuilder.Gallery)),
+        ("panel/wheel-spin", PanelGallery.OverHome(SpinnerPanelBuilder.MidSpin)),
         .. HotspotBuilder.GalleryItems,
         .. ArrangGallery.Items,
         .. FoodGallery.Items,

@@ -27,7 +27,12 @@ public static class HotspotBuilder
         HotspotProps.Build(rooms[ValueManager.Living].Roomm!.transform);
         foreach (var (room, pieceName, target, size) in Hotspots)
         {
-            Wrap(rooms[room].Roomm!.transform, room, pieceName, target, size);
+            var hotspot = Wrap(rooms[room].Roomm!.transform, room, pieceName, target, size);
+            if (target == GoToCollider.Gift)
+            {
+                rooms[room].GiftObj = hotspot;
+                hotspot.SetActive(false);
+            }
         }
     }
 

@@ -88,10 +88,13 @@ public static class MainSceneBuilder
         SettingsPanelBuilder.Button(rooms.HUD.transform, ui);
         HomePanelsBuilder.Build(canvas.transform, ui);
         SettingsPanelBuilder.Build(canvas.transform, ui);
+        DailyPanelBuilder.Build(canvas.transform, ui, DailyCollection.Load(), rooms.CaseUp.transform);
+        RatePanelBuilder.Build(canvas.transform, ui);
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);
         LevelBuilder.Panel(canvas.transform, levels);
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         SupermarketPanelBuilder.Build(canvas.transform, food);
+        SpinnerPanelBuilder.Build(food.FoodCollection);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();

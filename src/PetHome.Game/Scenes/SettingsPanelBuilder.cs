@@ -160,6 +160,8 @@ internal static class SettingsPanelBuilder
             ui.CommunityBttns.Add(button.gameObject);
         }
 
+        Ui.TextPill(page, nameof(UIManager.EDRate) + "1", new Vector2(0f, -330f), new Vector2(460f, 100f), Ui.Glow, "Rate PetHome", () => ui.EDRate(1), 44f);
+
         return page.gameObject;
     }
 

@@ -362,7 +362,11 @@ public sealed class CookingManager : Behaviour
     }
 
     /// <summary>The task reward: the prize wheel, and the sales panel makes way for the list.</summary>
-    public void AdRoulleteTask() => StartCoroutine(WaitShopTime());
+    public void AdRoulleteTask()
+    {
+        SpinnerControl.instance?.SpinnerED(1);
+        StartCoroutine(WaitShopTime());
+    }
 
     /// <summary>The end of the mixer: the cake shows, the pet is delighted, and the cake goes off to the sales button.</summary>
     public void CreateFinal()
