@@ -68,6 +68,13 @@ public abstract class HomeTest : IDisposable
         Game.Frames(2);
     }
 
+    /// <summary>A host that never has a video ready, for what a player without videos meets.</summary>
+    protected static void NoVideos()
+    {
+        HostBridge.Current = new Talk.FakeHost();
+        Ads.IHaveWW = false;
+    }
+
     /// <summary>A later launch: the game quits (its quit rule runs) and starts again on the same folder.</summary>
     protected void Relaunch()
     {

@@ -157,8 +157,8 @@ public sealed class BedroomControl : Behaviour
         rooms?.HUD?.SetActive(false);
         rooms?.ShowActionLayers(ValueManager.Bedroom, false);
 
-        // While the pet sleeps the light switch is the way out of the bed.
-        BackButton?.SetActive(SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !ValueManager.IsSleeping);
+        // A night is hours long: the way back stays, so the player can visit the rooms while the pet sleeps.
+        BackButton?.SetActive(SettingsStore.GetInt(SaveKeys.IsTutorial) == 1);
     }
 
     private void ShowRoom()
