@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
@@ -74,6 +75,19 @@ public sealed class SettingsTests : PanelTest
         {
             Assert.True(AudioMixer.Find(mixer)!.GetFloat(SoundMixers.Volume, out var on) && on == SoundMixers.OnDecibels);
         }
+    }
+
+    [Fact]
+    public void TheSoundSwitchSaysItSilencesTheGameAndTheEffectsSwitchLeavesTheMusicOn()
+    {
+        OpenSettings();
+        Assert.Equal("Sound", GameHarness.Find("SoundBoolLabel")!.GetComponent<Text>()!.text);
+        Assert.Equal(HudIconKind.Speaker, GameHarness.Get<HudIcon>("SoundBoolIcon")!.kind);
+        Assert.NotEqual(HudIconKind.Speaker, GameHarness.Get<HudIcon>("FxBoolIcon")!.kind);
+
+        Game.Tap("FxBool");
+        Assert.True(SoundMixers.SoundMixer.GetFloat(SoundMixers.Volume, out var music) && music == SoundMixers.OnDecibels);
+        Assert.True(GameHarness.Get<AudioSource>("Music")!.isPlaying);
     }
 
     [Fact]
