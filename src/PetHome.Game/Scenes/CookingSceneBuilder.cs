@@ -367,7 +367,8 @@ public static class CookingSceneBuilder
         Ui.Panel(card, Color.white, 64f);
         card.gameObject.AddComponent<PanelPop>();
         Ui.Title(card, "ListFoodTitle", "Recipes");
-        Ui.Close(card, nameof(CookingManager.ListFoodED) + 0, () => manager.ListFoodED(0));
+        // Inside its corner: outside it, it would stand on the scene's own close button at the top right.
+        Ui.Close(card, nameof(CookingManager.ListFoodED) + 0, () => manager.ListFoodED(0), new Vector2(-36f, -36f));
         var options = Ui.Centred("ListFoodOptions", card, new Vector2(0f, -40f), new Vector2(ListSize.X - 280f, OptionSize.Y));
         for (var i = 0; i < manager.CookingList.ListCooking.Count; i++)
         {

@@ -10,6 +10,18 @@ public static class HouseBannerBuilder
     public const int SortingOrder = SponsorClipBuilder.SortingOrder - 1;
     public static readonly Vector2 Size = new(540f, 96f);
 
+    /// <summary>
+    /// Where the home's top bar leaves room, in canvas pixels from each edge: its left group ends with the
+    /// level pill, its right group begins with the "Decorate" button. The strip keeps this far clear of both.
+    /// </summary>
+    public const float BarLeftEnd = 1104f;
+    public const float BarRightStart = 574f;
+    public const float Clearance = 24f;
+
+    /// <summary>Top of the strip when the bar leaves no room: just under the bar.</summary>
+    public const float BelowBar = -138f;
+    public const float InBar = -18f;
+
     public static HouseBanner Build()
     {
         var root = GameObject.CreateUI(nameof(HouseBanner));
@@ -17,7 +29,7 @@ public static class HouseBannerBuilder
         var banner = root.AddComponent<HouseBanner>();
         banner.Apps = Links.Load();
 
-        var strip = Ui.Rect(nameof(HouseBanner.Banner), root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -18f), Size);
+        var strip = Ui.Rect(nameof(HouseBanner.Banner), root.transform, new Vector2(0.5f, 1f), new Vector2(0f, InBar), Size);
         var face = Ui.Panel(strip, Color.white, 48f, outline: 5f);
         var press = strip.gameObject.AddComponent<Button>();
         press.targetGraphic = face;
