@@ -157,7 +157,12 @@ internal static class World
             }
         }
 
-        SceneManager.ProcessPending();
+        // A scene built now is drawn at the end of this frame: its objects start first, so it shows set up.
+        if (SceneManager.ProcessPending())
+        {
+            RunPendingStarts();
+        }
+
         Coroutines.RemoveAll(CoroutineDone);
         Updates.Sweep();
         FixedUpdates.Sweep();
