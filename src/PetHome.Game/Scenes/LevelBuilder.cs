@@ -107,6 +107,11 @@ internal static class LevelBuilder
         icon.outlineWidth = 8f;
         icon.color = Ui.Rose;
 
+        // An item given away shows its own drawing here instead of the icon.
+        var drawing = Ui.Centred("PresentItem", tile, Vector2.Zero, new Vector2(LevelManager.ItemPicturePixels, LevelManager.ItemPicturePixels)).gameObject.AddComponent<Image>();
+        drawing.raycastTarget = false;
+        drawing.gameObject.SetActive(false);
+
         card.gameObject.SetActive(false);
         return card.gameObject;
     }
