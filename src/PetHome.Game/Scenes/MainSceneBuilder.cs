@@ -84,7 +84,7 @@ public static class MainSceneBuilder
 
         // Under the panels built after it: a panel's veil covers the rooms' own controls too.
         ArrangBuilder.Build(canvas.transform, rooms);
-        LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
+        ui.PetName = LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
         SettingsPanelBuilder.Button(rooms.HUD.transform, ui);

@@ -54,6 +54,9 @@ public sealed class UIManager : Behaviour
 
     public InputField? InputName;
 
+    /// <summary>The pet's name as the home shows it, in the level pill.</summary>
+    public PetNameTag? PetName;
+
     /// <summary>Each switch's two icons: 0 on, 1 off.</summary>
     public List<GameObject> Sound = [];
 
@@ -205,6 +208,7 @@ public sealed class UIManager : Behaviour
         Show(Notif, IsNotif);
 
         InputName?.SetTextWithoutNotify(SaveStore.GetString(SaveKeys.NameOfChar, string.Empty));
+        PetName?.Show(SaveStore.GetString(SaveKeys.NameOfChar, string.Empty));
         TutorialEntry?.SetActive(VideoPanel is not null);
     }
 
@@ -633,6 +637,7 @@ public sealed class UIManager : Behaviour
         PlayGlobal(0);
         yield return PlayExit(SettingsPanel, 0.8f);
         SaveStore.SetString(SaveKeys.NameOfChar, InputName?.text ?? string.Empty);
+        PetName?.Show(InputName?.text ?? string.Empty);
         ShowPage(0);
         EnumControl.CurrectState = EnumControl.What.None;
         InUI = false;

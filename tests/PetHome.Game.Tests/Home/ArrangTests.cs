@@ -168,8 +168,17 @@ public sealed class ArrangTests : HomeTest
         Game.Tap("Buy");
         Game.Frames(1);
         Assert.Equal(coins - Sofas.Items[1].Price, PrefsSave.Coins);
+
+        // The player sees what the purchase left: the balances stay while the rest of the HUD makes way.
+        Assert.True(Shown("CoinCountPill") && Shown("DiamondCountPill"));
+        Assert.Equal((coins - Sofas.Items[1].Price).ToString(System.Globalization.CultureInfo.InvariantCulture), GameHarness.Find("CoinCount")!.GetComponent<Text>()!.text);
+        Assert.False(Shown("RoomBar") || Shown("GoToMapLevel") || Shown("SettingsED1"));
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.RoomClass(ValueManager.Living, "Sofa")));
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.RoomClassAsset(ValueManager.Living, "Sofa", 1)));
+
+        Game.Tap("GoToArrang0");
+        Game.Seconds(0.5f);
+        Assert.True(Shown("RoomBar") && Shown("GoToMapLevel") && Shown("SettingsED1"));
 
         Relaunch();
         Assert.Equal(coins - Sofas.Items[1].Price, PrefsSave.Coins);

@@ -104,9 +104,11 @@ public sealed class SettingsTests : PanelTest
         Game.Key(KeyCode.Escape);
         Game.Seconds(1f);
         Assert.Equal("Biscuit", SaveStore.GetString(SaveKeys.NameOfChar));
+        Assert.Equal("Biscuit", GameHarness.Find(nameof(UIManager.PetName))!.GetComponent<Text>()!.text);
 
         Relaunch();
         Assert.Equal("Biscuit", Ui.InputName!.text);
+        Assert.Equal("Biscuit", GameHarness.Find(nameof(UIManager.PetName))!.GetComponent<Text>()!.text);
     }
 
     [Fact]
