@@ -36,13 +36,13 @@ public static class HouseBannerBuilder
         press.onClick.AddListener(banner.OpenApp);
 
         banner.BannerLogo = PromoPanelBuilder.Logo(strip, nameof(HouseBanner.BannerLogo), new Vector2(0f, 0.5f), new Vector2(12f, 0f), 76f);
-        var name = Ui.Rect(nameof(HouseBanner.BannerName), strip, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(230f, 70f));
+        var name = Ui.Rect(nameof(HouseBanner.BannerName), strip, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(196f, 70f));
         banner.BannerName = Ui.Fit(Ui.Label(name, string.Empty, 38f, FontStyle.Bold, TextAnchor.MiddleLeft));
         banner.BannerName.raycastTarget = false;
 
-        var download = Ui.Rect("BannerDownload", strip, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(180f, 68f));
+        var download = Ui.Rect("BannerDownload", strip, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(220f, 68f));
         Ui.Panel(download, Ui.Green, 34f, outline: 4f, shadow: false).raycastTarget = false;
-        var caption = Ui.Centred("BannerDownloadLabel", download, Vector2.Zero, new Vector2(160f, 56f));
+        var caption = Ui.Centred("BannerDownloadLabel", download, Vector2.Zero, new Vector2(204f, 56f));
         Ui.Localised(Ui.Fit(Ui.Label(caption, PromoPanelBuilder.Download, 32f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
 
         banner.Banner = strip.gameObject;

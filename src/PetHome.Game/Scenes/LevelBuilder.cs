@@ -89,6 +89,7 @@ internal static class LevelBuilder
 
         var row = Ui.Centred(nameof(LevelManager.CaseForPrefabs), card, new Vector2(0f, -180f), new Vector2(1160f, CardSize.Y));
         row.gameObject.AddComponent<RowLayout>();
+        row.gameObject.AddComponent<SharedTextSize>();
         levels.CaseForPrefabs = row;
 
         levels.Prefab = PresentCard(card);

@@ -277,6 +277,20 @@ public sealed class ArrangTests : HomeTest
     }
 
     /// <summary>Into the room and its arranging mode, as the "Decorate" button does.</summary>
+    [Theory]
+    [InlineData("de", ValueManager.Kitchen)]
+    [InlineData("ru", ValueManager.Bedroom)]
+    public void TheClassButtonsShowTheirNamesAtOneReadableSize(string language, int room)
+    {
+        TextManager.SetLanguage("local_" + language);
+        Arrange(room);
+        Game.Frames(2);
+        var sizes = Enumerable.Range(0, Rooms.Rooms[room].Assets!.Classes.Count)
+            .Select(c => GameHarness.Find("ClassLabel" + c)!.GetComponent<Text>()!.resolvedFontSize).ToList();
+        Assert.Single(sizes.Distinct());
+        Assert.True(sizes[0] >= Scenes.Ui.MinReadable, $"the class names show at {sizes[0]} px");
+    }
+
     private void Arrange(int room)
     {
         Rooms.GoToRoom(room);
