@@ -117,6 +117,7 @@ public sealed class HouseBanner : Behaviour
         }
 
         Banner.SetActive(true);
+        Place((RectTransform)Banner.transform);
     }
 
     [ResetStatics]
