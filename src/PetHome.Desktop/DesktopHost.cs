@@ -43,7 +43,6 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private readonly RaylibFonts fonts;
     private readonly RaylibDrawContext context;
     private readonly RaylibAudioOutput audio = new();
-    private readonly DesktopHostBridge bridge = new() { share = Raylib.SetClipboardText };
     private Sdl3Microphone? microphone;
     private bool microphoneTried;
     private bool audioTried;
@@ -173,8 +172,8 @@ public sealed class DesktopHost : IGameHost, IDisposable
     }
 
     /// <summary>
-    /// A game start puts the headless microphone (none) and host back, so the desktop's go in again before
-    /// the first frame of every start, when the game first asks for them.
+    /// A game start puts the headless microphone (none) back and starts a fresh host without a clipboard or
+    /// a browser, so the window's go in again before the first frame of every start.
     /// </summary>
     private void InstallHost()
     {
@@ -183,14 +182,12 @@ public sealed class DesktopHost : IGameHost, IDisposable
             Microphone.Backend = microphone;
         }
 
-        if (HostBridge.Current != bridge)
+        if (HostBridge.Current is DesktopHostBridge { share: null } bridge)
         {
-            HostBridge.Current = bridge;
+            bridge.share = Raylib.SetClipboardText;
         }
 
         Application.urlOpener ??= SystemBrowser.Open;
-
-        bridge.Pump();
     }
 
     /// <summary>

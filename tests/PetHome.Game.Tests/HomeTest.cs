@@ -76,6 +76,13 @@ public abstract class HomeTest : IDisposable
         Game.Frames(2);
     }
 
+    /// <summary>A host that never has a video ready, for what a player without videos meets.</summary>
+    protected static void NoVideos()
+    {
+        HostBridge.Current = new Talk.FakeHost();
+        Ads.IHaveWW = false;
+    }
+
     private static GameOptions WithHost(GameOptions options, IHostBridge? host)
     {
         if (host is null)

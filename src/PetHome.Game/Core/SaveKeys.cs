@@ -39,6 +39,9 @@ public static class SaveKeys
     public const string LangLight = "LangLight";
     public const string NameOfChar = "NameOfChar";
     public const string MiniGame = "MiniGame";
+
+    /// <summary>1 once the intro has been shown: it survives the reset of a first launch left unfinished, so a later showing can be skipped.</summary>
+    public const string IntroSeen = "IntroSeen";
     public const string Rate = "rate";
     public const string RateCount = "ratecount";
     public const string IsDaily = "IsDaily";

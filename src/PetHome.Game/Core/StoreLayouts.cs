@@ -40,6 +40,7 @@ public static class StoreLayouts
             [SaveKeys.FirstTime] = StoreValueKind.Bool,
             [SaveKeys.Language] = StoreValueKind.String,
             [SaveKeys.NameOfChar] = StoreValueKind.String,
+            [SaveKeys.IntroSeen] = StoreValueKind.Int,
         };
         foreach (var meter in SaveKeys.RoomValues)
         {

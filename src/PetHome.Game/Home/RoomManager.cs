@@ -62,6 +62,12 @@ public sealed partial class RoomManager : Behaviour
         PrefsSave.LastRoom = StoreRepair.InRange(SaveKeys.LastRoom, SaveStore.GetInt(SaveKeys.LastRoom), ValueManager.Living, ValueManager.Wardrobe, ValueManager.Living, SaveStore.SetInt);
         GoToRoom(PrefsSave.LastRoom == ValueManager.Wardrobe ? ValueManager.Bedroom : PrefsSave.LastRoom);
         Time.timeScale = 1f;
+
+        // The intro is on its way (a first launch): the home waits behind it, so its HUD never flashes up first.
+        if (SceneManager.IsLoading(SceneNames.Intro))
+        {
+            GoToIntro(1);
+        }
     }
 
     /// <summary>The gift box follows the host's answer: it shows while a video is ready.</summary>

@@ -104,6 +104,14 @@ public sealed class Ads : Behaviour
         CallTimerForBack();
     }
 
+    protected override void Update()
+    {
+        if (instance == this)
+        {
+            HostBridge.Current.Pump();
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this)

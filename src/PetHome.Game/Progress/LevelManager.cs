@@ -19,6 +19,9 @@ public sealed class LevelManager : Behaviour
     public const int MaxLevel = 30;
     public const float Full = 100f;
     public const string Duplicate = "DUPLICATE";
+
+    /// <summary>How wide an item's own drawing shows on its present card, in canvas pixels.</summary>
+    public const float ItemPicturePixels = 190f;
     public const string CannotLevelUp = "Cannot Load LevelUp";
     public const float BurstStagger = 0.8f;
 
@@ -187,7 +190,8 @@ public sealed class LevelManager : Behaviour
             var which = ChangeItemsScriptable.WhatsFree(room, what);
             ChangeItemsScriptable.BuyIt(room, what, which);
             var item = cls.Items[which];
-            SetCard(card, item.NameOfAsset, item.SpriteOfItem);
+            SetCard(card, TextManager.GetText(item.NameOfAsset) ?? item.NameOfAsset, item.SpriteOfItem);
+            ShowItem(card, ItemPicture.Of(item, $"present:{room}:{what}:{which}", ItemPicturePixels));
             if (CardButton(card) is { } button)
             {
                 button.onClick.AddListener(() => GoTo(room, what, which));
@@ -353,6 +357,25 @@ public sealed class LevelManager : Behaviour
     private static Button? CardButton(GameObject card) => card.transform.childCount > 0 ? card.transform.GetChild(0).GetComponent<Button>() : null;
 
     /// <summary>Writes a card's text and picture.</summary>
+    /// <summary>Shows an item's own drawing on a present card in place of its icon; none keeps the icon.</summary>
+    public static void ShowItem(GameObject card, (Texture Sheet, RectF Uv)? drawing)
+    {
+        if (card.transform.childCount < 2 || card.transform.GetChild(1).childCount < 2)
+        {
+            return;
+        }
+
+        var tile = card.transform.GetChild(1);
+        tile.GetChild(0).gameObject.SetActive(drawing is null);
+        var picture = tile.GetChild(1).gameObject;
+        picture.SetActive(drawing is not null);
+        if (drawing is { } d && picture.GetComponent<Image>() is { } image)
+        {
+            image.texture = d.Sheet;
+            image.uvRect = d.Uv;
+        }
+    }
+
     public static void SetCard(GameObject card, string text, HudIconKind picture)
     {
         if (card.transform.childCount > 0 && card.transform.GetChild(0).childCount > 0

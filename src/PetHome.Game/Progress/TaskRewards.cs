@@ -3,6 +3,8 @@ using PetHome.Engine;
 using PetHome.Game.Care.Cooking;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Progress;
 
@@ -44,10 +46,15 @@ public static class TaskRewards
         ["hop"] = 39,
     };
 
-    /// <summary>The task can be offered now.</summary>
+    /// <summary>The task can be offered now: what it asks for is in this build and it still has something to give.</summary>
     public static bool Offered(Task task)
     {
         var key = task.WhatCollect.ToLowerInvariant();
+        if (!InBuild(key))
+        {
+            return false;
+        }
+
         if (Items.TryGetValue(key, out var item))
         {
             return ChangeItemsScriptable.CanBuy(item.Room, item.Class);
@@ -58,6 +65,25 @@ public static class TaskRewards
             "cooking" => Enumerable.Range(0, CookingScriptable.Checked).Any(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0),
             "makeup" => Enumerable.Range(0, MakeUpTools).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
             "wardrobeall" => !Dressed(),
+            _ => true,
+        };
+    }
+
+    /// <summary>
+    /// A player can do the task in this build: its mini-game is in the catalogue, its scene is built. A game or
+    /// scene added later makes its tasks offered with nothing else to change.
+    /// </summary>
+    public static bool InBuild(string key)
+    {
+        if (TaskCurrect.MiniGames.TryGetValue(key, out var game))
+        {
+            return MiniGameCatalogue.ByTitle(game.Scene) is { } record && record.Index == game.Game;
+        }
+
+        return key switch
+        {
+            "cooking" or "cookingroullete" => SceneManager.BuilderNames.Contains(SceneNames.Cooking),
+            "makeup" => SceneManager.BuilderNames.Contains(SceneNames.MakeUp),
             _ => true,
         };
     }

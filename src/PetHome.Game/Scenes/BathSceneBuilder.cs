@@ -21,6 +21,7 @@ public static class BathSceneBuilder
     public const string BuyHeading = "Buy this soap?";
     public const string Buy = "Buy";
     public const string IceHint = "Tap the head to break the ice!";
+    public const string CleanHint = "I'm already clean!";
 
     /// <summary>The soaps: foam colour and coin price (soap 0 is always owned).</summary>
     public static readonly IReadOnlyList<(Color Colour, int Price)> Soaps =
@@ -347,6 +348,14 @@ public static class BathSceneBuilder
         ((RectTransform)controls.transform).StretchFull();
         bath.Canvas = controls;
         var layer = (RectTransform)controls.transform;
+
+        // A clean pet says so when the soap comes: the bath has nothing to wash off.
+        var clean = Ui.Rect(nameof(Bathroom.CleanHint), layer, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 120f));
+        Ui.Panel(clean, Color.white, 60f).raycastTarget = false;
+        var cleanText = Ui.Centred("CleanHintText", clean, Vector2.Zero, new Vector2(840f, 100f));
+        Ui.Localised(Ui.Fit(Ui.Label(cleanText, CleanHint, 52f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+        clean.gameObject.SetActive(false);
+        bath.CleanHint = clean.gameObject;
 
         Ui.Close(layer, "Unload0", () => bath.Unload(0f), new Vector2(-36f, -36f));
 

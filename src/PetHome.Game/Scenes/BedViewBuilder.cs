@@ -92,7 +92,8 @@ public static class BedViewBuilder
     /// </summary>
     private static void SleepCloud(RectTransform bedCase, RoomManager rooms)
     {
-        var cloud = Ui.Rect(SleepCloudName, bedCase, new Vector2(0f, 1f), new Vector2(235f, -235f), NativeAdPanelBuilder.Size);
+        // Beside the way back and above the sleep potion's offer, whose price it must not cover.
+        var cloud = Ui.Rect(SleepCloudName, bedCase, new Vector2(0f, 1f), new Vector2(200f, -140f), NativeAdPanelBuilder.Size);
         cloud.localScale = new Vector3(CloudScale, CloudScale, 1f);
         rooms.ParentNativeScript = NativeAdPanelBuilder.Build(cloud, SleepCloudName + "Ad", Vector2.Zero, disableCrossPromo: false).gameObject;
     }

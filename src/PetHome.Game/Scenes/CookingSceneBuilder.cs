@@ -338,20 +338,21 @@ public static class CookingSceneBuilder
 
         var shop = Ui.Pill(root, nameof(CookingManager.EDShop) + 1, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(230f, 230f), Ui.Glow);
         shop.onClick.AddListener(() => manager.EDShop(1));
-        var shopCake = Ui.Centred("ShopButtonCake", (RectTransform)shop.transform, new Vector2(0f, 22f), new Vector2(140f, 140f));
+        var shopCake = Ui.Centred("ShopButtonCake", (RectTransform)shop.transform, new Vector2(0f, 36f), new Vector2(120f, 120f));
         shopCake.gameObject.AddComponent<CookImage>().picture = "chocolateCake";
         shopCake.GetComponent<CookImage>()!.raycastTarget = false;
-        var sell = Ui.Rect("ShopButtonLabel", (RectTransform)shop.transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 50f));
+        var sell = Ui.Rect("ShopButtonLabel", (RectTransform)shop.transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(170f, 46f));
         Ui.Localised(Ui.Fit(Ui.Label(sell, "Sell", 44f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         manager.GoTo = shop.gameObject;
 
         var list = Ui.Pill(root, nameof(CookingManager.ListFoodED) + 1, new Vector2(1f, 0f), new Vector2(-300f, 40f), new Vector2(230f, 230f), Color.white);
         list.onClick.AddListener(() => manager.ListFoodED(1));
-        var book = Ui.Centred("RecipesButtonBook", (RectTransform)list.transform, new Vector2(0f, 22f), new Vector2(120f, 140f));
+        // The picture sits high and small enough that the caption under it has the button's width to itself.
+        var book = Ui.Centred("RecipesButtonBook", (RectTransform)list.transform, new Vector2(0f, 36f), new Vector2(100f, 116f));
         Ui.Panel(book, Ui.Rose, 18f, outline: 6f, shadow: false).raycastTarget = false;
-        var heart = Ui.Centred("RecipesButtonHeart", book, new Vector2(0f, 8f), new Vector2(64f, 64f));
+        var heart = Ui.Centred("RecipesButtonHeart", book, new Vector2(0f, 6f), new Vector2(56f, 56f));
         heart.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Heart;
-        var label = Ui.Rect("RecipesButtonLabel", (RectTransform)list.transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 50f));
+        var label = Ui.Rect("RecipesButtonLabel", (RectTransform)list.transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(170f, 46f));
         Ui.Localised(Ui.Fit(Ui.Label(label, "Recipes", 44f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
     }
 
@@ -367,8 +368,10 @@ public static class CookingSceneBuilder
         Ui.Panel(card, Color.white, 64f);
         card.gameObject.AddComponent<PanelPop>();
         Ui.Title(card, "ListFoodTitle", "Recipes");
-        Ui.Close(card, nameof(CookingManager.ListFoodED) + 0, () => manager.ListFoodED(0));
+        // Inside its corner: outside it, it would stand on the scene's own close button at the top right.
+        Ui.Close(card, nameof(CookingManager.ListFoodED) + 0, () => manager.ListFoodED(0), new Vector2(-36f, -36f));
         var options = Ui.Centred("ListFoodOptions", card, new Vector2(0f, -40f), new Vector2(ListSize.X - 280f, OptionSize.Y));
+        options.gameObject.AddComponent<SharedTextSize>();
         for (var i = 0; i < manager.CookingList.ListCooking.Count; i++)
         {
             manager.ListOfOptions.Add(Option(options, manager, i));

@@ -34,10 +34,11 @@ public static class MainSceneBuilder
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
         SoundSetup.Build(null);
-        SoundSetup.BuildMusic(null);
+        var music = SoundSetup.BuildMusic(null);
         var managers = new GameObject("Managers");
         var prefs = managers.AddComponent<PrefsSave>();
         var meters = managers.AddComponent<ValueManager>();
+        meters.Music = music;
         var rooms = managers.AddComponent<RoomManager>();
         var levels = managers.AddComponent<LevelManager>();
         levels.NumLevel = LevelBuilder.Presents();
@@ -64,6 +65,7 @@ public static class MainSceneBuilder
 
         HotspotBuilder.Build(rooms.Rooms);
         meters.RoomMng = rooms;
+        meters.RoomNights = [.. rooms.Rooms.Take(ValueManager.Wardrobe).Select(static r => r.Roomm!.transform.Find(RoomArt.Night)!.gameObject)];
 
         rooms.Main = Pet();
         Items(rooms);
@@ -82,7 +84,7 @@ public static class MainSceneBuilder
 
         // Under the panels built after it: a panel's veil covers the rooms' own controls too.
         ArrangBuilder.Build(canvas.transform, rooms);
-        LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
+        ui.PetName = LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
         SettingsPanelBuilder.Button(rooms.HUD.transform, ui);

@@ -67,8 +67,10 @@ internal static class SettingsPanelBuilder
         var page = Page(card, "Case0");
         Ui.Title(page, "SettingsTitle", Heading);
 
-        ui.Sound = Switch(page, nameof(UIManager.SoundBool), "Music", HudIconKind.Note, Music, -480f, ui.SoundBool);
-        ui.Fxs = Switch(page, nameof(UIManager.FxBool), "Effects", HudIconKind.Speaker, Effects, -160f, ui.FxBool);
+        // The sound switch silences the whole game (the music, every click and the pet's voice), so it
+        // says so; the effects switch leaves the music playing.
+        ui.Sound = Switch(page, nameof(UIManager.SoundBool), "Sound", HudIconKind.Speaker, Music, -480f, ui.SoundBool);
+        ui.Fxs = Switch(page, nameof(UIManager.FxBool), "Effects", HudIconKind.Paw, Effects, -160f, ui.FxBool);
         ui.Notif = Switch(page, nameof(UIManager.NotifBool), "Reminders", HudIconKind.Bell, Reminders, 160f, ui.NotifBool);
         ui.Mic = Switch(page, nameof(UIManager.MicBool), "Talking", null, Talking, 480f, ui.MicBool);
 

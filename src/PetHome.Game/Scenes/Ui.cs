@@ -138,9 +138,12 @@ public static class Ui
     {
         label.resizeTextForBestFit = true;
         label.resizeTextMaxSize = label.fontSize;
-        label.resizeTextMinSize = label.fontSize * 0.4f;
+        label.resizeTextMinSize = MathF.Min(label.fontSize, MathF.Max(label.fontSize * 0.4f, MinReadable));
         return label;
     }
+
+    /// <summary>The smallest a fitted label shrinks to, in canvas pixels: still readable in the smallest window.</summary>
+    public const float MinReadable = 30f;
 
     /// <summary>The label shows its words in the chosen language.</summary>
     public static Text Localised(Text label)

@@ -49,6 +49,9 @@ public sealed partial class UIManager : Behaviour
 
     public InputField? InputName;
 
+    /// <summary>The pet's name as the home shows it, in the level pill.</summary>
+    public PetNameTag? PetName;
+
     /// <summary>Each switch's two icons: 0 on, 1 off.</summary>
     public List<GameObject> Sound = [];
 
@@ -208,6 +211,7 @@ public sealed partial class UIManager : Behaviour
         Show(Notif, IsNotif);
 
         InputName?.SetTextWithoutNotify(SaveStore.GetString(SaveKeys.NameOfChar, string.Empty));
+        PetName?.Show(SaveStore.GetString(SaveKeys.NameOfChar, string.Empty));
         TutorialEntry?.SetActive(VideoPanel is not null);
     }
 
@@ -571,6 +575,7 @@ public sealed partial class UIManager : Behaviour
         PlayGlobal(0);
         yield return PlayExit(SettingsPanel, 0.8f);
         SaveStore.SetString(SaveKeys.NameOfChar, InputName?.text ?? string.Empty);
+        PetName?.Show(InputName?.text ?? string.Empty);
         ShowPage(0);
         EnumControl.CurrectState = EnumControl.What.None;
         InUI = false;

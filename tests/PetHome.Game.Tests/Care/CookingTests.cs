@@ -108,6 +108,7 @@ public sealed class CookingTests : HomeTest
     [Fact]
     public void AVideoRecipeOffersItsVideoWhileOneIsReadyAndIsBoughtForItsPriceOtherwise()
     {
+        NoVideos();
         OpenCooking();
         var video = Cooking.CookingList.ListCooking.FindIndex(r => r.IsWW);
         Cooking.Counter = video - 1;

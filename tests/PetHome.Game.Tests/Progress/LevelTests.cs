@@ -185,6 +185,24 @@ public sealed class LevelTests : HomeTest
     }
 
     [Fact]
+    public void ANewItemCardNamesTheItemInThePlayersLanguageAndShowsItsOwnDrawing()
+    {
+        TextManager.SetLanguage("local_de");
+        var item = ChangeItemsScriptable.Class(ValueManager.Living, 0)!.Items[ChangeItemsScriptable.WhatsFree(ValueManager.Living, 0)];
+        Levels.EDLevel(1);
+        Game.Frames(1);
+        Levels.CratePrefab(ValueManager.Living, 0);
+
+        var card = Cards[^1];
+        Assert.Equal(TextManager.GetText(item.NameOfAsset), CardText(card));
+        Assert.NotEqual(item.NameOfAsset, CardText(card));
+        var tile = card.transform.GetChild(1);
+        Assert.False(tile.GetChild(0).gameObject.activeSelf);
+        Assert.True(tile.GetChild(1).gameObject.activeSelf);
+        Assert.NotNull(tile.GetChild(1).GetComponent<Image>()!.texture);
+    }
+
+    [Fact]
     public void ANewItemCardOwnsTheItemAndItsPressSelectsItAndTakesThePlayerToItsRoom()
     {
         Catalogue(diamond: false);

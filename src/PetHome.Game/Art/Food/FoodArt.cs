@@ -212,10 +212,14 @@ public static class FoodArt
             p.Add(new Vector2(MathF.Cos(a) * outer, (MathF.Sin(a) * outer) + 0.45f));
         }
 
-        for (var i = n; i >= 0; i--)
+        // The inner edge runs back over the same angles, flatter, and meets the outer one at both tips: two
+        // edges that crossed would leave the polygon with nothing to fill.
+        var flat = inner * 0.5f;
+        var centre = 0.45f + (MathF.Sin(200f * Mathf.Deg2Rad) * (outer - flat));
+        for (var i = n - 1; i >= 1; i--)
         {
-            var a = (215f + (110f * i / n)) * Mathf.Deg2Rad;
-            p.Add(new Vector2(MathF.Cos(a) * outer, (MathF.Sin(a) * inner) + 0.2f));
+            var a = (200f + (140f * i / n)) * Mathf.Deg2Rad;
+            p.Add(new Vector2(MathF.Cos(a) * outer, (MathF.Sin(a) * flat) + centre));
         }
 
         return [.. p.Select(v => new Vector2((v.X * k) - (v.Y * s), (v.X * s) + (v.Y * k)))];
