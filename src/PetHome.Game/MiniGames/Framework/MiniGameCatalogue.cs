@@ -1,6 +1,7 @@
 using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.CosmicBee;
 using PetHome.Game.MiniGames.CrossRoad;
+using PetHome.Game.MiniGames.DogColours;
 using PetHome.Game.MiniGames.FlyBall;
 
 namespace PetHome.Game.MiniGames.Framework;
@@ -15,6 +16,7 @@ public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
+        DogColoursGame.Record,
         CosmicBeeGame.Record,
         FlyBallGame.Record,
         BubbleBlastGame.Record,
