@@ -2,6 +2,7 @@ using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.CosmicBee;
 using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.DogColours;
+using PetHome.Game.MiniGames.Fish;
 using PetHome.Game.MiniGames.FlyBall;
 
 namespace PetHome.Game.MiniGames.Framework;
@@ -21,6 +22,7 @@ public static class MiniGameCatalogue
         FlyBallGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
+        FishGame.Record,
     ];
 
     /// <summary>The game whose scene is <paramref name="title"/>, or null.</summary>
