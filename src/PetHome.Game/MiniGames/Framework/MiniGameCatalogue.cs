@@ -4,6 +4,7 @@ using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.DogColours;
 using PetHome.Game.MiniGames.Fish;
 using PetHome.Game.MiniGames.FlyBall;
+using PetHome.Game.MiniGames.Spiral;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -22,6 +23,7 @@ public static class MiniGameCatalogue
         FlyBallGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
+        SpiralGame.Record,
         FishGame.Record,
     ];
 
