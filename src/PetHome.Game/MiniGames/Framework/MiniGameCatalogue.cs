@@ -1,5 +1,6 @@
 using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.CosmicBee;
+using PetHome.Game.MiniGames.CountGates;
 using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.DogColours;
 using PetHome.Game.MiniGames.Fish;
@@ -25,6 +26,7 @@ public static class MiniGameCatalogue
         CrossRoadGame.Record,
         SpiralGame.Record,
         FishGame.Record,
+        CountGatesGame.Record,
     ];
 
     /// <summary>The game whose scene is <paramref name="title"/>, or null.</summary>
