@@ -21,13 +21,17 @@ public sealed class SpiralPiece : Behaviour
 
     private Drawable[] looks = [];
     private Collider2D? reach;
+    private Transform? look;
     private Vector3 size = Vector3.One;
+    private bool? wasNear;
 
     protected override void Start()
     {
         looks = GetComponentsInChildren<Drawable>(true);
         reach = GetComponent<Collider2D>();
-        size = transform.localScale;
+        // Only the picture is sized, so the piece's reach stays as it is.
+        look = transform.childCount > 0 ? transform.GetChild(0) : null;
+        size = look?.localScale ?? Vector3.One;
     }
 
     protected override void LateUpdate()
@@ -42,11 +46,16 @@ public sealed class SpiralPiece : Behaviour
         var nearness = Math.Clamp(-transform.position.Z / Radius, -1f, 1f);
         var near = nearness > 0f;
         var scale = 0.85f + (0.2f * nearness);
-        transform.localScale = size * scale;
-
-        foreach (var look in looks)
+        look?.localScale = size * scale;
+        if (near == wasNear)
         {
-            look.sortingOrder = near ? Near : Far;
+            return;
+        }
+
+        wasNear = near;
+        foreach (var drawn in looks)
+        {
+            drawn.sortingOrder = near ? Near : Far;
         }
 
         reach?.enabled = near;
