@@ -39,6 +39,13 @@ public static class TaskRewards
     };
 
     /// <summary>Tasks whose reward is one unit of a food.</summary>
+    /// <summary>Every task key a mini-game answers, whether or not the game is in this build.</summary>
+    private static readonly HashSet<string> MiniGameKeys = new(StringComparer.Ordinal)
+    {
+        "desertchef", "desertchef2", "desertchef3", "climb", "climb2", "cosmic", "cosmic2", "cosmic3", "cross", "cross2", "cross3",
+        "flow", "flow2", "balloon", "balloon2", "balloon3", "hop", "hop2", "hop3",
+    };
+
     private static readonly Dictionary<string, int> Foods = new(StringComparer.Ordinal)
     {
         ["cosmic"] = 37,
@@ -78,6 +85,12 @@ public static class TaskRewards
         if (TaskCurrect.MiniGames.TryGetValue(key, out var game))
         {
             return MiniGameCatalogue.ByTitle(game.Scene) is { } record && record.Index == game.Game;
+        }
+
+        // A game's task keys come with its record, so a key of a game not in the catalogue yet is known only here.
+        if (MiniGameKeys.Contains(key))
+        {
+            return false;
         }
 
         return key switch
