@@ -3,7 +3,7 @@ using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
-/// <summary>The notice that progress is not being saved, on a canvas of its own above everything: a yellow strip at the top centre with a close button.</summary>
+/// <summary>The notice that progress is not being saved, on a canvas of its own above everything: a yellow strip near the top centre with a close button.</summary>
 public static class SaveWarningBuilder
 {
     public const int SortingOrder = SponsorClipBuilder.SortingOrder + 1;
@@ -26,9 +26,10 @@ public static class SaveWarningBuilder
 
     private static GameObject Strip(Transform parent, Action close)
     {
-        var strip = Ui.Rect(nameof(SaveWarning.Panel), parent, new Vector2(0.5f, 1f), new Vector2(0f, -24f), Size);
+        // Below the top row of the HUD and the banner, and open to touches but for its close button: the game goes on under it.
+        var strip = Ui.Rect(nameof(SaveWarning.Panel), parent, new Vector2(0.5f, 1f), new Vector2(0f, -150f), Size);
         strip.gameObject.AddComponent<FitInParent>();
-        Ui.Panel(strip, Ui.Glow, 48f, outline: 5f);
+        Ui.Panel(strip, Ui.Glow, 48f, outline: 5f).raycastTarget = false;
         var title = Ui.Rect("SaveWarningTitle", strip, new Vector2(0.5f, 1f), new Vector2(-80f, -18f), new Vector2(820f, 78f));
         Ui.Localised(Ui.Fit(Ui.Label(title, Title, 50f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         var reason = Ui.Rect("SaveWarningReason", strip, new Vector2(0.5f, 0f), new Vector2(-80f, 26f), new Vector2(820f, 52f));
