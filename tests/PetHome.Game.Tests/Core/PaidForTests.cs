@@ -6,6 +6,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests.Core;
 
@@ -16,11 +17,13 @@ namespace PetHome.Game.Tests.Core;
 public sealed partial class PaidForTests : HomeTest
 {
     private const int Coins = 5000;
+    private const float Tired = 10f;
 
     public PaidForTests()
     {
         PrefsSave.instance!.AdCoins(Coins - PrefsSave.Coins);
         SaveStore.SetInt(SaveKeys.Cake(2), 3);
+        Meters.AddToRoomx(Tired - Meter(ValueManager.Bedroom).Valuee, ValueManager.Bedroom);
         Game.Seconds(1f);
         snapshot = Directory.GetFiles(Application.persistentDataPath).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
     }
@@ -45,6 +48,20 @@ public sealed partial class PaidForTests : HomeTest
             act: () => Game.Tap("Buy"),
             seconds: 1f,
             agree: () => (StoredCoins < Coins) == (SaveStore.GetInt(owned) == 1));
+    }
+
+    [Fact]
+    public void TheSleepPotionRaisesTheBedroomMeterExactlyWhenItIsPaid()
+    {
+        EveryCut(
+            reach: () =>
+            {
+                Game.Tap("RoomButton" + ValueManager.Bedroom);
+                Game.Seconds(1f);
+            },
+            act: () => Game.Tap(nameof(UIManager.AdSleepPotion) + 1),
+            seconds: 1f,
+            agree: () => (StoredCoins < Coins) == (SaveStore.GetFloat(SaveKeys.ValueBedroom) > Tired + 1f));
     }
 
     [Fact]
