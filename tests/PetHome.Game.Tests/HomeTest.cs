@@ -109,7 +109,7 @@ public abstract class HomeTest : IDisposable
     }
 
     /// <summary>From the loading screen into the home, as a player does: wait for the button, press it.</summary>
-    private void EnterHome()
+    protected void EnterHome()
     {
         Game.RealSeconds(1.1f);
         Game.Tap("ButtonClick");

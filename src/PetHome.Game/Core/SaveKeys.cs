@@ -50,6 +50,13 @@ public static class SaveKeys
     public const string FingerPinatas = "FingerPinatas";
     public const string Level = "Level";
     public const string LevelPrec = "LevelPrec";
+
+    /// <summary>1 from the level-up until its three presents are drawn and given; a start that finds it gives them.</summary>
+    public const string PresentsDue = "PresentsDue";
+
+    /// <summary>The coins, or diamonds, of the level-up's money card from the moment it shows until they are paid.</summary>
+    public const string PresentCoinsDue = "PresentCoinsDue";
+    public const string PresentDiamondsDue = "PresentDiamondsDue";
     public const string CurrectTask = "CurrectTask";
     public const string FirstTime = "FirstTime";
     public const string TempCookie = "TempCookie";

@@ -204,6 +204,7 @@ public sealed class ValueManager : Behaviour
         }
 
         RefreshLabel(rv);
+        Store(room);
     }
 
     public void AddToRoom(int room) => AddToRoomx(50f, room);
@@ -228,6 +229,7 @@ public sealed class ValueManager : Behaviour
         }
 
         RefreshLabel(rv);
+        Store(room);
     }
 
     public void AddPerSec(int room) => AddPerSecRoom(0.3f, room);
@@ -261,7 +263,7 @@ public sealed class ValueManager : Behaviour
     {
         for (var room = 0; room < RoomValues.Count && room < SaveKeys.RoomValues.Length; room++)
         {
-            SaveStore.SetFloat(SaveKeys.RoomValues[room], RoomValues[room].Valuee);
+            Store(room);
         }
     }
 
@@ -325,5 +327,14 @@ public sealed class ValueManager : Behaviour
         AutomationState.Register("Meters", static () => instance is null || !instance
             ? ""
             : string.Join(" ", instance.RoomValues.Select(r => r.Valuee.ToString("0.###", CultureInfo.InvariantCulture))));
+    }
+
+    // What care or a potion gave is stored in the frame it was given, not at the clock's next update.
+    private void Store(int room)
+    {
+        if (room < SaveKeys.RoomValues.Length)
+        {
+            SaveStore.SetFloat(SaveKeys.RoomValues[room], RoomValues[room].Valuee);
+        }
     }
 }

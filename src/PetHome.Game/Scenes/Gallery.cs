@@ -25,6 +25,7 @@ public static class Gallery
         ("hud/room-bar", PanelGallery.RoomBar),
         ("panel/mic-consent", PanelGallery.OverHome(_ => PanelGallery.MicConsent())),
         ("panel/promo", PanelGallery.OverHome(PanelGallery.Promo)),
+        ("panel/save-warning", PanelGallery.OverHome(SaveWarningBuilder.ForGallery)),
         .. HostGallery.Items,
         .. HomePanelGallery.Items,
         ("panel/level-up", PanelGallery.OverHome(LevelBuilder.Gallery)),

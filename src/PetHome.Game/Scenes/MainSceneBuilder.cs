@@ -33,6 +33,7 @@ public static class MainSceneBuilder
         camera.UnzoomSize = ArrangSize;
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
+        SaveWarningBuilder.Build();
         SoundSetup.Build(null);
         var music = SoundSetup.BuildMusic(null);
         var managers = new GameObject("Managers");
