@@ -1,12 +1,13 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
+using PetHome.Desktop;
 
 namespace PetHome.Bench;
 
 /// <summary>
-/// BenchmarkDotNet's benchmarks by default. Three modes need a display: <c>--window</c> times the window's
+/// BenchmarkDotNet's benchmarks by default. These modes need a display: <c>--window</c> times the window's
 /// frame, <c>--bubble-blast [W H]</c> a round of Bubble Blast in the window (1920 x 1080 by default), <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
-/// (<c>--bare-window</c> is that window).
+/// (<c>--bare-window</c> is that window), <c>--scene NAME [W H]</c> any scene in the window beside a bare loop (<c>all</c>: every room and side scene).
 /// </summary>
 public static class Program
 {
@@ -22,6 +23,10 @@ public static class Program
                 return BubbleBlastWindowBenchmark.Run();
             case "--first-frame":
                 return FirstFrameBenchmark.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : FirstFrameBenchmark.DefaultRuns, args.ElementAtOrDefault(2));
+            case SceneWindowBenchmark.Flag when args.Length > 3:
+                return SceneWindowBenchmark.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
+            case SceneWindowBenchmark.Flag when args.Length > 1:
+                return SceneWindowBenchmark.Run(args[1], DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
             case MonkeyRun.Flag:
                 return MonkeyRun.Run(args);
             case "--bare-window":

@@ -19,6 +19,9 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     // Scissor rectangles in window pixels; the first is the whole window, each later one lies inside the one before.
     private readonly List<RectF> clips = new(16);
     private WindowFit fit;
+    private bool inText;
+    private int textRuns;
+    private int glyphTriangles;
 
     public RaylibDrawContext(RaylibFonts fonts)
     {
@@ -32,6 +35,12 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     public float EdgeFeather => 1f / fit.Scale;
 
     public TextureCache Textures => textures;
+
+    /// <summary>
+    /// What the last finished frame sent to the GPU: its triangles (two to a glyph) and its draw calls
+    /// (each run of geometry, each run of text).
+    /// </summary>
+    public (int Triangles, int DrawCalls) LastFrame { get; private set; }
 
     /// <summary>Starts a frame between raylib's BeginDrawing and EndDrawing: the background over the whole window, over black where it is see-through.</summary>
     public void BeginFrame(WindowFit window, Color background)
@@ -54,6 +63,8 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     public void EndFrame()
     {
         batch.EndFrame();
+        LastFrame = (batch.LastFrame.Triangles + glyphTriangles, batch.LastFrame.DrawCalls + textRuns);
+        (inText, textRuns, glyphTriangles) = (false, 0, 0);
         Raylib.EndScissorMode();
         clips.Clear();
         Rlgl.PopMatrix();
@@ -67,6 +78,7 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
             return;
         }
 
+        inText = false;
         batch.Triangles(vertices, color);
     }
 
@@ -77,10 +89,15 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
             throw new ArgumentException($"{vertices.Length} vertices need as many colours, not {colors.Length}.", nameof(colors));
         }
 
+        inText = false;
         batch.Triangles(vertices, colors);
     }
 
-    public void DrawImage(Texture texture, in Quad quad, RectF uv, Color tint) => batch.Quad(textures.Get(texture).Id, quad, uv, tint);
+    public void DrawImage(Texture texture, in Quad quad, RectF uv, Color tint)
+    {
+        inText = false;
+        batch.Quad(textures.Get(texture).Id, quad, uv, tint);
+    }
 
     public void DrawText(string text, FontStyle style, float size, Vector2 topLeft, float rotationDegrees, Color color)
     {
@@ -93,6 +110,9 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
 
         // raylib draws text through its own batch, which must come after the geometry gathered before it.
         batch.Flush();
+        textRuns += inText ? 0 : 1;
+        inText = true;
+        glyphTriangles += 2 * text.Length;
         fonts.Draw(text, style, size, topLeft, rotationDegrees, new Raylib_cs.Color(r, g, b, a));
     }
 
@@ -132,6 +152,7 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     private void Scissor(RectF window)
     {
         batch.Flush();
+        inText = false;
         var x0 = (int)MathF.Round(window.X);
         var y0 = (int)MathF.Round(window.Y);
         var x1 = (int)MathF.Round(window.X + window.Width);

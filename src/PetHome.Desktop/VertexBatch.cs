@@ -40,6 +40,13 @@ public sealed unsafe class VertexBatch : IDisposable
     private uint vbo;
     private int gpuCapacity;
 
+    // What the frame under way handed to the GPU so far.
+    private int trianglesDrawn;
+    private int drawCalls;
+
+    /// <summary>What the last finished frame handed to the GPU: triangles and draw calls.</summary>
+    public (int Triangles, int DrawCalls) LastFrame { get; private set; }
+
     /// <summary>Adds a triangle list in one colour; a trailing part-triangle is left out.</summary>
     public void Triangles(ReadOnlySpan<Vector2> points, Color color)
     {
@@ -103,6 +110,8 @@ public sealed unsafe class VertexBatch : IDisposable
         Rlgl.EnableTexture(texture);
         Rlgl.EnableVertexArray(vao);
         Rlgl.DrawVertexArray(drawn, count - drawn);
+        trianglesDrawn += (count - drawn) / 3;
+        drawCalls++;
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -115,6 +124,8 @@ public sealed unsafe class VertexBatch : IDisposable
         Flush();
         count = 0;
         drawn = 0;
+        LastFrame = (trianglesDrawn, drawCalls);
+        (trianglesDrawn, drawCalls) = (0, 0);
     }
 
     public void Dispose()
