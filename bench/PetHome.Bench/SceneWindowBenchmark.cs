@@ -14,7 +14,8 @@ namespace PetHome.Bench;
 /// picture) against a bare raylib loop that only clears and presents the same window, interleaved frame by
 /// frame so both meet the same machine, with what the frame sent to the GPU. A room name is the home in
 /// that room with nothing open; a side scene opens over its room; Bubble Blast plays a round; any other
-/// scene of the build starts the game in it. The frame-rate cap is lifted while timing.
+/// scene of the build starts the game in it. The frame-rate cap is lifted while timing. Each scene's last
+/// frame is read back drawn over the static layer and drawn whole, to show the layer leaves the same pixels.
 /// </summary>
 public static class SceneWindowBenchmark
 {
@@ -47,7 +48,7 @@ public static class SceneWindowBenchmark
 
         Log.ToConsole = false;
         Console.WriteLine($"Scenes at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, medians of {Frames} frames in ms (frame = input, logic, drawing, presented; bare = clear and present)");
-        Console.WriteLine("| scene | frame | bare | frame / bare | frame p90 | longest | triangles | draw calls |");
+        Console.WriteLine("| scene | frame | bare | frame / bare | frame p90 | longest | triangles | draw calls | pixels layered vs whole |");
         foreach (var scene in name == "all" ? Names : [name])
         {
             Console.WriteLine(Time(host, scene));
@@ -94,7 +95,32 @@ public static class SceneWindowBenchmark
 
         var (w, b) = (WindowFrameBenchmark.Median(whole), WindowFrameBenchmark.Median(bare));
         var (triangles, calls) = host.Context.LastFrame;
-        return $"| {scene} | {w:F2} | {b:F2} | {w / b:F2} | {WindowFrameBenchmark.Percentile(whole, 0.9):F2} | {whole.Max():F2} | {triangles} | {calls} |";
+        return $"| {scene} | {w:F2} | {b:F2} | {w / b:F2} | {WindowFrameBenchmark.Percentile(whole, 0.9):F2} | {whole.Max():F2} | {triangles} | {calls} | {SamePixels(host)} |";
+    }
+
+    /// <summary>Whether the last frame drawn as the window draws it (over its static layer) and drawn whole leave the same pixels, or how many differ.</summary>
+    private static unsafe string SamePixels(DesktopHost host)
+    {
+        var pictures = new byte[2][];
+        for (var p = 0; p < 2; p++)
+        {
+            Raylib.BeginDrawing();
+            host.Context.BeginFrame(host.Fit, FrameRenderer.Background, layered: p == 0);
+            FrameRenderer.Render(host.Context);
+            host.Context.EndFrame();
+            var image = Raylib.LoadImageFromScreen();
+            pictures[p] = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            Raylib.UnloadImage(image);
+            Raylib.EndDrawing();
+        }
+
+        var differ = 0;
+        for (var i = 0; i < pictures[0].Length; i += 4)
+        {
+            differ += pictures[0].AsSpan(i, 3).SequenceEqual(pictures[1].AsSpan(i, 3)) ? 0 : 1;
+        }
+
+        return differ == 0 ? "identical" : $"{differ} differ";
     }
 
     /// <summary>The game shown in <paramref name="scene"/> and settled there; disposing it ends the game.</summary>

@@ -116,7 +116,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Runtime.Frame(realDeltaSeconds);
         audio.Pump();
         Raylib.BeginDrawing();
-        Draw(fit);
+        Draw(fit, layered: true);
         Raylib.EndDrawing();
         shown = true;
     }
@@ -133,7 +133,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         var height = Raylib.GetScreenHeight();
         var target = Raylib.LoadRenderTexture(width * ScreenshotSupersampling, height * ScreenshotSupersampling);
         Raylib.BeginTextureMode(target);
-        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling });
+        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling }, layered: false);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
@@ -301,9 +301,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
-    private void Draw(WindowFit window)
+    private void Draw(WindowFit window, bool layered)
     {
-        context.BeginFrame(window, FrameRenderer.Background);
+        context.BeginFrame(window, FrameRenderer.Background, layered);
         FrameRenderer.Render(context);
         context.EndFrame();
     }
