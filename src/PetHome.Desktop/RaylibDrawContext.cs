@@ -224,6 +224,13 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     {
         Stage(Calls.Layer);
         Raylib.BeginTextureMode(layer.Target);
+
+        // Upside down, so the texture holds its rows top first as the window does: the software renderer
+        // stores the window so, and an edge that runs through pixel centres then falls on the same side.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, layer.Target.Texture.Width, 0, layer.Target.Texture.Height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
         Rlgl.Scalef(fit.Scale, fit.Scale, 1f);
         Raylib.ClearBackground(Opaque(background));
