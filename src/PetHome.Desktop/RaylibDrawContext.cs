@@ -75,26 +75,28 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     /// <summary>Draws the frame's calls, over the static layer where it stands.</summary>
     public void EndFrame()
     {
-        // Past here the frame's scale only serves raylib's text: texture mode resets rlgl's matrices, so the
-        // layer and the live calls each put it back.
-        Rlgl.PopMatrix();
         var size = fit.Window.Size;
-        if (layered && layer.Update(commands, texts, batch, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), background))
+        var redraw = layered && layer.Update(commands, texts, batch, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), background);
+        if (layered && layer.Active && !redraw)
         {
-            DrawLayer();
+            layer.Show();
         }
-
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(fit.Scale, fit.Scale, 1f);
-
-        var shown = layered && layer.Active;
-        if (!shown)
+        else
         {
             // The frame covers the window edge to edge, so the clear paints its background: a full-window fill the fewer.
             Raylib.ClearBackground(Opaque(background));
         }
 
-        Stage(shown ? Calls.Live : Calls.All);
+        if (redraw)
+        {
+            // Drawn in the window itself and kept from there, so the layer holds the very pixels the window makes.
+            Stage(Calls.Layer);
+            DrawRuns();
+            Raylib.EndScissorMode();
+            layer.Keep();
+        }
+
+        Stage(layered && layer.Active ? Calls.Live : Calls.All);
         DrawRuns();
         Raylib.EndScissorMode();
         Rlgl.PopMatrix();
@@ -219,36 +221,11 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
         commands.Add(new DrawCommand(DrawCommand.Kind.Geometry, texture, version, first, count, clipped ? Intersect(clips[^1], bounds) : bounds, clipped));
     }
 
-    /// <summary>The static layer drawn anew into its texture from the calls it holds, on the frame's background.</summary>
-    private void DrawLayer()
-    {
-        Stage(Calls.Layer);
-        Raylib.BeginTextureMode(layer.Target);
-
-        // Upside down, so the texture holds its rows top first as the window does: the software renderer
-        // stores the window so, and an edge that runs through pixel centres then falls on the same side.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, layer.Target.Texture.Width, 0, layer.Target.Texture.Height, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(fit.Scale, fit.Scale, 1f);
-        Raylib.ClearBackground(Opaque(background));
-        DrawRuns();
-        Raylib.EndScissorMode();
-        Rlgl.PopMatrix();
-        Raylib.EndTextureMode();
-    }
-
     /// <summary>Stages the chosen calls in frame order as runs of one texture under one clip, and uploads them.</summary>
     private void Stage(Calls which)
     {
         batch.ClearStage();
         runs.Clear();
-        if (which == Calls.Live)
-        {
-            runs.Add(new Run(layer.TextureId, batch.StageRenderTexture(fit.Window), 6, fit.Window, -1, Opaque: true));
-        }
 
         var scissor = fit.Window;
         for (var i = 0; i < commands.Count; i++)
@@ -265,23 +242,23 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
             }
             else if (c.What == DrawCommand.Kind.Text)
             {
-                runs.Add(new Run(0, 0, 0, scissor, c.First, Opaque: false));
+                runs.Add(new Run(0, 0, 0, scissor, c.First));
             }
-            else if (runs.Count > 0 && runs[^1] is { Text: < 0, Opaque: false } last && last.Texture == c.Texture && last.Scissor == scissor)
+            else if (runs.Count > 0 && runs[^1] is { Text: < 0 } last && last.Texture == c.Texture && last.Scissor == scissor)
             {
                 batch.Stage(c.First, c.Count);
                 runs[^1] = last with { Count = last.Count + c.Count };
             }
             else
             {
-                runs.Add(new Run(c.Texture, batch.Stage(c.First, c.Count), c.Count, scissor, -1, Opaque: false));
+                runs.Add(new Run(c.Texture, batch.Stage(c.First, c.Count), c.Count, scissor, -1));
             }
         }
 
         batch.UploadStage();
     }
 
-    /// <summary>Draws the staged runs in order: geometry through the batch, text through raylib, the layer without blending.</summary>
+    /// <summary>Draws the staged runs in order: geometry through the batch, text through raylib.</summary>
     private void DrawRuns()
     {
         RectF? applied = null;
@@ -305,18 +282,7 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
             }
 
             afterText = false;
-            if (run.Opaque)
-            {
-                // The layer replaces the window's pixels, as the clear it stands for would.
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableColorBlend();
-                batch.DrawStaged(run.Texture, run.First, run.Count);
-                Rlgl.EnableColorBlend();
-            }
-            else
-            {
-                batch.DrawStaged(run.Texture, run.First, run.Count);
-            }
+            batch.DrawStaged(run.Texture, run.First, run.Count);
         }
 
         // raylib still holds the last lines of text.
@@ -341,9 +307,6 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
         Live,
     }
 
-    /// <summary>
-    /// A run of staged vertices drawn with one texture under one clip, or (<see cref="Text"/> not negative) a
-    /// line of text; an opaque run (the static layer) replaces what is under it.
-    /// </summary>
-    private readonly record struct Run(uint Texture, int First, int Count, RectF Scissor, int Text, bool Opaque);
+    /// <summary>A run of staged vertices drawn with one texture under one clip, or (<see cref="Text"/> not negative) a line of text.</summary>
+    private readonly record struct Run(uint Texture, int First, int Count, RectF Scissor, int Text);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PetHome.Engine;
 using Raylib_cs;
 using Color = PetHome.Engine.Color;
@@ -5,15 +6,15 @@ using Color = PetHome.Engine.Color;
 namespace PetHome.Desktop;
 
 /// <summary>
-/// The part of the window's frame that stands still (a room's walls, floor and furniture), drawn once into a
-/// render texture of the window's size and shown from there while it stays the same, so that a frame sends
-/// only what moves. A call joins the layer once it has drawn the very same vertices (or text) for
+/// The part of the window's frame that stands still (a room's walls, floor and furniture), drawn once in the
+/// window, kept in a render texture of the window's size and copied back from there pixel for pixel while
+/// it stays the same, so that a frame sends only what moves. A call joins the layer once it has drawn the very same vertices (or text) for
 /// <see cref="SettledFrames"/> frames, and only when nothing drawn live before it touches its rectangle:
 /// then drawing it first, into the layer, leaves the very pixels that drawing it in its turn did. The layer
 /// is drawn anew when one of its calls changes (an item bought, the light switched), when the frame's calls
 /// are others, when something live moves under a call of the layer, and when the window changes size.
 /// </summary>
-public sealed class StaticLayer : IDisposable
+public sealed partial class StaticLayer : IDisposable
 {
     /// <summary>Frames a call draws the same before it joins the layer: half a second at the window's 60 fps.</summary>
     public const int SettledFrames = 30;
@@ -42,18 +43,13 @@ public sealed class StaticLayer : IDisposable
     /// <summary>Whether the frame shows the layer (under the calls it does not hold).</summary>
     public bool Active { get; private set; }
 
-    /// <summary>The layer's render texture, valid while <see cref="Active"/>.</summary>
-    public RenderTexture2D Target => target;
-
-    public uint TextureId => target.Texture.Id;
-
     /// <summary>Whether call <paramref name="index"/> of this frame is drawn in the layer rather than live.</summary>
     public bool Holds(int index) => Active && holds[index];
 
     /// <summary>
     /// Looks at this frame's calls for a window of <paramref name="width"/> x <paramref name="height"/> on
-    /// <paramref name="background"/>: true when the layer must be drawn anew into its texture, cleared to the
-    /// background, from the calls that <see cref="Holds"/> names.
+    /// <paramref name="background"/>: true when the layer must be drawn anew, on the background, from the
+    /// calls that <see cref="Holds"/> names, and then kept with <see cref="Keep"/>.
     /// </summary>
     public bool Update(List<DrawCommand> commands, List<TextCall> texts, VertexBatch batch, int width, int height, Color background)
     {
@@ -99,7 +95,35 @@ public sealed class StaticLayer : IDisposable
         return true;
     }
 
+    /// <summary>Keeps the window's pixels as they stand (the layer just drawn) in the layer.</summary>
+    public void Keep() => Copy(0, target.Id);
+
+    /// <summary>Puts the layer's pixels in the window, as a clear would put the background.</summary>
+    public void Show() => Copy(target.Id, 0);
+
     public void Dispose() => Release();
+
+    /// <summary>Copies the whole window from one framebuffer to another (0 is the window's own), pixel for pixel.</summary>
+    private void Copy(uint from, uint to)
+    {
+        const int ReadFramebuffer = 0x8CA8;
+        const int DrawFramebuffer = 0x8CA9;
+        const int Framebuffer = 0x8D40;
+        const int ColorBufferBit = 0x4000;
+        Rlgl.DrawRenderBatchActive();
+
+        // A copy between framebuffers obeys the scissor.
+        Raylib.EndScissorMode();
+        var (w, h) = (target.Texture.Width, target.Texture.Height);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    // The binding's own BlitFramebuffer takes none of the arguments rlgl's takes.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     private void Release()
     {

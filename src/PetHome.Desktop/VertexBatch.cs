@@ -135,23 +135,6 @@ public sealed unsafe class VertexBatch : IDisposable
         return at;
     }
 
-    /// <summary>Stages a quad over the window rectangle <paramref name="window"/> showing pixel for pixel a render texture drawn top row first.</summary>
-    public int StageRenderTexture(RectF window)
-    {
-        var at = ReserveStaged(6);
-        var v = staged.AsSpan(at, 6);
-        var white = Pack(Color.white);
-        var (x0, y0, x1, y1) = (window.X, window.Y, window.X + window.Width, window.Y + window.Height);
-
-        v[0] = new Vertex { X = x0, Y = y0, Z = Depth, U = 0f, V = 0f, Rgba = white };
-        v[1] = new Vertex { X = x0, Y = y1, Z = Depth, U = 0f, V = 1f, Rgba = white };
-        v[2] = new Vertex { X = x1, Y = y1, Z = Depth, U = 1f, V = 1f, Rgba = white };
-        v[3] = v[0];
-        v[4] = v[2];
-        v[5] = new Vertex { X = x1, Y = y0, Z = Depth, U = 1f, V = 0f, Rgba = white };
-        return at;
-    }
-
     /// <summary>Hands everything staged to the GPU in one upload.</summary>
     public void UploadStage()
     {
