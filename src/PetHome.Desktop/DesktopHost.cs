@@ -76,7 +76,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // The glyphs are rasterised on workers while the window opens; they reach the GPU at first use.
+        // The glyphs are rasterised on workers while the window opens; they reach the GPU once it is open.
         var fonts = RaylibFonts.Load(RaylibFonts.DefaultFolder);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);

@@ -112,6 +112,28 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>
+    /// Readies what the first frame would otherwise wait for, while the game still starts on its worker: the
+    /// glyphs and the vertex buffer go to the GPU, and a frame of every kind of call (one colour, a colour per
+    /// vertex, both faces) is drawn into a scrap texture, so the software renderer compiles its shaders now.
+    /// </summary>
+    public void Prepare()
+    {
+        fonts.Upload();
+        batch.Prepare();
+        var scrap = Raylib.LoadRenderTexture(8, 8);
+        Raylib.BeginTextureMode(scrap);
+        BeginFrame(WindowFit.Of(8, 8), Color.white);
+        ReadOnlySpan<Vector2> triangle = [new(0, 0), new(100, 0), new(0, 100)];
+        FillTriangles(triangle, Color.red);
+        FillTriangles(triangle, [Color.red, Color.green, Color.blue]);
+        DrawText("W", FontStyle.Bold, 40f, Vector2.Zero, 0f, Color.black);
+        DrawText("W", FontStyle.Regular, 40f, Vector2.Zero, 0f, Color.black);
+        EndFrame();
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(scrap);
+    }
+
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, Color color)
     {
         if (color.ToBytes().A == 0 || vertices.Length < 3)

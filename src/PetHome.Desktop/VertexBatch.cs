@@ -135,6 +135,9 @@ public sealed unsafe class VertexBatch : IDisposable
         return at;
     }
 
+    /// <summary>Makes the vertex buffer now, before the first frame needs it.</summary>
+    public void Prepare() => EnsureGpuCapacity();
+
     /// <summary>Hands everything staged to the GPU in one upload.</summary>
     public void UploadStage()
     {
