@@ -7,7 +7,7 @@ namespace PetHome.Bench;
 /// <summary>
 /// BenchmarkDotNet's benchmarks by default. These modes need a display: <c>--window</c> times the window's
 /// frame, <c>--bubble-blast [W H]</c> a round of Bubble Blast in the window (1920 x 1080 by default), <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
-/// (<c>--bare-window</c> is that window), <c>--scene NAME [W H]</c> any scene in the window beside a bare loop (<c>all</c>: every room and side scene).
+/// (<c>--bare-window</c> is that window), <c>--scene NAME [W H]</c> any scene in the window beside a bare loop (<c>all</c>: every room and side scene). Headless, <c>--long-play [MINUTES] [EVERY]</c> plays for hours with a game round every few minutes.
 /// </summary>
 public static class Program
 {
@@ -27,6 +27,8 @@ public static class Program
                 return SceneWindowBenchmark.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
             case SceneWindowBenchmark.Flag when args.Length > 1:
                 return SceneWindowBenchmark.Run(args[1], DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
+            case LongPlayRun.Flag:
+                return LongPlayRun.Run(args);
             case MonkeyRun.Flag:
                 return MonkeyRun.Run(args);
             case "--bare-window":
