@@ -19,8 +19,9 @@ public sealed partial class StaticLayer : IDisposable
     /// <summary>Frames a call draws the same before it joins the layer: half a second at the window's 60 fps.</summary>
     public const int SettledFrames = 30;
 
-    // A layer smaller than this costs more to show than its calls cost to draw.
+    // A layer of fewer vertices than this, covering less than this many windows, costs more to show than its calls cost to draw.
     private const int MinVertices = 3000;
+    private const float MinCover = 1.5f;
 
     // How often a standing layer looks for calls that settled since it was drawn, and what they must add to be worth drawing it anew.
     private const int RegrowFrames = 30;
@@ -78,7 +79,7 @@ public sealed partial class StaticLayer : IDisposable
         }
 
         heldVertices = Choose(commands, holds, out heldCalls);
-        Active = heldVertices >= MinVertices;
+        Active = heldVertices >= MinVertices || Cover(commands, width, height) >= MinCover;
         if (!Active)
         {
             return false;
@@ -236,6 +237,24 @@ public sealed partial class StaticLayer : IDisposable
         }
 
         return vertices;
+    }
+
+    /// <summary>How many windows' worth of pixels the held calls cover, as their rectangles within the window add up.</summary>
+    private float Cover(List<DrawCommand> commands, int width, int height)
+    {
+        var area = 0f;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (holds[i])
+            {
+                var r = commands[i].Bounds;
+                var w = MathF.Min(r.X + r.Width, width) - MathF.Max(r.X, 0f);
+                var h = MathF.Min(r.Y + r.Height, height) - MathF.Max(r.Y, 0f);
+                area += w > 0f && h > 0f ? w * h : 0f;
+            }
+        }
+
+        return area / (width * (float)height);
     }
 
     private bool Touches(RectF bounds)
