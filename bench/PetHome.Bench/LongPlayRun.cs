@@ -11,7 +11,7 @@ namespace PetHome.Bench;
 /// Hours of play, headless and time-compressed: <c>--long-play [MINUTES] [EVERY]</c> keeps a returning
 /// player in the home for <c>MINUTES</c> of game time (120 by default) and plays a whole round of Bubble
 /// Blast every <c>EVERY</c> minutes (4), there and back through the chooser. Before each round it times the
-/// home's frame and its allocations, and it prints the live heap and the process's memory at the start and
+/// home's frame and its allocations, and the trips there and back (the longest frame, the bytes allocated); it prints the live heap and the process's memory at the start and
 /// the end: what hours of play cost, and whether it grows. The garbage collector's settings come from the
 /// environment (<c>DOTNET_gcServer</c>, <c>DOTNET_gcConcurrent</c>, <c>DOTNET_GCConserveMemory</c>, ...), so
 /// one run per setting compares them; the game's own are <c>DOTNET_gcConcurrent=0 DOTNET_GCConserveMemory=9</c>.
@@ -35,15 +35,27 @@ public static class LongPlayRun
         {
             using var game = HomeGame.Enter(0);
             Console.WriteLine($"{minutes} minutes of play, a Bubble Blast round every {every}; GC: server {System.Runtime.GCSettings.IsServerGC}, latency {System.Runtime.GCSettings.LatencyMode}, conserve {Environment.GetEnvironmentVariable("DOTNET_GCConserveMemory") ?? "0"}");
-            Console.WriteLine("| minute | home frame median ms | p99 ms | bytes a frame | heap MiB | working set MiB | peak MiB | failed rounds |");
+            Console.WriteLine("| minute | home frame median ms | p99 ms | bytes a frame | heap MiB | working set MiB | peak MiB | longest frame there ms | MiB allocated there | longest frame back ms | MiB allocated back | failed rounds |");
             var start = Memory(settle: true);
             var coins = PrefsSave.Coins;
             var failed = 0;
             for (var minute = 0; minute < minutes; minute += every)
             {
                 var (median, p99, bytes) = HomeFrames(game);
-                Console.WriteLine(string.Create(inv, $"| {minute} | {median:F3} | {p99:F3} | {bytes:F0} | {Mib(GC.GetTotalMemory(false))} | {Mib(Environment.WorkingSet)} | {Mib(Peak())} | {failed} |"));
-                if (ScenarioRunner.Run(game.Driver, round) != 0 || !BackHome(game))
+                var line = string.Create(inv, $"| {minute} | {median:F3} | {p99:F3} | {bytes:F0} | {Mib(GC.GetTotalMemory(false))} | {Mib(Environment.WorkingSet)} | {Mib(Peak())} |");
+                game.Tap("MiniGames");
+                game.Seconds(1.5f);
+                var there = Trip(game, "SetLastGame0");
+                var ok = ScenarioRunner.Run(game.Driver, round) == 0;
+                if (ok && GameHarness.Find("NoThanks") is not null)
+                {
+                    game.Tap("NoThanks");
+                    game.RealSeconds(0.5f);
+                }
+
+                var back = ok && GameHarness.Find("ResultHome") is not null ? Trip(game, "ResultHome") : (Longest: double.NaN, Bytes: 0L);
+                Console.WriteLine(string.Create(inv, $"{line} {there.Longest:F1} | {Mib(there.Bytes)} | {back.Longest:F1} | {Mib(back.Bytes)} | {failed} |"));
+                if (!ok || SceneManager.GetActiveScene().name != SceneNames.Main)
                 {
                     failed++;
 
@@ -73,7 +85,6 @@ public static class LongPlayRun
     private static string RoundScenario()
     {
         var s = new StringBuilder();
-        s.AppendLine("tap MiniGames").AppendLine("seconds 1.5").AppendLine("tap SetLastGame0").AppendLine("realseconds 1");
         s.AppendLine("tap Play").AppendLine("seconds 1.5");
         foreach (var first in Chains)
         {
@@ -86,26 +97,23 @@ public static class LongPlayRun
         return s.AppendLine("seconds 2").ToString();
     }
 
-    /// <summary>
-    /// From the round's end to the home: the offer of more steps (when there is one) declined, the result's
-    /// way home taken; whether the home came back.
-    /// </summary>
-    private static bool BackHome(GameHarness game)
+    // Frames a trip between the home and a game is given: a second and a half.
+    private const int TripFrames = 45;
+
+    /// <summary>A tap that leaves for another scene, and the frames after it one by one: the longest of them in ms, and the bytes they allocated.</summary>
+    private static (double Longest, long Bytes) Trip(GameHarness game, string button)
     {
-        if (GameHarness.Find("NoThanks") is not null)
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var longest = 0.0;
+        game.Tap(button);
+        for (var i = 0; i < TripFrames; i++)
         {
-            game.Tap("NoThanks");
-            game.RealSeconds(0.5f);
+            var t = Stopwatch.GetTimestamp();
+            game.Frames(1);
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
 
-        if (GameHarness.Find("ResultHome") is null)
-        {
-            return false;
-        }
-
-        game.Tap("ResultHome");
-        game.RealSeconds(2f);
-        return SceneManager.GetActiveScene().name == SceneNames.Main;
+        return (longest, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     /// <summary>The home's frame over <see cref="TimedFrames"/> frames: median and 99th percentile in ms, and bytes allocated a frame.</summary>
