@@ -75,7 +75,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // The glyphs are rasterised on workers while the window opens; they reach the GPU at first use.
+        // The glyphs are rasterised on workers while the window opens; they reach the GPU once it is open.
         var fonts = RaylibFonts.Load(RaylibFonts.DefaultFolder);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
@@ -115,7 +115,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Runtime.Frame(realDeltaSeconds);
         audio.Pump();
         Raylib.BeginDrawing();
-        Draw(fit);
+        Draw(fit, layered: true);
         Raylib.EndDrawing();
         shown = true;
     }
@@ -132,7 +132,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         var height = Raylib.GetScreenHeight();
         var target = Raylib.LoadRenderTexture(width * ScreenshotSupersampling, height * ScreenshotSupersampling);
         Raylib.BeginTextureMode(target);
-        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling });
+        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling }, layered: false);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
@@ -298,9 +298,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
-    private void Draw(WindowFit window)
+    private void Draw(WindowFit window, bool layered)
     {
-        context.BeginFrame(window, FrameRenderer.Background);
+        context.BeginFrame(window, FrameRenderer.Background, layered);
         FrameRenderer.Render(context);
         context.EndFrame();
     }
