@@ -26,6 +26,7 @@ public static class Gallery
         ("panel/mic-consent", PanelGallery.OverHome(_ => PanelGallery.MicConsent())),
         ("panel/promo", PanelGallery.OverHome(PanelGallery.Promo)),
         .. HostGallery.Items,
+        .. FilmGallery.Items,
         .. HomePanelGallery.Items,
         ("panel/level-up", PanelGallery.OverHome(LevelBuilder.Gallery)),
         .. HotspotBuilder.GalleryItems,

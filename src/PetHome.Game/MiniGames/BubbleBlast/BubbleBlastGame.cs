@@ -18,6 +18,7 @@ public static class BubbleBlastGame
         Picture = BubbleBlastSceneBuilder.Picture,
         Hint = BubbleBlastSceneBuilder.Hint,
         Clip = "Tutorial_BubbleBlast",
+        Film = [new(0f, 0.45f, -0.45f, false), new(0.8f, -0.22f, -0.18f, false), new(1f, -0.22f, -0.18f, true), new(1.8f, 0.24f, -0.2f, true), new(2.6f, 0.02f, 0.2f, true), new(2.9f, 0.02f, 0.2f, false), new(3.8f, 0.45f, -0.45f, false)],
         Continue = static g => g.ContinueGame(),
         ContinuePrice = 50,
         TaskKeys = ["desertchef", "desertchef2", "desertchef3"],

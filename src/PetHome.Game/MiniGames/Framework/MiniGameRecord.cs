@@ -30,6 +30,9 @@ public sealed record MiniGameRecord
     /// <summary>The name of the game's how-to film.</summary>
     public required string Clip { get; init; }
 
+    /// <summary>The input the film replays over the game's picture; three taps unless the game records its own.</summary>
+    public IReadOnlyList<FilmStep> Film { get; init; } = FilmStep.Taps;
+
     /// <summary>What continues a lost round after a paid or watched continue.</summary>
     public required Action<MiniGameManager> Continue { get; init; }
 
