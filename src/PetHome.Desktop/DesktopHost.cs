@@ -43,7 +43,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private readonly RaylibFonts fonts;
     private readonly RaylibDrawContext context;
     private readonly RaylibAudioOutput audio = new();
-    private readonly DesktopHostBridge bridge = new() { share = Raylib.SetClipboardText };
+    private readonly DesktopHostBridge bridge = new() { share = Raylib.SetClipboardText, inBackground = static () => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized() };
     private Sdl3Microphone? microphone;
     private bool microphoneTried;
     private bool audioTried;
@@ -167,6 +167,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     {
         audio.Dispose();
         microphone?.Dispose();
+        bridge.Notifier.Dispose();
         context.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
@@ -186,6 +187,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         if (HostBridge.Current != bridge)
         {
             HostBridge.Current = bridge;
+            bridge.GameStarted();
         }
 
         Application.urlOpener ??= SystemBrowser.Open;

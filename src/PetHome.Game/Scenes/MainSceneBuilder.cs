@@ -92,6 +92,7 @@ public static class MainSceneBuilder
         LevelBuilder.Panel(canvas.transform, levels);
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         SupermarketPanelBuilder.Build(canvas.transform, food);
+        AwayCardBuilder.Build(canvas.transform);
         ui.VideoPanel = VideoPanelBuilder.Build().VideoPanel;
         uiObject.SetActive(true);
 

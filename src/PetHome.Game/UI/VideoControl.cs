@@ -61,14 +61,18 @@ public sealed class VideoControl : Behaviour, ITutorialVideo
         }
     }
 
+    /// <summary>
+    /// A scene loaded alone builds its panel before the scene it replaces has gone, so a live panel of another
+    /// scene gives way to the new one.
+    /// </summary>
     protected override void Awake()
     {
-        if (instance is null || !instance)
+        if (instance is null || !instance || instance.gameObject.scene != gameObject.scene)
         {
             instance = this;
         }
 
-        if (ITutorialVideo.Live is null)
+        if (ITutorialVideo.Live is null || ITutorialVideo.instance is VideoControl other && other.gameObject.scene != gameObject.scene)
         {
             ITutorialVideo.instance = this;
         }

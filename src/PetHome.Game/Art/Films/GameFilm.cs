@@ -27,7 +27,8 @@ public static class GameFilm
         var stage = Ui.Centred("FilmStage", screen, new Vector2(0f, -30f), new Vector2(Stage, Stage));
         Ui.Panel(stage, Color.white, Stage * 0.5f, outline: 8f).raycastTarget = false;
         var picture = Ui.Centred("FilmPicture", stage, Vector2.Zero, new Vector2(Stage, Stage));
-        game.Picture(picture, "FilmGamePicture", Stage * 0.8f);
+        (game.FilmPicture ?? game.Picture)(picture, "FilmGamePicture", Stage * 0.8f);
+        var pieces = Pieces(picture);
 
         var title = Ui.Centred("FilmGameTitle", screen, new Vector2(-620f, 250f), new Vector2(520f, 110f));
         var name = Ui.Localised(Ui.Fit(Ui.Label(title, game.Label, 64f, FontStyle.Bold, TextAnchor.MiddleCenter)));
@@ -53,7 +54,7 @@ public static class GameFilm
         var trail = new RectTransform[TrailDots];
         for (var i = 0; i < trail.Length; i++)
         {
-            trail[i] = FilmKit.Blob(screen, "FilmTrail", Vector2.Zero, new Vector2(40f, 40f), Ui.Glow.WithAlpha(0.7f), outline: 0f);
+            trail[i] = FilmKit.Blob(screen, "FilmTrail", Vector2.Zero, new Vector2(64f, 64f), Ui.Glow.WithAlpha(0.8f), outline: 0f);
         }
 
         var finger = FilmFinger.Build(screen, "FilmFinger");
@@ -84,20 +85,82 @@ public static class GameFilm
             var since = (float)(t - lastLift);
             var bounce = since is >= 0f and < 0.4f ? 1f + (0.08f * MathF.Sin(since / 0.4f * MathF.PI)) : 1f;
             picture.localScale = new Vector3(bounce, 2f - bounce, 1f);
+            Pop(pieces, game.Film, t);
             rise.gameObject.SetActive(since is >= 0f and < 0.8f);
             rise.anchoredPosition = liftAt + new Vector2(0f, 60f + (since * 160f));
-            plus.color = plus.color.WithAlpha(1f - Mathf.Clamp01(since / 0.8f));
+            var fade = 1f - Mathf.Clamp01((since - 0.5f) / 0.3f);
+            plus.color = plus.color.WithAlpha(fade);
+            plus.outlineColor = Ui.Ink.WithAlpha(fade);
 
             // While pressed the finger leaves a short glowing trail, as a drag does in the game.
             Trail(trail, game.Film, t, stage.anchoredPosition);
         };
     }
 
+    /// <summary>The picture's pieces (its bubbles, its tiles), each with where it stands on the stage.</summary>
+    private static (RectTransform Piece, Vector2 At)[] Pieces(RectTransform picture)
+    {
+        var holder = picture.GetChild(0);
+        var pieces = new (RectTransform, Vector2)[holder.childCount];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var piece = (RectTransform)holder.GetChild(i);
+            pieces[i] = (piece, piece.anchoredPosition / Stage);
+        }
+
+        return pieces;
+    }
+
+    /// <summary>
+    /// What a press passed over goes at its lift, as a chain does in the game, and drops in again a moment
+    /// later; the finger's path is sampled between the press and the lift.
+    /// </summary>
+    private static void Pop((RectTransform Piece, Vector2 At)[] pieces, IReadOnlyList<FilmStep> film, double t)
+    {
+        const float Reach = 0.09f;
+        foreach (var (piece, _) in pieces)
+        {
+            piece.localScale = Vector3.One;
+        }
+
+        var pressedAt = -1;
+        for (var i = 0; i < film.Count; i++)
+        {
+            if (film[i].Pressed && pressedAt < 0)
+            {
+                pressedAt = i;
+            }
+            else if (!film[i].Pressed && pressedAt >= 0)
+            {
+                var lift = film[i].At;
+                var since = (float)(t - lift);
+                if (since >= 0f && since < 1f)
+                {
+                    var scale = since < 0.5f ? 0f : Easing.Evaluate(Engine.Ease.OutBack, (since - 0.5f) / 0.5f);
+                    foreach (var (piece, at) in pieces)
+                    {
+                        for (var s = 0f; s <= 1f; s += 0.05f)
+                        {
+                            var (on, _) = FilmKit.Finger(film, film[pressedAt].At + (s * (lift - film[pressedAt].At)));
+                            if (Vector2.Distance(on, at) < Reach)
+                            {
+                                piece.localScale = new Vector3(scale, scale, 1f);
+                                break;
+                            }
+                        }
+                    }
+                }
+
+                pressedAt = -1;
+            }
+        }
+    }
+
     private static void Trail(RectTransform[] dots, IReadOnlyList<FilmStep> film, double t, Vector2 centre)
     {
         for (var i = 0; i < dots.Length; i++)
         {
-            var back = t - (i * 0.05d);
+            var back = t - (i * 0.04d);
             var (at, pressed) = FilmKit.Finger(film, Math.Max(back, 0d));
             dots[i].gameObject.SetActive(pressed && back >= 0d);
             dots[i].anchoredPosition = (at * Stage) + centre;

@@ -31,8 +31,9 @@ public static class MiniGameSceneKit
     {
         SoundSetup.Build(null);
         new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
-        var manager = layout();
+        // Awake before the game's panel set, which asks for it as it wakes.
         VideoPanelBuilder.Build();
+        var manager = layout();
         Sound(music, musicVolume, effects);
         manager.gameObject.SetActive(true);
     }
