@@ -89,12 +89,12 @@ public static class ReminderFile
     /// <summary>
     /// One room's seconds as the game wrote them: a float in the general form of whatever culture it ran
     /// under, which never groups digits, so a lone "," or "." is the decimal point; infinity is written as
-    /// that culture's symbol for it.
+    /// that culture's symbol for it: "∞" in most, "Infinity" in the invariant one.
     /// </summary>
     public static bool TryReadSeconds(string text, out float seconds)
     {
         var culture = CultureInfo.CurrentCulture.NumberFormat;
-        if (text == culture.PositiveInfinitySymbol || text == NumberFormatInfo.InvariantInfo.PositiveInfinitySymbol || text == "Infinity")
+        if (text == culture.PositiveInfinitySymbol || text is "∞" or "Infinity")
         {
             seconds = float.PositiveInfinity;
             return true;
