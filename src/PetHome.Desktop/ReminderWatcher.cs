@@ -19,7 +19,7 @@ public sealed class ReminderWatcher
     private readonly HashSet<string> told = new(StringComparer.Ordinal);
     private ReminderFile.Reminders? schedule;
     private bool awayRead;
-    private string? away;
+    private ReminderFile.Reminders? lastRun;
 
     public ReminderWatcher(DesktopNotifier notifier) => this.notifier = notifier;
 
@@ -27,7 +27,7 @@ public sealed class ReminderWatcher
     public void Started()
     {
         awayRead = false;
-        away = null;
+        lastRun = null;
         schedule = null;
         told.Clear();
     }
@@ -58,10 +58,15 @@ public sealed class ReminderWatcher
     public void Tick(bool inBackground)
     {
         ReadAway();
-        if (away is not null && GameObject.Find(AwayCard.ObjectName) is not null)
+        if (lastRun is not null && GameObject.Find(AwayCard.ObjectName) is not null)
         {
-            HostBridge.SendMessage(AwayCard.ObjectName, nameof(AwayCard.ShowAway), away);
-            away = null;
+            // What ran out by the time the home shows, however long the start took.
+            var rooms = RunOut(lastRun, Clock.Now).Where(static r => r.draining).Select(static r => Array.IndexOf(ReminderFile.RoomNames, r.room)).ToList();
+            lastRun = null;
+            if (rooms.Count > 0)
+            {
+                HostBridge.SendMessage(AwayCard.ObjectName, nameof(AwayCard.ShowAway), string.Join("_", rooms));
+            }
         }
 
         if (schedule is not { on: true } now)
@@ -88,13 +93,7 @@ public sealed class ReminderWatcher
         }
 
         awayRead = true;
-        if (ReminderFile.Load() is not { on: true } last)
-        {
-            return;
-        }
-
-        var rooms = RunOut(last, Clock.Now).Where(static r => r.draining).Select(static r => Array.IndexOf(ReminderFile.RoomNames, r.room)).ToList();
-        away = rooms.Count > 0 ? string.Join("_", rooms) : null;
+        lastRun = ReminderFile.Load() is { on: true } last ? last : null;
     }
 
     /// <summary>The rooms of <paramref name="kept"/> that are empty at <paramref name="now"/>.</summary>

@@ -14,10 +14,10 @@ public static class FilmKit
         return piece;
     }
 
-    /// <summary>The caption card along the top of the film, in the chosen language.</summary>
+    /// <summary>The caption card along the top of the film, in the chosen language, under where the host's banner may show.</summary>
     public static Text Caption(RectTransform screen)
     {
-        var card = Ui.Rect("FilmCaption", screen, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(1320f, 130f));
+        var card = Ui.Rect("FilmCaption", screen, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(1320f, 130f));
         Ui.Panel(card, Color.white, 65f).raycastTarget = false;
         var words = Ui.Centred("FilmCaptionLabel", card, Vector2.Zero, new Vector2(1240f, 100f));
         var label = Ui.Fit(Ui.Label(words, string.Empty, 56f, FontStyle.Bold, TextAnchor.MiddleCenter));

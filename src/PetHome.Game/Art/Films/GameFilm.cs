@@ -14,7 +14,7 @@ public static class GameFilm
     /// <summary>Seconds the film rests after the finger's last move before it starts over.</summary>
     public const float Rest = 0.6f;
 
-    private const float Stage = 680f;
+    private const float Stage = 640f;
     private const int PointsPerScore = 10;
     private const int TrailDots = 8;
 
@@ -24,20 +24,20 @@ public static class GameFilm
     private static Action<double> Build(RectTransform screen, MiniGameRecord game)
     {
         screen.gameObject.AddComponent<Image>().color = Palette.Game["film.screen"];
-        var stage = Ui.Centred("FilmStage", screen, new Vector2(0f, -30f), new Vector2(Stage, Stage));
+        var stage = Ui.Centred("FilmStage", screen, new Vector2(0f, -80f), new Vector2(Stage, Stage));
         Ui.Panel(stage, Color.white, Stage * 0.5f, outline: 8f).raycastTarget = false;
         var picture = Ui.Centred("FilmPicture", stage, Vector2.Zero, new Vector2(Stage, Stage));
         (game.FilmPicture ?? game.Picture)(picture, "FilmGamePicture", Stage * 0.8f);
         var pieces = Pieces(picture);
 
-        var title = Ui.Centred("FilmGameTitle", screen, new Vector2(-620f, 250f), new Vector2(520f, 110f));
+        var title = Ui.Centred("FilmGameTitle", screen, new Vector2(-640f, 150f), new Vector2(520f, 110f));
         var name = Ui.Localised(Ui.Fit(Ui.Label(title, game.Label, 64f, FontStyle.Bold, TextAnchor.MiddleCenter)));
         name.color = Color.white;
         name.outlineColor = Ui.Ink;
         name.outlineWidth = 6f;
         name.raycastTarget = false;
 
-        var score = Ui.Centred("FilmScore", screen, new Vector2(620f, 250f), new Vector2(300f, 110f));
+        var score = Ui.Centred("FilmScore", screen, new Vector2(640f, 150f), new Vector2(300f, 110f));
         Ui.Panel(score, Color.white, 55f).raycastTarget = false;
         var points = Ui.Label(Ui.Centred("FilmScoreLabel", score, Vector2.Zero, new Vector2(260f, 90f)), "0", 60f, FontStyle.Bold, TextAnchor.MiddleCenter);
         points.raycastTarget = false;

@@ -32,13 +32,18 @@ public static class HowToFilm
 
     private static readonly HudIconKind[] RoomIcons = [HudIconKind.Heart, HudIconKind.Apple, HudIconKind.Drop, HudIconKind.Moon];
     private static readonly string[] Badges = ["hud.heart", "hud.apple", "hud.drop", "hud.moon"];
-    private static readonly Vector2 PetFeet = new(0f, -250f);
+    private static readonly Vector2 PetFeet = new(0f, -280f);
     private static readonly Vector2 Food = new(620f, -90f);
     private static readonly Vector2 Soap = new(-620f, -160f);
     private static readonly Vector2 Switch = new(560f, 80f);
     private static readonly Vector2 Pad = new(-600f, -170f);
 
     private static float Pill(int room) => -450f + (300f * room);
+
+    /// <summary>The chooser of the film shows the catalogue's first games, up to three.</summary>
+    private static int Games => Math.Min(MiniGameCatalogue.Games.Count, 3);
+
+    private static float GameX(int i) => 300f * (i - ((Games - 1) * 0.5f));
 
     private const float BarY = -420f;
 
@@ -49,15 +54,15 @@ public static class HowToFilm
         new(0.9f, Pill(1), BarY, false), new(1f, Pill(1), BarY, true), new(1.3f, Pill(1), BarY, false),
         new(1.9f, Pill(2), BarY, false), new(2f, Pill(2), BarY, true), new(2.3f, Pill(2), BarY, false),
         new(2.9f, Pill(3), BarY, false), new(3f, Pill(3), BarY, true), new(3.3f, Pill(3), BarY, false),
-        new(4.6f, Food.X, Food.Y, false), new(4.8f, Food.X, Food.Y, true), new(6.2f, 0f, 30f, true), new(6.3f, 0f, 30f, false),
+        new(4.6f, Food.X, Food.Y, false), new(4.8f, Food.X, Food.Y, true), new(6.2f, 0f, -40f, true), new(6.3f, 0f, -40f, false),
         new(7.6f, 300f, -200f, false),
-        new(8.6f, Soap.X, Soap.Y, false), new(8.8f, Soap.X, Soap.Y, true), new(9.3f, -120f, 60f, true), new(9.7f, 130f, 0f, true),
-        new(10.1f, -110f, -90f, true), new(10.5f, 120f, -140f, true), new(10.8f, 0f, 120f, true), new(10.9f, 0f, 120f, false),
+        new(8.6f, Soap.X, Soap.Y, false), new(8.8f, Soap.X, Soap.Y, true), new(9.3f, -120f, 0f, true), new(9.7f, 130f, -40f, true),
+        new(10.1f, -110f, -130f, true), new(10.5f, 120f, -170f, true), new(10.8f, 0f, 100f, true), new(10.9f, 0f, 100f, false),
         new(11.8f, 300f, -100f, false),
         new(12.8f, Switch.X, Switch.Y - 30f, false), new(13f, Switch.X, Switch.Y - 30f, true), new(13.3f, Switch.X, Switch.Y - 30f, false),
         new(14.5f, 700f, -200f, false),
         new(16.6f, Pad.X, Pad.Y, false), new(16.8f, Pad.X, Pad.Y, true), new(17.1f, Pad.X, Pad.Y, false),
-        new(18.4f, -210f, 40f, false), new(18.6f, -210f, 40f, true), new(18.9f, -210f, 40f, false),
+        new(18.4f, GameX(0), 40f, false), new(18.6f, GameX(0), 40f, true), new(18.9f, GameX(0), 40f, false),
         new(20f, 500f, -300f, false),
     ];
 
@@ -79,12 +84,12 @@ public static class HowToFilm
         Ui.Panel(pad, Palette.Game["stage.play"], 50f).raycastTarget = false;
         Icon(pad, "FilmPadIcon", HudIconKind.Play, new Vector2(90f, 90f));
 
-        var pet = FilmPet.Build(screen, "FilmPet", PetFeet, 560f);
+        var pet = FilmPet.Build(screen, "FilmPet", PetFeet, 520f);
         var foam = new RectTransform[Foam.Length];
         for (var i = 0; i < Foam.Length; i++)
         {
             var (_, x, y) = Foam[i];
-            foam[i] = FilmKit.Blob(screen, "FilmFoam", PetFeet + new Vector2(x, 260f + y), new Vector2(110f, 96f), Color.white.WithAlpha(0.9f), outline: 3f);
+            foam[i] = FilmKit.Blob(screen, "FilmFoam", PetFeet + new Vector2(x, 240f + y), new Vector2(110f, 96f), Color.white.WithAlpha(0.9f), outline: 3f);
         }
 
         var food = Ui.Centred("FilmFood", screen, Food, new Vector2(170f, 170f));
@@ -96,7 +101,7 @@ public static class HowToFilm
         var z = new Text[3];
         for (var i = 0; i < z.Length; i++)
         {
-            var at = Ui.Centred("FilmSleepZ", screen, PetFeet + new Vector2(180f + (50f * i), 520f), new Vector2(90f, 90f));
+            var at = Ui.Centred("FilmSleepZ", screen, PetFeet + new Vector2(180f + (50f * i), 470f), new Vector2(90f, 90f));
             z[i] = Ui.Label(at, "z", 70f - (10f * i), FontStyle.Bold, TextAnchor.MiddleCenter);
             z[i].color = Color.white;
             z[i].raycastTarget = false;
@@ -108,17 +113,13 @@ public static class HowToFilm
             bars[room] = RoomPill(screen, room);
         }
 
-        var chooser = Ui.Centred("FilmChooser", screen, new Vector2(0f, 40f), new Vector2(1000f, 420f));
+        var chooser = Ui.Centred("FilmChooser", screen, new Vector2(0f, 40f), new Vector2(100f + (300f * Games), 420f));
         Ui.Panel(chooser, Color.white, 60f).raycastTarget = false;
-        var games = MiniGameCatalogue.Games;
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < Games; i++)
         {
-            var slot = Ui.Centred("FilmGame" + i, chooser, new Vector2(-300f + (300f * i), 0f), new Vector2(260f, 260f));
+            var slot = Ui.Centred("FilmGame" + i, chooser, new Vector2(GameX(i), 0f), new Vector2(260f, 260f));
             Ui.Panel(slot, Ui.Mist, 40f, outline: 5f, shadow: false).raycastTarget = false;
-            if (i < games.Count)
-            {
-                games[i].Picture(slot, "FilmGamePicture" + i, 220f);
-            }
+            MiniGameCatalogue.Games[i].Picture(slot, "FilmGamePicture" + i, 220f);
         }
 
         var caption = FilmKit.Caption(screen);
@@ -167,7 +168,7 @@ public static class HowToFilm
             {
                 var rise = (float)((t - 14d - (0.5d * i)) % 1.5d);
                 z[i].gameObject.SetActive(shot == 3 && t >= 14d + (0.5d * i));
-                z[i].rectTransform.anchoredPosition = PetFeet + new Vector2(180f + (50f * i), 520f + (rise * 60f));
+                z[i].rectTransform.anchoredPosition = PetFeet + new Vector2(180f + (50f * i), 470f + (rise * 60f));
             }
 
             // The meters: the living room's low, each room's rising as it is cared for.
