@@ -3,7 +3,10 @@ using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Art.Films;
 
-/// <summary>What every film is made of: round pieces that take no touches, the caption along the top and the played part of the film along the bottom edge.</summary>
+/// <summary>
+/// What every film is made of: round pieces that take no touches, the caption along the top and the played
+/// part of the film along the bottom of its 16:9 stage, which stays in the middle of a window of any shape.
+/// </summary>
 public static class FilmKit
 {
     /// <summary>A rounded piece centred at <paramref name="at"/>; a square one is a disc, a long one a pill.</summary>
@@ -17,7 +20,7 @@ public static class FilmKit
     /// <summary>The caption card along the top of the film, in the chosen language, under where the host's banner may show.</summary>
     public static Text Caption(RectTransform screen)
     {
-        var card = Ui.Rect("FilmCaption", screen, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(1320f, 130f));
+        var card = Ui.Centred("FilmCaption", screen, new Vector2(0f, 335f), new Vector2(1320f, 130f));
         Ui.Panel(card, Color.white, 65f).raycastTarget = false;
         var words = Ui.Centred("FilmCaptionLabel", card, Vector2.Zero, new Vector2(1240f, 100f));
         var label = Ui.Fit(Ui.Label(words, string.Empty, 56f, FontStyle.Bold, TextAnchor.MiddleCenter));
@@ -38,7 +41,7 @@ public static class FilmKit
     /// <summary>The bar along the bottom edge that fills as the film plays.</summary>
     public static Image Played(RectTransform screen)
     {
-        var track = Ui.Rect("FilmTrack", screen, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(1500f, 22f));
+        var track = Ui.Centred("FilmTrack", screen, new Vector2(0f, -505f), new Vector2(1500f, 22f));
         Ui.Panel(track, Ui.Mist, 11f, outline: 4f, shadow: false).raycastTarget = false;
         var bar = Ui.Centred("FilmPlayed", track, Vector2.Zero, new Vector2(1500f, 22f));
         var played = Ui.Panel(bar, Ui.Green, 11f, outline: 0f, shadow: false);

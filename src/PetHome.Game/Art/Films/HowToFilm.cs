@@ -73,7 +73,8 @@ public static class HowToFilm
     private static Action<double> Build(RectTransform screen)
     {
         var wall = screen.gameObject.AddComponent<Image>();
-        var floorRect = Ui.Rect("FilmFloor", screen, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(8000f, 330f));
+        // The floor from under the pet's feet down to whatever the window's shape leaves below.
+        var floorRect = Ui.Centred("FilmFloor", screen, new Vector2(0f, -2210f), new Vector2(8000f, 4000f));
         var floor = floorRect.gameObject.AddComponent<Image>();
         floor.raycastTarget = false;
 
