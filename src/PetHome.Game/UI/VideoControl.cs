@@ -45,6 +45,7 @@ public sealed class VideoControl : Behaviour, ITutorialVideo
     public bool IsClicked;
 
     private Coroutine? watcher;
+    private bool closing;
 
     /// <summary>The film is up or on its way (between the call and the end of the close).</summary>
     public bool isOpen { get; private set; }
@@ -131,8 +132,10 @@ public sealed class VideoControl : Behaviour, ITutorialVideo
             return;
         }
 
-        if (isOpen && VideoPanel is not null && VideoPanel.activeSelf)
+        // A second press (or key) while it is on its way out changes nothing.
+        if (isOpen && !closing && VideoPanel is not null && VideoPanel.activeSelf)
         {
+            closing = true;
             StartCoroutine(Closing());
         }
     }
@@ -208,6 +211,7 @@ public sealed class VideoControl : Behaviour, ITutorialVideo
         Mute(SoundMixer, SaveStore.GetInt(SaveKeys.IsSound, 1) != 1);
         Mute(FxMixer, SaveStore.GetInt(SaveKeys.IsFx, 1) != 1);
         isOpen = false;
+        closing = false;
         if (!Loop && SaveStore.GetInt(SaveKeys.FirstTimeBirthday) == 0)
         {
             RoomManager.instance?.EnterBirthday();
