@@ -229,7 +229,8 @@ public sealed class VideoControl : Behaviour, ITutorialVideo
         DOTween.Kill(group);
         if (to > 0f)
         {
-            group.alpha = 0f;
+            // Not quite clear: a fully faded panel lets touches through to what it covers.
+            group.alpha = 0.01f;
         }
 
         group.DOFade(to, to > 0f ? 0.3f : ExitDelay * 0.8f).SetUpdate(true);

@@ -9,17 +9,16 @@ namespace PetHome.Game.Art.Films;
 /// </summary>
 public sealed class FilmFinger
 {
+    private readonly RectTransform root;
     private readonly RectTransform hand;
     private readonly RectTransform ring;
 
     private FilmFinger(RectTransform root, RectTransform hand, RectTransform ring)
     {
-        Root = root;
+        this.root = root;
         this.hand = hand;
         this.ring = ring;
     }
-
-    public RectTransform Root { get; }
 
     public static FilmFinger Build(Transform parent, string name)
     {
@@ -43,7 +42,7 @@ public sealed class FilmFinger
     /// <summary>The fingertip at <paramref name="at"/>, pressing or lifted.</summary>
     public void Pose(Vector2 at, bool pressed)
     {
-        Root.anchoredPosition = at;
+        root.anchoredPosition = at;
         var dip = pressed ? 0.9f : 1f;
         hand.localScale = new Vector3(dip, dip, 1f);
         var swell = pressed ? 1f : 0f;
