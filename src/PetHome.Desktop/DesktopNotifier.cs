@@ -18,6 +18,7 @@ public sealed class DesktopNotifier : IDisposable
     private Task queue = Task.CompletedTask;
     private DBusConnection? connection;
     private volatile bool unavailable;
+    private volatile bool disposed;
 
     /// <param name="address">the bus to use; the user's session bus when null.</param>
     public DesktopNotifier(string? address = null) => this.address = address ?? DBusAddress.Session;
@@ -53,6 +54,7 @@ public sealed class DesktopNotifier : IDisposable
 
     public void Dispose()
     {
+        disposed = true;
         unavailable = true;
         connection?.Dispose();
     }
@@ -86,7 +88,12 @@ public sealed class DesktopNotifier : IDisposable
         catch (Exception e)
         {
             unavailable = true;
-            Log.Warning($"No desktop notifications ({e.Message}); reminders wait for the next start");
+
+            // A bus closed under a send at quit is no news.
+            if (!disposed)
+            {
+                Log.Warning($"No desktop notifications ({e.Message}); reminders wait for the next start");
+            }
         }
     }
 
