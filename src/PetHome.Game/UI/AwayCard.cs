@@ -71,5 +71,11 @@ public sealed class AwayCard : Behaviour
         UIManager.InUI = false;
         EnumControl.CurrectState = EnumControl.What.None;
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
+
+        // The card came first at the start; the living room's daily check it held back comes now.
+        if (PrefsSave.LastRoom == ValueManager.Living)
+        {
+            UIManager.instance?.DailyReward();
+        }
     }
 }
