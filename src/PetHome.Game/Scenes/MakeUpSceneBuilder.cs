@@ -299,7 +299,7 @@ public static class MakeUpSceneBuilder
         drag.IsCleaner = true;
         drag.IsBuyed = true;
         drag.SizeOf = new Vector3(6f, 6f, 6f);
-        drag.Brush = MakeUpBrushes.Get("blush");
+        drag.Brush = MakeUpBrushes.Get(MakeUpBrushes.Sponge);
     }
 
     /// <summary>A tool standing in its slot, its tip (where it paints) at the top.</summary>

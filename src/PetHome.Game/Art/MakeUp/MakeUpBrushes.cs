@@ -4,12 +4,15 @@ namespace PetHome.Game.Art.MakeUp;
 
 /// <summary>
 /// The stamps the make-up tools paint with, white so the tool's colour tints them: the lipstick's firm
-/// oval, the eye shadow's soft dab, the blush's wide powder cloud and the face paint's star; and the
-/// decal, a heart sticker in its own colours. Painted once a run.
+/// oval, the eye shadow's soft dab, the blush's wide powder cloud, the face paint's star and the sponge's
+/// round wipe; and the decal, a heart sticker in its own colours. Painted once a run.
 /// </summary>
 public static class MakeUpBrushes
 {
     public const string Decal = "decal";
+
+    /// <summary>The sponge's round wipe, full strength in the middle so one pass cleans.</summary>
+    public const string Sponge = "sponge";
 
     private const int Size = 64;
 
@@ -19,6 +22,7 @@ public static class MakeUpBrushes
         ["shadow"] = static t => Oval(t, 0.5f, 0.5f, 0.85f, 0.45f),
         ["blush"] = static t => Oval(t, 0.5f, 0.5f, 1f, 0.35f),
         ["star"] = Star,
+        [Sponge] = static t => Oval(t, 0.5f, 0.5f, 0.5f, 1f),
         [Decal] = Heart,
     };
 

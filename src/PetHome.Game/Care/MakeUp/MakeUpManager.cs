@@ -431,7 +431,8 @@ public sealed class MakeUpManager : Behaviour
                 yield break;
             }
 
-            displayTime = TimeSpan.FromSeconds(Math.Min(left, FreeSeconds - 1f)).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+            // The seconds still to go, not counting the one under way: an hour just begun reads 59:59.
+            displayTime = TimeSpan.FromSeconds(Math.Ceiling(left) - 1d).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
             CheckPrice();
             yield return new WaitForSeconds(1f);
         }
