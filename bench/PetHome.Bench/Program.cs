@@ -8,7 +8,7 @@ namespace PetHome.Bench;
 /// BenchmarkDotNet's benchmarks by default. Three modes need a display: <c>--window</c> times the window's
 /// frame, <c>--minigame TITLE [W H]</c> a round of a catalogue game in the window (1920 x 1080 by default;
 /// <c>--bubble-blast [W H]</c> is Bubble Blast's), <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
-/// (<c>--bare-window</c> is that window), and <c>--gallery-shots DIR</c> shoots every gallery item to a PNG.
+/// (<c>--bare-window</c> is that window), <c>--make-up</c> the studio's painted and baking frames against the home's, and <c>--gallery-shots DIR</c> shoots every gallery item to a PNG.
 /// </summary>
 public static class Program
 {
@@ -28,6 +28,8 @@ public static class Program
                 return MiniGameWindowBenchmark.Run(BubbleBlastGame.Title);
             case "--first-frame":
                 return FirstFrameBenchmark.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : FirstFrameBenchmark.DefaultRuns, args.ElementAtOrDefault(2));
+            case MakeUpWindowBenchmark.Flag:
+                return MakeUpWindowBenchmark.Run();
             case MonkeyRun.Flag:
                 return MonkeyRun.Run(args);
             case GalleryShots.Flag when args.Length > 1:
