@@ -29,10 +29,9 @@ public static class MakeUpWindowBenchmark
 
     public static int Run()
     {
-        using var host = DesktopHost.TryOpen(WindowFrameBenchmark.Width, WindowFrameBenchmark.Height);
+        using var host = WindowFrameBenchmark.OpenWindow(WindowFrameBenchmark.Width, WindowFrameBenchmark.Height);
         if (host is null)
         {
-            Console.Error.WriteLine("No window: run under a display (xvfb-run -a -s \"-screen 0 1920x1080x24\" ...).");
             return 2;
         }
 

@@ -137,7 +137,6 @@ public static class MainSceneBuilder
         pet.Leafs = parts.Leafs;
         SoundSetup.AddPetVoice(parts.Root);
         PetTouchZones.Build(parts.Root, parts.Rig, pet);
-        PetFaceRegions.Build(parts.Root, parts.Rig, pet);
         return pet;
     }
 

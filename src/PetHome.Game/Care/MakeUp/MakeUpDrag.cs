@@ -52,6 +52,7 @@ public sealed class MakeUpDrag : Behaviour, IPointerDownHandler
 
     private Animator? anim;
     private float turnTarget;
+    private bool placed;
 
     private static CharacterControll? Pet => RoomManager.instance is { } rooms && rooms ? rooms.Main : null;
 
@@ -60,6 +61,7 @@ public sealed class MakeUpDrag : Behaviour, IPointerDownHandler
     protected override void Start()
     {
         StartPos = transform.localPosition;
+        placed = true;
         var page = transform.parent;
         Counter = transform.GetSiblingIndex() + (MakeUpManager.PageSize * (page is null ? 0 : page.GetSiblingIndex()));
     }
@@ -168,14 +170,20 @@ public sealed class MakeUpDrag : Behaviour, IPointerDownHandler
         }
     }
 
+    /// <summary>A page turned or the studio gone: the tool is back in its slot, out of the hand.</summary>
     protected override void OnDisable()
     {
         if (Dragged)
         {
-            Release();
+            IsSelected = false;
+            Dragged = false;
         }
 
-        transform.localPosition = StartPos;
+        if (placed)
+        {
+            transform.localPosition = StartPos;
+        }
+
         canBack = false;
     }
 
