@@ -1,6 +1,7 @@
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Care.Cooking;
+using PetHome.Game.Care.MakeUp;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.MiniGames.Framework;
@@ -14,7 +15,6 @@ namespace PetHome.Game.Progress;
 /// </summary>
 public static class TaskRewards
 {
-    public const int MakeUpTools = 9;
     public const int FoodKinds = 35;
     public const int DesertChefFood = 11;
     public const int WardrobeFood = 38;
@@ -70,7 +70,7 @@ public static class TaskRewards
         return key switch
         {
             "cooking" => Enumerable.Range(0, CookingScriptable.Checked).Any(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0),
-            "makeup" => Enumerable.Range(0, MakeUpTools).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
+            "makeup" => Enumerable.Range(0, Math.Min(MakeUpManager.Lendable, MakeUpCatalogue.Load().ToolCount(MakeUpCategory(task)))).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
             "wardrobeall" => !Dressed(),
             _ => true,
         };
@@ -140,6 +140,18 @@ public static class TaskRewards
                 CookingManager.FreeHour(CookingScriptable.Load());
             }
         }
+        else if (key == "makeup")
+        {
+            // Earned by painting, so the studio is open; the stores alone keep the hour if it is not.
+            if (MakeUpManager.instance is { } studio && studio)
+            {
+                studio.AdTimeMakeUp(MakeUpCategory(task));
+            }
+            else
+            {
+                MakeUpManager.FreeHour(MakeUpCategory(task), MakeUpCatalogue.Load().ToolCount(MakeUpCategory(task)));
+            }
+        }
         else if (key == "cookingroullete")
         {
             CookingManager.instance?.AdRoulleteTask();
@@ -161,5 +173,7 @@ public static class TaskRewards
         return (Worn("Clothes") && (Worn("Glasses") || Worn("Hats"))) || Worn("Special");
     }
 
-    private static string MakeUpClass(Task task) => (task.Values.Length > 1 ? task.Values[1] : 0).ToString(CultureInfo.InvariantCulture);
+    private static int MakeUpCategory(Task task) => task.Values.Length > 1 ? task.Values[1] : 0;
+
+    private static string MakeUpClass(Task task) => MakeUpCategory(task).ToString(CultureInfo.InvariantCulture);
 }

@@ -40,6 +40,7 @@ public static class Gallery
         ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
         .. BedViewGallery.Items,
         ("scene/teeths", TeethsSceneBuilder.BuildForGallery),
+        .. MakeUpSceneBuilder.GalleryItems(),
         ("scene/cooking", CookingSceneBuilder.ListForGallery),
         ("panel/cake-shop", CookingSceneBuilder.ShopForGallery),
         .. CookingSceneBuilder.RecipeItems,

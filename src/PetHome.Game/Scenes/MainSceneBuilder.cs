@@ -85,6 +85,7 @@ public static class MainSceneBuilder
 
         // Under the panels built after it: a panel's veil covers the rooms' own controls too.
         ArrangBuilder.Build(canvas.transform, rooms);
+        MakeUpSceneBuilder.Home(rooms.Rooms[ValueManager.Living], rooms);
         ui.PetName = LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
@@ -131,13 +132,13 @@ public static class MainSceneBuilder
         wardrobe.CreatePoint = OutfitCatalogue.Points(rooms.Main!);
     }
 
-    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 3 wardrobe, 4 birthday, 5 cooking, 7 intro; the others come with their activities), placements and looks.</summary>
+    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 3 wardrobe, 4 birthday, 5 cooking, 6 make-up, 7 intro), placements, looks and face regions.</summary>
     private static CharacterControll Pet()
     {
         var parts = PetBuilder.Build(null);
         var pet = parts.Root.AddComponent<CharacterControll>();
         pet.Anim = parts.Animator;
-        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), PetAnimationSets.Wardrobe(), PetAnimationSets.Birthday(), PetAnimationSets.Cooking(), null, PetAnimationSets.Intro()];
+        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), PetAnimationSets.Wardrobe(), PetAnimationSets.Birthday(), PetAnimationSets.Cooking(), PetAnimationSets.MakeUp(), PetAnimationSets.Intro()];
         pet.CharCollection = CharacterRoomScriptable.Load();
         pet.Meshes = parts.Meshes;
         pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];
