@@ -155,6 +155,8 @@ public sealed class MakeUpTests : HomeTest
     [Fact]
     public void TheLentToolCountsDownInItsOwnCategoryOnlyAndLocksAgainWhenTheHourEndsWhileOpen()
     {
+        // Locked tools show their price; with a video ready they would show its badge.
+        NoVideos();
         Open();
         Studio.AdTimeMakeUp(1);
         Game.Tap(nameof(MakeUpManager.GoToCase) + 1);
