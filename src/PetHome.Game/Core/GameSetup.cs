@@ -19,6 +19,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Teeths, TeethsSceneBuilder.Build);
         SceneManager.Register(SceneNames.Cooking, CookingSceneBuilder.Build);
         SceneManager.Register(SceneNames.BubbleBlast, BubbleBlastSceneBuilder.Build);
+        SceneManager.Register(RoadInSceneBuilder.SceneName, RoadInSceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

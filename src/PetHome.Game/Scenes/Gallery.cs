@@ -40,6 +40,7 @@ public static class Gallery
         ("panel/cake-shop", CookingSceneBuilder.ShopForGallery),
         .. CookingSceneBuilder.RecipeItems,
         .. BubbleBlastGallery.Items,
+        .. RoadInGallery.Items,
         .. PetGallery.Items,
         .. OutfitGallery.Items,
     ];

@@ -1,4 +1,5 @@
 using PetHome.Game.MiniGames.BubbleBlast;
+using PetHome.Game.MiniGames.RoadIn;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -12,6 +13,7 @@ public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
+        RoadInGame.Record,
         BubbleBlastGame.Record,
     ];
 

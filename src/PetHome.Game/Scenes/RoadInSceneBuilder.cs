@@ -1,0 +1,485 @@
+using PetHome.Engine;
+using PetHome.Game.Art;
+using PetHome.Game.Art.Pet;
+using PetHome.Game.Art.Rooms;
+using PetHome.Game.Audio;
+using PetHome.Game.Core;
+using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.MiniGames.RoadIn;
+using PetHome.Game.UI;
+
+namespace PetHome.Game.Scenes;
+
+/// <summary>
+/// Place the cookie's scene, seen from above: a two-lane road across a sunny park with a zebra crossing in
+/// the middle, a path and a barrier on each side where the pet waits in its cookie car, a plate across the
+/// road where the cookies go, the traffic and the stars, and the hidden templates the game copies.
+/// </summary>
+public static class RoadInSceneBuilder
+{
+    /// <summary>The game's scene name, which is also its title.</summary>
+    public const string SceneName = "Place the cookie";
+
+    public const string Title = "Place the cookie";
+    public const string Hint = "Tap to lift the barrier and cross between the cars!";
+    public const string Play = "Play";
+    public const string Home = "Home";
+
+    /// <summary>The full-screen tap control.</summary>
+    public const string TapControl = nameof(RoadInManager.Click);
+
+    public const int ContinuePrice = 30;
+    public const int PointsPerStar = 10;
+
+    /// <summary>The lanes' middles (lane 0 runs right, lane 1 left), the paths' height either side, and the road's half-width.</summary>
+    public const float Lane0 = -0.3f;
+    public const float Lane1 = 0.3f;
+    public const float PathY = 1.35f;
+    public const float RoadHalf = 0.62f;
+
+    /// <summary>
+    /// Where each lane's traffic starts and where it leaves. The upper lane starts farther out, so its cars
+    /// reach the crossing a moment after the lower lane's: a car sent at the right moment gets through both.
+    /// </summary>
+    public const float SpawnX = 7.6f;
+    public const float SpawnX1 = 9f;
+    public const float RemoveX = 9.8f;
+
+    /// <summary>The cookie car's start and barrier, on the lower side; the upper side mirrors them.</summary>
+    public const float StartX = -3.4f;
+    public const float BarrierX = -1.55f;
+
+    /// <summary>The plates the cookies go to, past the far path.</summary>
+    public const float PlateY = 2.05f;
+
+    /// <summary>Every car of the traffic keeps one speed, so none catches up the one ahead.</summary>
+    public const float TrafficSpeed = 4.5f;
+
+    private const float CameraSize = 2.7f;
+    private const float Oversample = 2f;
+    private const float WorldPixels = Screen.referenceHeight / (2f * CameraSize);
+
+    private static readonly Color Grass = Color.Hex("#9EE07F");
+    private static readonly Color GrassDeep = Color.Hex("#86CF69");
+    private static readonly Color Asphalt = Color.Hex("#6F6A80");
+    private static readonly Color Curb = Color.Hex("#E9E3F2");
+    private static readonly Color Paving = Color.Hex("#F6E2BF");
+    private static readonly Color Plate = Color.Hex("#FFFFFF");
+    private static readonly Color PlateRim = Color.Hex("#BFE3F7");
+    private static readonly Color Cookie = Color.Hex("#E0A15E");
+    private static readonly Color Chip = Color.Hex("#6B4430");
+    private static readonly Color Stripe = Color.Hex("#FF7A7A");
+    private static readonly Color Glass = Color.Hex("#CDEBFF");
+    private static readonly Color Wheel = Color.Hex("#3B2A3F");
+
+    /// <summary>The traffic's bodies and the cookie cars' bodies.</summary>
+    private static readonly Color[] TrafficColours = [Color.Hex("#4FB6FF"), Color.Hex("#B583FF"), Color.Hex("#74D66A")];
+    private static readonly Color[] CookieCarColours = [Color.Hex("#FF8FB1"), Color.Hex("#FFC83D")];
+
+    public static void Build(Scene scene)
+    {
+        SoundSetup.Build(null);
+        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
+        var manager = Layout();
+        Sound();
+        manager.gameObject.SetActive(true);
+    }
+
+    /// <summary>Everything but the keepers of coins and sounds, the manager asleep: the game wakes it, the gallery leaves it asleep.</summary>
+    public static RoadInManager Layout()
+    {
+        var cam = Camera.CreateMain(Grass, CameraSize);
+        cam.transform.position = new Vector3(0f, RoadInManager.LowerView, -10f);
+
+        var root = new GameObject(SceneName);
+        var templates = new GameObject("Templates", root.transform);
+        templates.SetActive(false);
+
+        var game = new GameObject(nameof(RoadInManager));
+        game.SetActive(false);
+        var manager = game.AddComponent<RoadInManager>();
+        manager.Camera = cam.transform;
+        Park(root.transform);
+
+        var (sheet, uvs) = Sheet();
+        for (var k = 0; k < TrafficColours.Length; k++)
+        {
+            manager.CarsObstacles.Add(TrafficCar(templates.transform, k, sheet, uvs[k]));
+        }
+
+        for (var k = 0; k < CookieCarColours.Length; k++)
+        {
+            manager.Players.Add(CookieCar(templates.transform, k, sheet, uvs[TrafficColours.Length + k]));
+        }
+
+        manager.Star = StarTemplate(templates.transform, sheet, uvs[TrafficColours.Length + CookieCarColours.Length]);
+        manager.Puff = PuffTemplate(templates.transform);
+
+        manager.PosToInstaCarsObstacles.Add(Spawn(root.transform, "PosToInstaCarsObstacles0", -SpawnX, Lane0));
+        manager.PosToInstaCarsObstacles.Add(Spawn(root.transform, "PosToInstaCarsObstacles1", SpawnX1, Lane1));
+        manager.StarPos.Add(Spawn(root.transform, "StarPos0", -SpawnX, Lane0));
+        manager.StarPos.Add(Spawn(root.transform, "StarPos1", SpawnX1, Lane1));
+        Zone(root.transform, "RoadEndLeft", ObstacleMove.RemovalTag, -RemoveX, 0f, 0.4f, 2f * RoadHalf);
+        Zone(root.transform, "RoadEndRight", ObstacleMove.RemovalTag, RemoveX, 0f, 0.4f, 2f * RoadHalf);
+
+        manager.PlayerPosInsta = Start(root.transform, nameof(RoadInManager.PlayerPosInsta), StartX, -PathY);
+        manager.PlayerPosInsta1 = Start(root.transform, nameof(RoadInManager.PlayerPosInsta1), -StartX, PathY);
+        manager.StopCarBorder = Barrier(root.transform, nameof(RoadInManager.StopCarBorder), BarrierX, -PathY, 1f);
+        manager.StopCarBorder1 = Barrier(root.transform, nameof(RoadInManager.StopCarBorder1), -BarrierX, PathY, -1f);
+        Turn(root.transform, "rotateTriger0", -PathY);
+        Turn(root.transform, "rotateTriger1", PathY);
+        PlateOfCookies(root.transform, "CookiePlate", PlateY);
+        PlateOfCookies(root.transform, "CookiePlate1", -PlateY);
+
+        // A car that misses its turn leaves at the far end of its path.
+        Zone(root.transform, "PathEndRight", ObstacleMove.RemovalTag, 2.4f, -PathY, 0.3f, 0.7f);
+        Zone(root.transform, "PathEndLeft", ObstacleMove.RemovalTag, -2.4f, PathY, 0.3f, 0.7f);
+
+        manager.HowMuchCoins = ContinuePrice;
+        manager.CollectPoints = PointsPerStar;
+        manager.MiniGamePanels = MiniGamePanelsBuilder.Build();
+        Canvas(manager);
+        return manager;
+    }
+
+    /// <summary>The music swelling in and the game's effects.</summary>
+    private static void Sound()
+    {
+        var sound = new GameObject(nameof(MiniGameSound));
+        var music = sound.AddComponent<AudioSource>();
+        music.clip = SoundBank.Shared.HomeMusic;
+        music.loop = true;
+        music.volume = 0.7f;
+        music.outputAudioMixerGroup = SoundMixers.SoundGroup;
+        var effects = sound.AddComponent<MiniGameSound>();
+        for (var k = 0; k < 3; k++)
+        {
+            var player = sound.AddComponent<AudioSource>();
+            player.playOnAwake = false;
+            player.outputAudioMixerGroup = SoundMixers.FxGroup;
+            effects.AudioSrc.Add(player);
+        }
+
+        effects.ListOfClips.AddRange(RoadInSounds.Clips);
+    }
+
+    /// <summary>A cookie car on a bit of road, as a picture on a card or a button.</summary>
+    public static void Picture(RectTransform parent, string name, float size)
+    {
+        var holder = Ui.Centred(name, parent, Vector2.Zero, new Vector2(size, size));
+        var road = Ui.Centred(name + "Road", holder, new Vector2(0f, -0.05f * size), new Vector2(size, 0.42f * size));
+        Ui.Panel(road, Asphalt, 0.1f * size, outline: 5f, shadow: false).raycastTarget = false;
+        for (var k = -2; k <= 2; k++)
+        {
+            var zebra = Ui.Centred(name + "Zebra" + k, road, new Vector2(k * 0.16f * size, 0f), new Vector2(0.08f * size, 0.34f * size));
+            Ui.Panel(zebra, Color.white, 0.02f * size, outline: 0f, shadow: false).raycastTarget = false;
+        }
+
+        var car = Ui.Centred(name + "Car", holder, new Vector2(0f, 0.14f * size), new Vector2(0.44f * size, 0.3f * size));
+        Ui.Panel(car, CookieCarColours[0], 0.12f * size, outline: 5f, shadow: false).raycastTarget = false;
+        var cookie = Ui.Centred(name + "Cookie", car, new Vector2(0.02f * size, 0.17f * size), new Vector2(0.24f * size, 0.24f * size));
+        Ui.Panel(cookie, Cookie, 0.12f * size, outline: 5f, shadow: false).raycastTarget = false;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.04f, 0.03f), (0.05f, -0.03f), (0.03f, 0.06f)])
+        {
+            var chip = Ui.Centred(name + "Chip" + x, cookie, new Vector2(x * size, y * size), new Vector2(0.04f * size, 0.04f * size));
+            Ui.Panel(chip, Chip, 0.02f * size, outline: 0f, shadow: false).raycastTarget = false;
+        }
+    }
+
+    /// <summary>The park, the road with its lanes and crossing, the two paths.</summary>
+    private static void Park(Transform root)
+    {
+        var park = Sketch.Piece(root, "Park", 0f, 0f, Depth.Wall);
+        (float X, float Y, float R)[] bushes = [(-5.6f, 2.2f, 0.5f), (-4.2f, 2.5f, 0.35f), (4.6f, -2.3f, 0.45f), (6f, -2f, 0.3f), (-6.4f, -2.3f, 0.4f), (5.4f, 2.3f, 0.38f)];
+        foreach (var (x, y, r) in bushes)
+        {
+            Sketch.Shadow(park, x, y - (r * 0.7f), r, r * 0.3f);
+            Sketch.Circle(park, "Bush", x, y, r, GrassDeep, 5f);
+        }
+
+        var road = Sketch.Piece(root, "Road", 0f, 0f, Depth.Floor);
+        Sketch.Rect(road, "Curbs", 0f, 0f, 40f, (2f * RoadHalf) + 0.16f, Curb, 0f);
+        Sketch.Rect(road, "Asphalt", 0f, 0f, 40f, 2f * RoadHalf, Asphalt, 0f);
+        for (var k = -12; k <= 12; k++)
+        {
+            if (k is < -1 or > 1)
+            {
+                Sketch.Rounded(road, "Dash", k * 0.7f, 0f, 0.34f, 0.05f, 0.025f, Color.white.WithAlpha(0.85f), 0f);
+            }
+        }
+
+        for (var k = -2; k <= 2; k++)
+        {
+            Sketch.Rect(road, "Zebra", k * 0.2f, 0f, 0.11f, (2f * RoadHalf) - 0.1f, Color.white, 0f);
+        }
+
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var y = side * PathY;
+            Sketch.Rounded(road, "Path", side * 0.5f * (-StartX - 0.3f), y, 1.1f - StartX, 0.62f, 0.31f, Paving, 5f);
+            Sketch.Rounded(road, "Crossing", 0f, side * (RoadHalf + 0.4f + (PathY - RoadHalf - 0.4f) * 0.5f), 0.62f, PathY - RoadHalf + 0.15f, 0.1f, Paving, 0f);
+        }
+    }
+
+    private static Transform Spawn(Transform root, string name, float x, float y)
+    {
+        var at = Sketch.Piece(root, name, x, y, 0f);
+
+        // The lanes head along +x; the upper lane's traffic turns round as it starts.
+        at.localEulerAngles = new Vector3(0f, 0f, -90f);
+        return at;
+    }
+
+    private static void Zone(Transform root, string name, string tag, float x, float y, float w, float h)
+    {
+        var zone = Sketch.Piece(root, name, x, y, 0f);
+        zone.gameObject.tag = tag;
+        var box = zone.gameObject.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(w, h);
+        box.isTrigger = true;
+    }
+
+    /// <summary>A side's start: its pad (child 0) and its flag (child 1); the waiting car comes next.</summary>
+    private static Transform Start(Transform root, string name, float x, float y)
+    {
+        var at = Sketch.Piece(root, name, x, y, Depth.Rug);
+        Sketch.Rounded(at, "Pad", 0f, 0f, 0.9f, 0.56f, 0.2f, Color.Hex("#FFF6E4"), 4f);
+        var flag = Sketch.Piece(at, "Flag", -0.5f * MathF.Sign(x), 0.3f, 0f);
+        Sketch.Rect(flag, "Pole", 0f, 0.1f, 0.03f, 0.4f, Wheel, 0f);
+        Sketch.Polygon(flag, "Pennant", 0.02f, 0.24f, Stripe, 3f, [new(0f, 0.08f), new(0.22f, 0f), new(0f, -0.08f)]);
+        return at;
+    }
+
+    /// <summary>A barrier across a path: the solid box the waiting car rolls against, its post and its striped arm.</summary>
+    private static BoxCollider2D Barrier(Transform root, string name, float x, float y, float side)
+    {
+        var at = Sketch.Piece(root, name, x, y, Depth.Furniture);
+        var box = at.gameObject.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.1f, 0.7f);
+        var post = Sketch.Piece(at, "Post", 0f, -side * 0.38f, 0f);
+        Sketch.Circle(post, "PostTop", 0f, 0f, 0.09f, Color.white, 4f);
+        var arm = Sketch.Piece(post, "Arm", 0f, 0f, 0.01f);
+        for (var k = 0; k < 4; k++)
+        {
+            Sketch.Rect(arm, "Stripe", 0f, side * (0.1f + (k * 0.17f)), 0.1f, 0.17f, k % 2 == 0 ? Stripe : Color.white, 3f);
+        }
+
+        var look = at.gameObject.AddComponent<BarrierLook>();
+        look.Border = box;
+        look.Arm = arm;
+        look.Side = -side;
+        return box;
+    }
+
+    private static void Turn(Transform root, string name, float y)
+    {
+        var at = Sketch.Piece(root, name, 0f, y, 0f);
+        var box = at.gameObject.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.12f, 0.5f);
+        box.isTrigger = true;
+        at.gameObject.AddComponent<rotateTriger>();
+    }
+
+    /// <summary>A plate across the road, where a cookie car ends its trip.</summary>
+    private static void PlateOfCookies(Transform root, string name, float y)
+    {
+        var at = Sketch.Piece(root, name, 0f, y, Depth.Rug);
+        at.gameObject.tag = PlayerCar.Destination;
+        var zone = at.gameObject.AddComponent<BoxCollider2D>();
+        zone.size = new Vector2(0.8f, 0.3f);
+        zone.isTrigger = true;
+        Sketch.Shadow(at, 0f, -0.05f, 0.5f, 0.16f);
+        Sketch.Ellipse(at, "Plate", 0f, 0f, 0.48f, 0.3f, Plate, 5f);
+        Sketch.Ellipse(at, "PlateRim", 0f, 0f, 0.34f, 0.2f, PlateRim, 0f);
+        foreach (var (x, yy) in (ReadOnlySpan<(float, float)>)[(-0.12f, 0.02f), (0.12f, -0.02f), (0f, 0.08f)])
+        {
+            Sketch.Circle(at, "Cookie", x, yy, 0.12f, Cookie, 4f);
+            Sketch.Circle(at, "Chip", x + 0.03f, yy + 0.03f, 0.022f, Chip, 0f);
+            Sketch.Circle(at, "Chip", x - 0.04f, yy - 0.02f, 0.02f, Chip, 0f);
+        }
+    }
+
+    /// <summary>The pictures: the traffic, the cookie cars (the pet at the wheel, a cookie on the back) and the star.</summary>
+    private static (Texture Sheet, RectF[] Uvs) Sheet()
+    {
+        var cells = new List<ShapeSheet.Cell>();
+        foreach (var colour in TrafficColours)
+        {
+            cells.Add(new ShapeSheet.Cell(t => TrafficArt(t, colour), WorldPixels, CarReach));
+        }
+
+        foreach (var colour in CookieCarColours)
+        {
+            cells.Add(new ShapeSheet.Cell(t => CookieCarArt(t, colour), WorldPixels, CarReach));
+        }
+
+        cells.Add(new ShapeSheet.Cell(StarArt, WorldPixels, StarReach));
+        return ShapeSheet.Get("road-in/pictures", cells, 3, Oversample);
+    }
+
+    private const float CarReach = 0.56f;
+    private const float StarReach = 0.22f;
+
+    /// <summary>A car from above, heading up its own y: body, roof, windscreens, wheels.</summary>
+    private static List<Shape> TrafficArt(Transform t, Color body) =>
+    [
+        Sketch.Rounded(t, "WheelFL", -0.25f, 0.26f, 0.08f, 0.18f, 0.04f, Wheel, 0f),
+        Sketch.Rounded(t, "WheelFR", 0.25f, 0.26f, 0.08f, 0.18f, 0.04f, Wheel, 0f),
+        Sketch.Rounded(t, "WheelBL", -0.25f, -0.26f, 0.08f, 0.18f, 0.04f, Wheel, 0f),
+        Sketch.Rounded(t, "WheelBR", 0.25f, -0.26f, 0.08f, 0.18f, 0.04f, Wheel, 0f),
+        Sketch.Rounded(t, "Body", 0f, 0f, 0.5f, 0.92f, 0.2f, body, 5f),
+        Sketch.Rounded(t, "Front", 0f, 0.2f, 0.38f, 0.16f, 0.07f, Glass, 3f),
+        Sketch.Rounded(t, "Roof", 0f, -0.05f, 0.38f, 0.3f, 0.1f, Color.Lerp(body, Color.white, 0.35f), 3f),
+        Sketch.Rounded(t, "Back", 0f, -0.3f, 0.34f, 0.1f, 0.05f, Glass, 3f),
+        Sketch.Circle(t, "LampL", -0.15f, 0.43f, 0.045f, Color.Hex("#FFF3A8"), 0f),
+        Sketch.Circle(t, "LampR", 0.15f, 0.43f, 0.045f, Color.Hex("#FFF3A8"), 0f),
+    ];
+
+    /// <summary>The cookie car from above, heading along its own x: the pet at the wheel and a big cookie behind.</summary>
+    private static List<Shape> CookieCarArt(Transform t, Color body)
+    {
+        List<Shape> art =
+        [
+            Sketch.Rounded(t, "WheelFL", 0.17f, 0.2f, 0.14f, 0.07f, 0.035f, Wheel, 0f),
+            Sketch.Rounded(t, "WheelFR", 0.17f, -0.2f, 0.14f, 0.07f, 0.035f, Wheel, 0f),
+            Sketch.Rounded(t, "WheelBL", -0.17f, 0.2f, 0.14f, 0.07f, 0.035f, Wheel, 0f),
+            Sketch.Rounded(t, "WheelBR", -0.17f, -0.2f, 0.14f, 0.07f, 0.035f, Wheel, 0f),
+            Sketch.Rounded(t, "Body", 0f, 0f, 0.64f, 0.42f, 0.18f, body, 5f),
+            Sketch.Rounded(t, "Screen", 0.22f, 0f, 0.1f, 0.3f, 0.04f, Glass, 3f),
+            Sketch.Circle(t, "Cookie", -0.15f, 0f, 0.13f, Cookie, 4f),
+            Sketch.Circle(t, "Chip1", -0.19f, 0.04f, 0.025f, Chip, 0f),
+            Sketch.Circle(t, "Chip2", -0.1f, -0.05f, 0.022f, Chip, 0f),
+            Sketch.Circle(t, "Chip3", -0.12f, 0.06f, 0.018f, Chip, 0f),
+        ];
+
+        // The pet sits at the wheel, looking up out of the screen, its head turned to the way the car goes.
+        var pet = new GameObject("Driver", t);
+        pet.transform.localPosition = new Vector3(0.06f, 0f, 0f);
+        pet.transform.localEulerAngles = new Vector3(0f, 0f, -90f);
+        pet.transform.localScale = new Vector3(0.45f, 0.45f, 1f);
+        art.AddRange(PetFigure.Head(pet.transform, 0f, PetFigure.Stand));
+        return art;
+    }
+
+    private static List<Shape> StarArt(Transform t)
+    {
+        var star = new Vector2[10];
+        for (var k = 0; k < star.Length; k++)
+        {
+            var a = (MathF.PI * 0.5f) + (k * MathF.PI / 5f);
+            var r = k % 2 == 0 ? 0.19f : 0.085f;
+            star[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+
+        return
+        [
+            Sketch.Polygon(t, "Star", 0f, 0f, PetPalette.Star, 4f, star),
+            Sketch.Circle(t, "Shine", -0.04f, 0.05f, 0.025f, Color.white, 0f),
+        ];
+    }
+
+    private static GameObject TrafficCar(Transform templates, int k, Texture sheet, RectF uv)
+    {
+        var car = new GameObject("Car" + k, templates) { tag = ObstacleMove.Tag };
+        var body = car.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        // The bumpers forgive a near miss.
+        car.AddComponent<BoxCollider2D>().size = new Vector2(0.36f, 0.7f);
+        car.AddComponent<ObstacleMove>().speed = TrafficSpeed;
+        var picture = Sketch.Piece(car.transform, "Picture", 0f, 0f, 0.2f);
+        Sketch.Shadow(picture, 0.05f, -0.05f, 0.3f, 0.5f);
+        ShapeSheet.Show(picture, "Face", sheet, uv, CarReach);
+        return car;
+    }
+
+    private static GameObject CookieCar(Transform templates, int k, Texture sheet, RectF uv)
+    {
+        var car = new GameObject("CookieCar" + k, templates) { tag = PlayerCar.Tag };
+        var body = car.AddComponent<Rigidbody2D>();
+        body.gravityScale = 0f;
+        body.freezeRotation = true;
+        car.AddComponent<BoxCollider2D>().size = new Vector2(0.4f, 0.26f);
+        car.AddComponent<PlayerCar>();
+        var picture = Sketch.Piece(car.transform, "Picture", 0f, 0f, -0.1f);
+        Sketch.Shadow(picture, 0.04f, -0.04f, 0.36f, 0.24f);
+        ShapeSheet.Show(picture, "Face", sheet, uv, CarReach);
+        return car;
+    }
+
+    private static GameObject StarTemplate(Transform templates, Texture sheet, RectF uv)
+    {
+        var star = new GameObject(nameof(RoadInManager.Star), templates);
+        var body = star.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        var reach = star.AddComponent<CircleCollider2D>();
+        reach.radius = 0.18f;
+        reach.isTrigger = true;
+        star.AddComponent<Star>();
+
+        // It floats over the traffic, so a car overtaking it drives under it.
+        var picture = Sketch.Piece(star.transform, "Picture", 0f, 0f, -0.5f);
+        Sketch.Glow(picture, "Glow", 0f, 0f, 0.7f, PetPalette.Sparkle.WithAlpha(0.8f));
+        ShapeSheet.Show(picture, "Face", sheet, uv, StarReach).gameObject.AddComponent<Bob>().offset = new Vector2(0f, 0.04f);
+        return star;
+    }
+
+    private static GameObject PuffTemplate(Transform templates)
+    {
+        var go = new GameObject(nameof(RoadInManager.Puff), templates);
+        go.transform.localPosition = new Vector3(0f, 0f, -1f);
+        var p = go.AddComponent<ParticleSystem>();
+        p.loop = false;
+        p.duration = 0.4f;
+        p.emissionRate = 0f;
+        p.bursts.Add(new ParticleBurst(0f, 16));
+        p.shape = EmitterShape.Circle(0.1f);
+        p.startSpeed = new MinMax(0.8f, 1.8f);
+        p.startLifetime = new MinMax(0.3f, 0.5f);
+        p.startSize = new MinMax(0.06f, 0.14f);
+        p.startColor = Color.white;
+        p.colorOverLifetime = new ColorOverLifetime(Color.white, Color.white.WithAlpha(0f));
+        p.sizeOverLifetime = new SizeOverLifetime(1f, 0.4f);
+        p.simulationSpace = SimulationSpace.World;
+        p.particleShape = ParticleShape.Circle;
+        p.sortingOrder = 6;
+        p.useUnscaledTime = true;
+        go.AddComponent<ParticleDestroyer>();
+        return go;
+    }
+
+    /// <summary>The score at the top left, the tap control over the field, and the splash card over everything until play.</summary>
+    private static void Canvas(RoadInManager manager)
+    {
+        var canvas = GameObject.CreateUI("RoadInCanvas");
+        canvas.AddComponent<Canvas>().sortingOrder = 5;
+        var rt = (RectTransform)canvas.transform;
+
+        // Under the score and the panels, the whole screen lifts the barrier.
+        var tap = Ui.Rect(TapControl, rt, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        tap.StretchFull();
+        var veil = tap.gameObject.AddComponent<Image>();
+        veil.color = Color.white.WithAlpha(0f);
+        tap.gameObject.AddComponent<Button>().onClick.AddListener(static () => RoadInManager.Instance?.Click());
+
+        var score = Ui.Rect("RoadScore", rt, new Vector2(0f, 1f), new Vector2(28f, -28f), new Vector2(330f, 124f));
+        Ui.Panel(score, Color.white, 62f).raycastTarget = false;
+        var icon = Ui.Rect("RoadScoreStar", score, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(92f, 92f));
+        icon.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
+        var points = Ui.Rect(nameof(MiniGameManager.CollectText), score, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(190f, 100f));
+        manager.CollectText = Ui.Fit(Ui.Label(points, "0", 64f, FontStyle.Bold, TextAnchor.MiddleCenter));
+        manager.CollectText.raycastTarget = false;
+
+        var card = Ui.Card(nameof(MiniGameManager.Splash), canvas.transform, MiniGamePanelsBuilder.SplashSize, out var splash);
+        Ui.Title(card, "SplashTitle", Title, 800f);
+        Ui.Close(card, Home, static () => MiniGameControl.instance?.Close());
+        Picture(card, "SplashPicture", 300f);
+        ((RectTransform)card.Find("SplashPicture")!).anchoredPosition = new Vector2(0f, 120f);
+        var hint = Ui.Centred("SplashHint", card, new Vector2(0f, -100f), new Vector2(900f, 120f));
+        var hintText = Ui.Localised(Ui.Fit(Ui.Label(hint, Hint, 48f, FontStyle.Regular, TextAnchor.MiddleCenter)));
+        hintText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        Ui.TextPill(card, Play, MiniGamePanelsBuilder.SplashPlayAt, MiniGamePanelsBuilder.SplashPlaySize, Ui.Green, Play, static () => RoadInManager.Instance?.EDSplash(false), 64f);
+        manager.Splash = splash;
+    }
+}
