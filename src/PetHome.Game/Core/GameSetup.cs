@@ -20,6 +20,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Cooking, CookingSceneBuilder.Build);
         SceneManager.Register(SceneNames.BubbleBlast, BubbleBlastSceneBuilder.Build);
         SceneManager.Register(RoadInSceneBuilder.SceneName, RoadInSceneBuilder.Build);
+        SceneManager.Register(SawJumpSceneBuilder.SceneName, SawJumpSceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

@@ -41,6 +41,7 @@ public static class Gallery
         .. CookingSceneBuilder.RecipeItems,
         .. BubbleBlastGallery.Items,
         .. RoadInGallery.Items,
+        .. SawJumpGallery.Items,
         .. PetGallery.Items,
         .. OutfitGallery.Items,
     ];

@@ -1,26 +1,14 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
-using PetHome.Game.Home;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.RoadIn;
-using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.MiniGames;
 
 /// <summary>Place the cookie's rules, entered as the chooser's button enters it and played by the tap control.</summary>
-public sealed class RoadInTests : HomeTest
+public sealed class RoadInTests() : CatalogueGameTest(RoadInGame.Record)
 {
-    public RoadInTests()
-    {
-        MiniGameCheckTask.SetLastGame(RoadInGame.Record.Index);
-        RoomManager.instance!.GoToMiniGame(RoadInGame.Record.Title);
-        Game.RealSeconds(1f);
-        Game.Tap(RoadInSceneBuilder.Play);
-        Game.RealSeconds(0.3f);
-        Assert.Equal(MiniGameControl.MiniGmEnums.EnterPanel, MiniGameControl.CurrectMini);
-    }
-
     private static RoadInManager Road => RoadInManager.Instance ?? throw new InvalidOperationException("no road");
 
     /// <summary>The traffic stopped and cleared, so only what a test puts on the road is there.</summary>
@@ -133,12 +121,7 @@ public sealed class RoadInTests : HomeTest
         DropOnCar(Road.Star!);
         Assert.Equal(2 * RoadInSceneBuilder.PointsPerStar, MiniGameControl.Points);
 
-        DropOnCar(Road.CarsObstacles[1]);
-        Game.RealSeconds(0.3f);
-        Game.Tap(MiniGamePanelsBuilder.NoThanks);
-        Game.RealSeconds(0.5f);
-        Game.Tap(MiniGamePanelsBuilder.ResultHome);
-        Game.RealSeconds(2f);
+        LoseAndGoHome(() => DropOnCar(Road.CarsObstacles[1]));
         Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
         Assert.Equal(coins + (2 * RoadInSceneBuilder.PointsPerStar), PrefsSave.Coins);
     }

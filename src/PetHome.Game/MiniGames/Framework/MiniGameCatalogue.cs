@@ -1,5 +1,6 @@
 using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.RoadIn;
+using PetHome.Game.MiniGames.SawJump;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -13,6 +14,7 @@ public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
+        SawJumpGame.Record,
         RoadInGame.Record,
         BubbleBlastGame.Record,
     ];
