@@ -21,6 +21,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.BubbleBlast, BubbleBlastSceneBuilder.Build);
         SceneManager.Register(RoadInSceneBuilder.SceneName, RoadInSceneBuilder.Build);
         SceneManager.Register(SawJumpSceneBuilder.SceneName, SawJumpSceneBuilder.Build);
+        SceneManager.Register(HappyHopSceneBuilder.SceneName, HappyHopSceneBuilder.Build);
         Gallery.RegisterAll();
     }
 

@@ -42,6 +42,7 @@ public static class Gallery
         .. BubbleBlastGallery.Items,
         .. RoadInGallery.Items,
         .. SawJumpGallery.Items,
+        .. HappyHopGallery.Items,
         .. PetGallery.Items,
         .. OutfitGallery.Items,
     ];

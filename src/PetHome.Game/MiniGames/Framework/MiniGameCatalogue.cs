@@ -1,4 +1,5 @@
 using PetHome.Game.MiniGames.BubbleBlast;
+using PetHome.Game.MiniGames.HappyHop;
 using PetHome.Game.MiniGames.RoadIn;
 using PetHome.Game.MiniGames.SawJump;
 
@@ -14,6 +15,7 @@ public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
+        HappyHopGame.Record,
         SawJumpGame.Record,
         RoadInGame.Record,
         BubbleBlastGame.Record,

@@ -38,11 +38,17 @@ public abstract class MiniGameManager : Behaviour
     public static MiniGameManager? For(string title) =>
         Live.TryGetValue(title, out var game) && game ? game : null;
 
+    /// <summary>Whether the panel set is made when the manager is enabled; a game that makes it later, before its first frame, says no.</summary>
+    protected virtual bool PanelsWhenEnabled => true;
+
     protected override void OnEnable()
     {
         Title = gameObject.scene.name;
         Live[Title] = this;
-        CreateMiniPanels();
+        if (PanelsWhenEnabled)
+        {
+            CreateMiniPanels();
+        }
     }
 
     protected override void OnDestroy()
