@@ -2,10 +2,13 @@
 # End-to-end check of talking in a room, on a real recording device: a private PulseAudio server whose
 # default source is a pipe fed in real time, the desktop app under a virtual screen listening to it.
 # Each time the pet starts to listen the feed plays one part of a plan: silence for 5, 13 and 37 s and
-# then a sentence (the answer must not come later the longer the pet listened), then 40 s of room noise
-# and a sentence (the noise must start nothing). The noise is sox's pink, brown or hum (ROOM_NOISE) at
-# ROOM_DBFS dB RMS. Passes when every part gives exactly one recording and each replay starts within
-# 2.3 s of the end of the words, measured from when the feed wrote the words' last sample.
+# then a sentence (the answer must not come later the longer the pet listened); then 40 s of room noise
+# and a sentence (the noise, already on while the pet answered, must start nothing); then 5 s of silence,
+# the noise switched on while the pet listens, and after 40 s of it the sentence said over it (the fan
+# must start nothing, the words must be heard). The noise is sox's pink, brown or hum (ROOM_NOISE) at
+# ROOM_DBFS dB RMS; ROOM_NOISE=all runs every noise at -40, -30 and -20 dBFS, one after another. Passes
+# when every part gives exactly one recording and each replay starts within 2.3 s of the end of the
+# words, measured from when the feed wrote the words' last sample.
 #   apt-get install pulseaudio pulseaudio-utils espeak-ng sox xvfb xauth python3
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -14,6 +17,16 @@ for tool in pulseaudio pactl espeak-ng sox xvfb-run python3; do
 done
 noise=${ROOM_NOISE:-pink}
 dbfs=${ROOM_DBFS:--40}
+if [ "$noise" = all ]; then
+  # One after another: the replay's timing is measured in real time, which a busy machine stretches.
+  failed=0
+  for level in -40 -30 -20; do
+    for kind in pink brown hum; do
+      ROOM_NOISE=$kind ROOM_DBFS=$level "$0" 2>&1 | grep "talk-room-check:" || failed=1
+    done
+  done
+  exit "$failed"
+fi
 
 source scripts/pipe-microphone.sh pethome-room
 
@@ -42,7 +55,15 @@ import fcntl, os, sys, time
 said, noise = open(sys.argv[1], 'rb').read(), open(sys.argv[2], 'rb').read()
 fifo, log, ends = sys.argv[3:6]
 rate, chunk = 16000, 320
-plan = [(None, 5), (None, 13), (None, 37), (noise, 40)]
+def mix(a, b):
+    return b''.join(max(-32768, min(32767, int.from_bytes(a[i:i + 2], 'little', signed=True) + int.from_bytes(b[i:i + 2], 'little', signed=True))).to_bytes(2, 'little', signed=True) for i in range(0, len(a), 2))
+def before(part_noise, seconds):
+    return part_noise[:2 * rate * seconds] if part_noise else bytes(2 * rate * seconds)
+# Each part: the room while the pet answers the part before, the sound from the start of listening to the
+# end of the words, and the room after them.
+switched_on = bytes(2 * rate * 5) + noise[:2 * rate * 40] + mix(said, noise[2 * rate * 40:][:len(said)])
+plan = [(None, before(None, 5) + said, None), (None, before(None, 13) + said, None), (None, before(None, 37) + said, None),
+        (noise, before(noise, 40) + said, noise), (None, switched_on, noise)]
 last_word = max(i for i in range(0, len(said), 2) if abs(int.from_bytes(said[i:i + 2], 'little', signed=True)) > 328)
 def seen():
     try:
@@ -60,9 +81,8 @@ with open(fifo, 'wb', buffering=0) as pipe, open(ends, 'w') as out:
             room, sound, at = plan[part + 1][0], b'', 0
         if heard > part + 1 and part + 1 < len(plan):
             part += 1
-            room, seconds = plan[part]
-            sound = (room[:2 * rate * seconds] if room else bytes(2 * rate * seconds)) + said
-            at, lead = 0, 2 * rate * seconds
+            _, sound, room = plan[part]
+            at, lead = 0, len(sound) - len(said)
         if part < 0 or at >= len(sound):
             piece = (room[(at % len(room)) & ~1:][:2 * chunk] if room else b'') or bytes(2 * chunk)
             at += 2 * chunk
@@ -93,7 +113,7 @@ grep -E "Listening to|Recorded|Playback" "$log" || true
 python3 - "$log" "$work/ends.txt" "$noise" "$dbfs" <<'PY'
 import datetime, sys
 log, ends, noise, dbfs = sys.argv[1:5]
-names = ["5 s of silence", "13 s of silence", "37 s of silence", f"40 s of {noise} noise at {dbfs} dBFS"]
+names = ["5 s of silence", "13 s of silence", "37 s of silence", f"40 s of {noise} noise at {dbfs} dBFS", f"{noise} noise at {dbfs} dBFS switched on while the pet listens, 40 s of it, the words over it"]
 recorded, listening = [], []
 for line in open(log, encoding='utf-8'):
     for word, times in ((' Recorded ', recorded), (' Listening to ', listening)):

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Bench;
@@ -20,10 +21,10 @@ public class BubbleBlastPhysicsBenchmark
     public void Setup()
     {
         Log.ToConsole = false;
-        game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = SceneNames.BubbleBlast });
+        game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = BubbleBlastGame.Title });
         game.RealSeconds(0.5f);
-        BubbleBlastGame.Play();
-        game.Frames(BubbleBlastGame.SettleFrames);
+        BubbleBlastPlayer.Play();
+        game.Frames(BubbleBlastPlayer.SettleFrames);
         physics = World.GetSystem<PhysicsSystem>();
     }
 

@@ -1,11 +1,13 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
+using PetHome.Game.MiniGames.BubbleBlast;
 
 namespace PetHome.Bench;
 
 /// <summary>
 /// BenchmarkDotNet's benchmarks by default. Three modes need a display: <c>--window</c> times the window's
-/// frame, <c>--bubble-blast [W H]</c> a round of Bubble Blast in the window (1920 x 1080 by default), <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
+/// frame, <c>--minigame TITLE [W H]</c> a round of a catalogue game in the window (1920 x 1080 by default;
+/// <c>--bubble-blast [W H]</c> is Bubble Blast's), <c>--first-frame [RUNS] [GAME]</c> the start-up to the first frame against a bare raylib window
 /// (<c>--bare-window</c> is that window).
 /// </summary>
 public static class Program
@@ -16,10 +18,14 @@ public static class Program
         {
             case "--window":
                 return WindowFrameBenchmark.Run();
+            case "--minigame" when args.Length > 3:
+                return MiniGameWindowBenchmark.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture));
+            case "--minigame" when args.Length > 1:
+                return MiniGameWindowBenchmark.Run(args[1]);
             case "--bubble-blast" when args.Length > 2:
-                return BubbleBlastWindowBenchmark.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
+                return MiniGameWindowBenchmark.Run(BubbleBlastGame.Title, int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
             case "--bubble-blast":
-                return BubbleBlastWindowBenchmark.Run();
+                return MiniGameWindowBenchmark.Run(BubbleBlastGame.Title);
             case "--first-frame":
                 return FirstFrameBenchmark.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : FirstFrameBenchmark.DefaultRuns, args.ElementAtOrDefault(2));
             case MonkeyRun.Flag:

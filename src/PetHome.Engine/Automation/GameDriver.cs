@@ -37,7 +37,7 @@ public sealed class GameDriver
     {
         for (var i = 0; i < count && !Host.ShouldClose; i++)
         {
-            Host.RunFrame(FrameSeconds);
+            Frame();
         }
     }
 
@@ -58,8 +58,15 @@ public sealed class GameDriver
                 throw new InvalidOperationException($"game time barely moves at this time scale: {MaxFrames} frames ran and {target - Time.time:0.##} s are still to go");
             }
 
-            Host.RunFrame(FrameSeconds);
+            Frame();
         }
+    }
+
+    /// <summary>One driven frame, and the background work handed in during it done, as a real 1/30 s would allow.</summary>
+    private void Frame()
+    {
+        Host.RunFrame(FrameSeconds);
+        BackgroundWork.Settle();
     }
 
     public void RealSeconds(float seconds) => Frames((int)MathF.Ceiling((seconds / FrameSeconds) - 1e-4f));

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Core;
@@ -18,10 +19,11 @@ public static class GameSetup
         SceneManager.Register(SceneNames.Bathroom, BathSceneBuilder.Build);
         SceneManager.Register(SceneNames.Teeths, TeethsSceneBuilder.Build);
         SceneManager.Register(SceneNames.Cooking, CookingSceneBuilder.Build);
-        SceneManager.Register(SceneNames.BubbleBlast, BubbleBlastSceneBuilder.Build);
-        SceneManager.Register(RoadInSceneBuilder.SceneName, RoadInSceneBuilder.Build);
-        SceneManager.Register(SawJumpSceneBuilder.SceneName, SawJumpSceneBuilder.Build);
-        SceneManager.Register(HappyHopSceneBuilder.SceneName, HappyHopSceneBuilder.Build);
+        foreach (var game in MiniGameCatalogue.Games)
+        {
+            SceneManager.Register(game.Title, game.Build);
+        }
+
         Gallery.RegisterAll();
     }
 

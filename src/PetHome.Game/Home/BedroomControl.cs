@@ -158,11 +158,21 @@ public sealed class BedroomControl : Behaviour
         rooms?.ShowActionLayers(ValueManager.Bedroom, false);
 
         // While the pet sleeps the light switch is the way out of the bed.
-        BackButton?.SetActive(SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !ValueManager.IsSleeping);
+        // It is also the back key's way out, for as long as it shows.
+        if (BackButton is not null)
+        {
+            BackButton.SetActive(SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !ValueManager.IsSleeping);
+            BackStack.Push(BackButton, () => GoToRoom(RoomView));
+        }
     }
 
     private void ShowRoom()
     {
+        if (BackButton is not null)
+        {
+            BackStack.Pop(BackButton);
+        }
+
         CharacterControll.IsInsideBedroom = false;
         ShowView(RoomView);
         EnumControl.CurrectState = EnumControl.What.None;

@@ -94,7 +94,7 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
             case Bedroom2 or Gift or Wardrobe or Supermarket or Supermarket2 or MiniGames:
                 break;
             default:
-                opened = OpenSideScene();
+                opened = SideScene.Open(Scene);
                 break;
         }
 
@@ -105,23 +105,6 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
         }
 
         clicked = false;
-    }
-
-    private bool OpenSideScene()
-    {
-        if (SceneManager.GetSceneByName(Scene) is not null)
-        {
-            return false;
-        }
-
-        if (!SceneManager.HasBuilder(Scene))
-        {
-            Log.Warning($"The scene '{Scene}' is not part of this build yet");
-            return false;
-        }
-
-        SceneManager.LoadScene(Scene, LoadSceneMode.Additive);
-        return true;
     }
 
     private void Punch(Vector3 punch, float seconds)

@@ -259,7 +259,7 @@ public sealed partial class RoomManager : Behaviour
         Ads.PromoPanelShowed = true;
         UIManager.instance?.AddClassToButton(PromoPlace);
         Ads.HideBanner();
-        PromoPanel.SetActive(true);
+        BackStack.Show(PromoPanel, ClosePromoPanel);
         EnumControl.CurrectState = EnumControl.What.UI;
         UIManager.InUI = true;
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
@@ -267,7 +267,11 @@ public sealed partial class RoomManager : Behaviour
 
     public void ClosePromoPanel()
     {
-        PromoPanel?.SetActive(false);
+        if (PromoPanel is not null)
+        {
+            BackStack.Hide(PromoPanel);
+        }
+
         Ads.ShowBanner("UP");
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         EnumControl.CurrectState = EnumControl.What.None;
@@ -321,12 +325,12 @@ public sealed partial class RoomManager : Behaviour
     {
         if (!ValueManager.IsSleeping)
         {
-            OpenSide(SceneNames.Cooking);
+            SideScene.Open(SceneNames.Cooking);
         }
     }
 
     /// <summary>Opens the make-up studio over the home, unless a panel covers it.</summary>
-    public void GoToMakeUp() => OpenSide(SceneNames.MakeUp);
+    public void GoToMakeUp() => SideScene.Open(SceneNames.MakeUp);
 
     /// <summary>Hides every room's scenery and controls, for a side scene that takes the screen.</summary>
     public void DisableRooms()
@@ -341,9 +345,8 @@ public sealed partial class RoomManager : Behaviour
     /// <summary>Leaves the home for a mini-game after a short real-time pause.</summary>
     public void GoToMiniGame(string scene)
     {
-        if (!SceneManager.HasBuilder(scene))
+        if (!SideScene.Built(scene))
         {
-            Log.Warning($"The mini-game '{scene}' is not part of this build yet");
             return;
         }
 
@@ -375,22 +378,6 @@ public sealed partial class RoomManager : Behaviour
         EnumControl.CurrectState = EnumControl.What.None;
         SceneManager.LoadScene(scene);
         Ads.Flurry2("MiniGames", scene);
-    }
-
-    private static void OpenSide(string scene)
-    {
-        if (UIManager.InUI)
-        {
-            return;
-        }
-
-        if (!SceneManager.HasBuilder(scene))
-        {
-            Log.Warning($"The scene '{scene}' is not part of this build yet");
-            return;
-        }
-
-        SceneManager.LoadScene(scene, LoadSceneMode.Additive);
     }
 
     private void ShowOnly(int room)

@@ -543,6 +543,7 @@ public sealed partial class RoomManager
 
             CameraControl.instance?.MoveUnzoom();
             EnumControl.CurrectState = EnumControl.What.Arrang;
+            BackStack.Push(gameObject, LeaveArrang, () => Arranging);
             EDLights(0);
             yield break;
         }
@@ -557,6 +558,7 @@ public sealed partial class RoomManager
     /// <summary>The room's own controls come back, its items show as selected and the pet and camera return.</summary>
     private void LeaveArrangNow()
     {
+        BackStack.Pop(gameObject);
         var room = PrefsSave.LastRoom;
         var r = Rooms[room];
         HUD?.SetActive(true);

@@ -2,6 +2,7 @@ using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Art;
 using PetHome.Game.Core;
+using PetHome.Game.Home;
 
 namespace PetHome.Game.Host;
 
@@ -173,7 +174,12 @@ public sealed class SponsorClip : Behaviour
 
         Say(Headline, spot.Headline);
         Say(Promise, rewarded ? SponsorSpot.RewardPromise : SponsorSpot.HousePromise);
-        Panel?.SetActive(true);
+        if (Panel is not null)
+        {
+            Panel.SetActive(true);
+            BackStack.PushOver(Panel, Close);
+        }
+
         Update();
     }
 
@@ -186,7 +192,10 @@ public sealed class SponsorClip : Behaviour
             Icon.rectTransform.anchoredPosition = iconHome;
         }
 
-        Panel?.SetActive(false);
+        if (Panel is not null)
+        {
+            BackStack.Hide(Panel);
+        }
     }
 
     private static void Say(Text? label, string key)

@@ -246,7 +246,7 @@ public sealed class LevelManager : Behaviour
                 yield break;
             }
 
-            LevelUpPanel.SetActive(true);
+            BackStack.Show(LevelUpPanel, () => EDLevel(0));
             StartCoroutine(WaitSetLevel());
             UpdateLevel();
             UIManager.InUI = true;
@@ -266,7 +266,7 @@ public sealed class LevelManager : Behaviour
         }
 
         yield return new WaitForSeconds(0.7f);
-        LevelUpPanel.SetActive(false);
+        BackStack.Hide(LevelUpPanel);
         if (CaseForPrefabs is not null)
         {
             for (var c = CaseForPrefabs.childCount - 1; c >= 0; c--)

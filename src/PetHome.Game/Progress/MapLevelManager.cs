@@ -26,6 +26,7 @@ public sealed class MapLevelManager : Behaviour
 
     protected override void Start()
     {
+        BackStack.Push(gameObject, Close);
         foreach (var marker in ListOfLevels)
         {
             Mark(marker, CurrentMark, false);
@@ -63,6 +64,7 @@ public sealed class MapLevelManager : Behaviour
     /// <summary>The map's close button: the home is given back.</summary>
     public void Close()
     {
+        BackStack.Pop(gameObject);
         EnumControl.CurrectState = EnumControl.What.None;
         UIManager.InUI = false;
         SceneManager.UnloadSceneAsync(SceneNames.MapLevel);

@@ -5,6 +5,7 @@ using PetHome.Game.Art;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 
@@ -277,20 +278,9 @@ public sealed class TaskCurrect : Behaviour
         clicked = false;
     }
 
-    private static Dictionary<string, (int, string)> MiniGameTable()
-    {
-        (string[] Keys, int Game, string Scene)[] games =
-        [
-            (["desertchef", "desertchef2", "desertchef3"], 0, "BubbleBlast"),
-            (["climb", "climb2"], 1, "Climb on invisible"),
-            (["cosmic", "cosmic2", "cosmic3"], 2, "Cosmic Pet"),
-            (["cross", "cross2", "cross3"], 3, "CrossRoad"),
-            (["flow", "flow2"], 5, "Go with the flow"),
-            (["balloon", "balloon2", "balloon3"], 6, "Shooter"),
-            (["hop", "hop2", "hop3"], 7, "HopGame"),
-        ];
-        return games.SelectMany(g => g.Keys.Select(k => (k, (g.Game, g.Scene)))).ToDictionary(p => p.k, p => p.Item2, StringComparer.Ordinal);
-    }
+    /// <summary>Each game's task keys, from the catalogue.</summary>
+    private static Dictionary<string, (int, string)> MiniGameTable() =>
+        MiniGameCatalogue.Games.SelectMany(static g => g.TaskKeys.Select(k => (k, (g.Index, g.Title)))).ToDictionary(p => p.k, p => p.Item2, StringComparer.Ordinal);
 
     [ResetStatics]
     private static void ResetStatics() => instance = null;

@@ -16,8 +16,7 @@ public static class BubbleBlastGallery
 
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
     [
-        ("minigame/bubble-blast/splash", _ => BubbleBlastSceneBuilder.Layout()),
-        ("minigame/bubble-blast/splash-tutorial", _ => Panels(BubbleBlastSceneBuilder.Layout()).Tutorial!.SetActive(true)),
+        .. MiniGameSceneKit.SplashGallery("bubble-blast", BubbleBlastSceneBuilder.Layout),
         ("minigame/bubble-blast/field", _ => Chain(Field())),
         ("minigame/panel/pause", _ => Panel(static c => c.PauseMeny!)),
         ("minigame/panel/game-over", _ => Panel(static c => GameOver(c, video: false))),
@@ -53,17 +52,17 @@ public static class BubbleBlastGallery
         }
 
         manager.Mask!.SetActive(true);
-        Panels(manager).EnterGamePanel!.SetActive(true);
+        MiniGameSceneKit.GalleryPanels(manager).EnterGamePanel!.SetActive(true);
     }
 
     private static void Panel(Func<MiniGameControl, GameObject> pick)
     {
-        var panels = Panels(Field());
+        var panels = MiniGameSceneKit.GalleryPanels(Field());
         panels.EnterGamePanel!.SetActive(true);
         var number = SamplePoints.ToString(System.Globalization.CultureInfo.InvariantCulture);
         panels.ScoreTxt2!.text = "Score: " + number;
         panels.ScoreTxt!.text = ": " + number;
-        panels.CoinHowMuch!.text = BubbleBlastSceneBuilder.ContinuePrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        panels.CoinHowMuch!.text = BubbleBlastGame.Record.ContinuePrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
         panels.Count10!.text = "7";
         panels.CoinsText!.text = number;
         panels.ScoreText!.text = number;
@@ -82,16 +81,5 @@ public static class BubbleBlastGallery
     {
         panels.NativeAd!.CrossPromoPanel!.SetActive(true);
         return panels.YouWonPanel!;
-    }
-
-    /// <summary>A copy of the panel set shown, its session switched off.</summary>
-    private static MiniGameControl Panels(BubbleBlastManager manager)
-    {
-        var copy = EngineObject.Instantiate(manager.MiniGamePanels!);
-        var panels = copy.GetComponent<MiniGameControl>()!;
-        panels.enabled = false;
-        PanelGallery.Unhook(copy);
-        copy.SetActive(true);
-        return panels;
     }
 }

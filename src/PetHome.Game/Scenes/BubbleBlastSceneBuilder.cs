@@ -3,28 +3,23 @@ using PetHome.Engine;
 using PetHome.Game.Art;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
-using PetHome.Game.Core;
 using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.Framework;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
 /// <summary>
-/// Bubble Blast's scene: a glass jar of glossy bubbles under a bright sky, the splash card with the play
-/// button, the score and steps at the top, and the hidden templates the game copies (the board with its
-/// first heap, a bubble of each colour, the bomb, the colour selector, the number badge and the pop effects).
+/// Bubble Blast's scene: a glass jar of glossy bubbles under a bright sky, the steps badge beside the kit's
+/// score pill and splash, and the hidden templates the game copies (the board with its first heap, a bubble
+/// of each colour, the bomb, the colour selector, the number badge and the pop effects).
 /// </summary>
 public static class BubbleBlastSceneBuilder
 {
     public const string Title = "Bubble Blast";
     public const string Hint = "Drag across 3 or more bubbles of one colour!";
     public const string StepsLabel = "Steps";
-    public const string Play = "Play";
-    public const string Home = "Home";
 
-    /// <summary>Coins one continue costs, and the points every ninth new bubble scores.</summary>
-    public const int ContinuePrice = 50;
+    /// <summary>The points every ninth new bubble scores.</summary>
     public const int PointsPerScore = 20;
 
     /// <summary>The heap's rows, bottom up, and the spacing of its bubbles (a hair over their width, so none starts squeezed).</summary>
@@ -66,32 +61,19 @@ public static class BubbleBlastSceneBuilder
     private static readonly Color Fuse = Color.Hex("#A8744F");
     private static readonly Color Spark = Color.Hex("#FFE066");
 
-    public static void Build(Scene scene)
-    {
-        SoundSetup.Build(null);
-        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
-        var manager = Layout();
-        Sound();
-        manager.gameObject.SetActive(true);
-    }
+    /// <summary>The game, with the music and the chain's pop.</summary>
+    public static void Build(Scene scene) => MiniGameSceneKit.Build(Layout, SoundBank.Shared.HomeMusic, 0.7f, SoundBank.Shared.Global.Clip(5)!);
 
-    /// <summary>
-    /// Everything but the keepers of coins and sounds, the manager asleep: the game wakes it; the gallery
-    /// leaves it asleep, so nothing there reads or writes a store.
-    /// </summary>
+    /// <summary>The jar under the sky, the templates, and the kit's manager, panels and canvas with the steps badge.</summary>
     public static BubbleBlastManager Layout()
     {
-        var cam = Camera.CreateMain(SkyLow, CameraSize);
-        cam.transform.position = new Vector3(0f, CameraY, -10f);
-
-        var root = new GameObject(SceneNames.BubbleBlast);
+        MiniGameSceneKit.MainCamera(SkyLow, CameraSize, new Vector2(0f, CameraY));
+        var root = new GameObject(BubbleBlastGame.Title);
         Backdrop(root.transform);
         var templates = new GameObject("Templates", root.transform);
         templates.SetActive(false);
 
-        var game = new GameObject(nameof(BubbleBlastManager));
-        game.SetActive(false);
-        var manager = game.AddComponent<BubbleBlastManager>();
+        var manager = MiniGameSceneKit.Manager<BubbleBlastManager>(BubbleBlastGame.Record, PointsPerScore);
         for (var c = 0; c < Faces.Length; c++)
         {
             manager.ListNormal.Add(Looks[ColourLook(c)].Face);
@@ -108,28 +90,9 @@ public static class BubbleBlastSceneBuilder
         manager.FirstPrefab = BoardTemplate(templates.transform, manager);
         manager.Line = ChainLine(root.transform);
         manager.Mask = Veil(root.transform);
-        manager.HowMuchCoins = ContinuePrice;
-        manager.CollectPoints = PointsPerScore;
-        manager.MiniGamePanels = MiniGamePanelsBuilder.Build();
-        Canvas(manager);
+        MiniGameSceneKit.Canvas(BubbleBlastGame.Record, manager, canvas =>
+            manager.TextSteps = MiniGameSceneKit.Badge(canvas, "BubbleSteps", StepsLabel, nameof(BubbleBlastManager.TextSteps), BubbleBlastManager.StartSteps));
         return manager;
-    }
-
-    /// <summary>The music swelling in and the chain's pop.</summary>
-    private static void Sound()
-    {
-        var sound = new GameObject(nameof(MiniGameSound));
-        var music = sound.AddComponent<AudioSource>();
-        music.clip = SoundBank.Shared.HomeMusic;
-        music.loop = true;
-        music.volume = 0.7f;
-        music.outputAudioMixerGroup = SoundMixers.SoundGroup;
-        var effects = sound.AddComponent<MiniGameSound>();
-        var pop = sound.AddComponent<AudioSource>();
-        pop.playOnAwake = false;
-        pop.outputAudioMixerGroup = SoundMixers.FxGroup;
-        effects.AudioSrc.Add(pop);
-        effects.ListOfClips.Add(SoundBank.Shared.Global.Clip(5)!);
     }
 
     /// <summary>A few bubbles in a bunch, as a picture on a card or a button.</summary>
@@ -428,37 +391,5 @@ public static class BubbleBlastSceneBuilder
         Sketch.Rect(mask, "Veil", 0f, 0f, 60f, 30f, Palette.Ink.WithAlpha(0.22f), 0f).sortingOrder = 1;
         mask.gameObject.SetActive(false);
         return mask.gameObject;
-    }
-
-    /// <summary>The score and steps along the top, and the splash card over everything until play.</summary>
-    private static void Canvas(BubbleBlastManager manager)
-    {
-        var canvas = GameObject.CreateUI("BubbleBlastCanvas");
-        canvas.AddComponent<Canvas>().sortingOrder = 5;
-        var rt = (RectTransform)canvas.transform;
-
-        var score = Ui.Rect("BubbleScore", rt, new Vector2(0f, 1f), new Vector2(28f, -28f), new Vector2(330f, 124f));
-        Ui.Panel(score, Color.white, 62f);
-        Ui.Rect("BubbleScoreCoin", score, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(92f, 92f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
-        var points = Ui.Rect(nameof(MiniGameManager.CollectText), score, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(190f, 100f));
-        manager.CollectText = Ui.Fit(Ui.Label(points, "0", 64f, FontStyle.Bold, TextAnchor.MiddleCenter));
-
-        var steps = Ui.Rect("BubbleSteps", rt, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(300f, 170f));
-        Ui.Panel(steps, Ui.Glow, 60f);
-        var label = Ui.Rect("BubbleStepsLabel", steps, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(260f, 56f));
-        Ui.Localised(Ui.Fit(Ui.Label(label, StepsLabel, 40f, FontStyle.Bold, TextAnchor.MiddleCenter)));
-        var count = Ui.Rect(nameof(BubbleBlastManager.TextSteps), steps, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 100f));
-        manager.TextSteps = Ui.Label(count, BubbleBlastManager.StartSteps.ToString(CultureInfo.InvariantCulture), 90f, FontStyle.Bold, TextAnchor.MiddleCenter);
-
-        var card = Ui.Card(nameof(MiniGameManager.Splash), canvas.transform, MiniGamePanelsBuilder.SplashSize, out var splash);
-        Ui.Title(card, "SplashTitle", Title, 800f);
-        Ui.Close(card, Home, static () => MiniGameControl.instance?.Close());
-        Picture(card, "SplashPicture", 300f);
-        ((RectTransform)card.Find("SplashPicture")!).anchoredPosition = new Vector2(0f, 120f);
-        var hint = Ui.Centred("SplashHint", card, new Vector2(0f, -100f), new Vector2(900f, 120f));
-        var hintText = Ui.Localised(Ui.Fit(Ui.Label(hint, Hint, 48f, FontStyle.Regular, TextAnchor.MiddleCenter)));
-        hintText.horizontalOverflow = HorizontalWrapMode.Wrap;
-        Ui.TextPill(card, Play, MiniGamePanelsBuilder.SplashPlayAt, MiniGamePanelsBuilder.SplashPlaySize, Ui.Green, Play, static () => BubbleBlastManager.instance?.EDSplash(false), 64f);
-        manager.Splash = splash;
     }
 }

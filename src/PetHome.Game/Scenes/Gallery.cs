@@ -3,6 +3,7 @@ using PetHome.Game.Art.Outfits;
 using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Promo;
 using PetHome.Game.Art.Rooms;
+using PetHome.Game.MiniGames.Framework;
 
 namespace PetHome.Game.Scenes;
 
@@ -39,10 +40,7 @@ public static class Gallery
         ("scene/cooking", CookingSceneBuilder.ListForGallery),
         ("panel/cake-shop", CookingSceneBuilder.ShopForGallery),
         .. CookingSceneBuilder.RecipeItems,
-        .. BubbleBlastGallery.Items,
-        .. RoadInGallery.Items,
-        .. SawJumpGallery.Items,
-        .. HappyHopGallery.Items,
+        .. MiniGameCatalogue.Games.SelectMany(static g => g.Gallery),
         .. PetGallery.Items,
         .. OutfitGallery.Items,
     ];

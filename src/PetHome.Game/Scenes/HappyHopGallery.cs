@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.HappyHop;
 
 namespace PetHome.Game.Scenes;
@@ -8,7 +9,7 @@ public static class HappyHopGallery
 {
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
     [
-        ("minigame/climb-on-invisible/splash", _ => Still(HappyHopSceneBuilder.Layout())),
+        .. MiniGameSceneKit.SplashGallery("climb-on-invisible", HappyHopSceneBuilder.Layout),
         ("minigame/climb-on-invisible/field", _ => Field()),
     ];
 
@@ -28,10 +29,9 @@ public static class HappyHopGallery
     }
 
     /// <summary>The pet shown with its rules switched off.</summary>
-    private static PlayerHappyHop Still(PlayerHappyHop manager)
+    private static void Still(PlayerHappyHop manager)
     {
         manager.enabled = false;
         manager.gameObject.SetActive(true);
-        return manager;
     }
 }

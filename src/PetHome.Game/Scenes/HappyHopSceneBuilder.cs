@@ -3,10 +3,8 @@ using PetHome.Game.Art;
 using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
-using PetHome.Game.Core;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.HappyHop;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
@@ -17,20 +15,14 @@ namespace PetHome.Game.Scenes;
 /// </summary>
 public static class HappyHopSceneBuilder
 {
-    /// <summary>The game's scene name, which is also its title.</summary>
-    public const string SceneName = "Climb on invisible";
-
     public const string Title = "Climb on invisible";
     public const string Hint = "Tap left or right to hop up the cloud steps before time runs out!";
-    public const string Play = "Play";
-    public const string Home = "Home";
 
     /// <summary>The tap control and its halves.</summary>
     public const string TapControl = nameof(PlayerHappyHop.PlayerJump);
     public const string HopLeft = "HopLeft";
     public const string HopRight = "HopRight";
 
-    public const int ContinuePrice = 40;
     public const int PointsPerStar = 5;
 
     /// <summary>Where the pet stands.</summary>
@@ -60,17 +52,17 @@ public static class HappyHopSceneBuilder
     private static readonly Color CloudShade = Color.Hex("#E3E6FA");
     private static readonly Color Bar = Color.Hex("#FF8FA3");
 
-    public static void Build(Scene scene)
-    {
-        SoundSetup.Build(null);
-        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
-        var manager = Layout();
-        Sound();
-        manager.gameObject.SetActive(true);
-    }
+    /// <summary>The game, with the music and its effects.</summary>
+    public static void Build(Scene scene) => MiniGameSceneKit.Build(Layout, SoundBank.Shared.HomeMusic, 0.7f, [.. HappyHopSounds.Clips]);
 
-    /// <summary>The tile at <paramref name="k"/>: 0 under the pet, then the zigzag up, a step up and half a step to the side each.</summary>
-    public static Vector2 TileAt(int k) => PetAt + new Vector2(k % 2 == 1 ? PlayerHappyHop.Sideways : 0f, k * PlayerHappyHop.Down);
+    /// <summary>
+    /// The tile at <paramref name="k"/>: from 1 the zigzag up from the pet, a step up and half a step to the side
+    /// each, the odd ones to the right; 0 a cloud off to the side, out of reach, whose air touches no step of the
+    /// way. None lies under the pet, so nothing on them is taken before the first hop.
+    /// </summary>
+    public static Vector2 TileAt(int k) => k == 0
+        ? PetAt + new Vector2(-3f * PlayerHappyHop.Sideways, PlayerHappyHop.Down)
+        : PetAt + new Vector2(k % 2 == 1 ? PlayerHappyHop.Sideways : 0f, k * PlayerHappyHop.Down);
 
     /// <summary>
     /// The anchors, a hop above the last tile, one either side of the zigzag: a cloud that comes in at the
@@ -83,10 +75,8 @@ public static class HappyHopSceneBuilder
     /// <summary>Everything but the keepers of coins and sounds, the pet (which carries the manager) asleep: the game wakes it, the gallery leaves it asleep.</summary>
     public static PlayerHappyHop Layout()
     {
-        var cam = Camera.CreateMain(SkyLow, CameraSize);
-        cam.transform.position = new Vector3(0f, 0f, -10f);
-
-        var root = new GameObject(SceneName);
+        MiniGameSceneKit.MainCamera(SkyLow, CameraSize, Vector2.Zero);
+        var root = new GameObject(HappyHopGame.Title);
         var templates = new GameObject("Templates", root.transform);
         templates.SetActive(false);
         Sky(root.transform);
@@ -120,32 +110,8 @@ public static class HappyHopSceneBuilder
         manager.ParticleDead = Burst(templates.transform, nameof(PlayerHappyHop.ParticleDead), PetPalette.Fur, 24);
         manager.CoinParticle = Burst(templates.transform, nameof(PlayerHappyHop.CoinParticle), PetPalette.Star, 16);
         Faller(root.transform, sheet, uvs[2]);
-        manager.HowMuchCoins = ContinuePrice;
-        manager.CollectPoints = PointsPerStar;
-        manager.MiniGamePanels = MiniGamePanelsBuilder.Build();
-        Canvas(manager);
+        MiniGameSceneKit.Canvas(HappyHopGame.Record, manager, canvas => TapAndTime(canvas, manager));
         return manager;
-    }
-
-    /// <summary>The music swelling in and the game's effects.</summary>
-    private static void Sound()
-    {
-        var sound = new GameObject(nameof(MiniGameSound));
-        var music = sound.AddComponent<AudioSource>();
-        music.clip = SoundBank.Shared.HomeMusic;
-        music.loop = true;
-        music.volume = 0.7f;
-        music.outputAudioMixerGroup = SoundMixers.SoundGroup;
-        var effects = sound.AddComponent<MiniGameSound>();
-        for (var k = 0; k < 3; k++)
-        {
-            var player = sound.AddComponent<AudioSource>();
-            player.playOnAwake = false;
-            player.outputAudioMixerGroup = SoundMixers.FxGroup;
-            effects.AudioSrc.Add(player);
-        }
-
-        effects.ListOfClips.AddRange(HappyHopSounds.Clips);
     }
 
     /// <summary>Three cloud steps going up, as a picture on a card or a button.</summary>
@@ -178,7 +144,7 @@ public static class HappyHopSceneBuilder
         Sketch.Circle(sky, "Sun", 5.6f, 1.6f, 0.7f, Color.Hex("#FFE08A"), 0f);
     }
 
-    /// <summary>The big cloud the pet starts on, only a picture: the step under the pet is tile 0's.</summary>
+    /// <summary>The big cloud the pet starts on, only a picture: there is nothing to take or fall from before the first hop.</summary>
     private static GameObject StartCloud(Transform root)
     {
         var start = Sketch.Piece(root, nameof(PlayerHappyHop.startGround), PetAt.X, PetAt.Y - 0.12f, Depth.Furniture - 0.1f);
@@ -202,8 +168,9 @@ public static class HappyHopSceneBuilder
         piece.AddComponent<ObstacleDestroy>();
         ShapeSheet.Show(piece.transform, "Cloud", sheet, uvs[3], StepReach).transform.localPosition = new Vector3(0f, -0.08f, 0f);
         Zone(piece.transform, "Ground", PlayerHappyHop.GroundTag, 0f, 0f, new Vector2(0.36f, 0.24f));
-        Zone(piece.transform, "AirLeft", PlayerHappyHop.DeadTag, -2f * PlayerHappyHop.Sideways, 0f, new Vector2(0.5f, 0.3f));
-        Zone(piece.transform, "AirRight", PlayerHappyHop.DeadTag, 2f * PlayerHappyHop.Sideways, 0f, new Vector2(0.5f, 0.3f));
+        // The air is a little smaller than a step, so a pet leaving a step beside it is out of the air first.
+        Zone(piece.transform, "AirLeft", PlayerHappyHop.DeadTag, -2f * PlayerHappyHop.Sideways, 0f, new Vector2(0.3f, 0.2f));
+        Zone(piece.transform, "AirRight", PlayerHappyHop.DeadTag, 2f * PlayerHappyHop.Sideways, 0f, new Vector2(0.3f, 0.2f));
         if (star || heart)
         {
             var bonus = Zone(piece.transform, star ? "Star" : "Heart", star ? PlayerHappyHop.StarTag : PlayerHappyHop.HeartTag, 0f, 0.28f, new Vector2(0.3f, 0.3f));
@@ -226,10 +193,10 @@ public static class HappyHopSceneBuilder
     /// <summary>The pet, carrying the manager: its hop animation, its small trigger at its feet and its picture.</summary>
     private static PlayerHappyHop Pet(Transform root, Texture sheet, RectF[] uvs)
     {
-        var pet = new GameObject(nameof(PlayerHappyHop));
+        var manager = MiniGameSceneKit.Manager<PlayerHappyHop>(HappyHopGame.Record, PointsPerStar);
+        var pet = manager.gameObject;
         pet.transform.SetParent(root, false);
         pet.transform.localPosition = new Vector3(PetAt.X, PetAt.Y, -0.5f);
-        pet.SetActive(false);
         pet.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         var feet = pet.AddComponent<CircleCollider2D>();
         feet.radius = 0.15f;
@@ -237,7 +204,6 @@ public static class HappyHopSceneBuilder
         feet.isTrigger = true;
         var anim = pet.AddComponent<Animator>();
         anim.runtimeAnimatorController = HopStates();
-        var manager = pet.AddComponent<PlayerHappyHop>();
 
         var picture = Sketch.Piece(pet.transform, nameof(PlayerHappyHop.Picture), 0f, 0f, 0f);
         picture.localScale = new Vector3(PetSize, PetSize, 1f);
@@ -366,16 +332,13 @@ public static class HappyHopSceneBuilder
         return go;
     }
 
-    /// <summary>The score at the top left, the time bar at the top, the tap over the field and the splash card over everything until play.</summary>
-    private static void Canvas(PlayerHappyHop manager)
+    /// <summary>The screen-wide tap under the score, and the time bar at the top.</summary>
+    private static void TapAndTime(RectTransform canvas, PlayerHappyHop manager)
     {
-        var canvas = GameObject.CreateUI("HappyHopCanvas");
-        canvas.AddComponent<Canvas>().sortingOrder = 5;
-        var rt = (RectTransform)canvas.transform;
-
         // The whole screen hops the pet, to the side of the half that is tapped.
-        var tap = Ui.Rect(TapControl, rt, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var tap = Ui.Rect(TapControl, canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         tap.StretchFull();
+        tap.SetSiblingIndex(0);
         tap.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
         tap.gameObject.AddComponent<Button>().onClick.AddListener(static () => PlayerHappyHop.Instance?.PlayerJump());
         foreach (var (name, from) in (ReadOnlySpan<(string, float)>)[(HopLeft, 0f), (HopRight, 0.5f)])
@@ -388,30 +351,12 @@ public static class HappyHopSceneBuilder
             half.gameObject.AddComponent<Button>().onClick.AddListener(static () => PlayerHappyHop.Instance?.PlayerJump());
         }
 
-        var score = Ui.Rect("HopScore", rt, new Vector2(0f, 1f), new Vector2(28f, -28f), new Vector2(330f, 124f));
-        Ui.Panel(score, Color.white, 62f).raycastTarget = false;
-        Ui.Rect("HopScoreCoin", score, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(92f, 92f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
-        var points = Ui.Rect(nameof(MiniGameManager.CollectText), score, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(190f, 100f));
-        manager.CollectText = Ui.Fit(Ui.Label(points, "0", 64f, FontStyle.Bold, TextAnchor.MiddleCenter));
-        manager.CollectText.raycastTarget = false;
-
-        var time = Ui.Rect("HopTime", rt, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(560f, 110f));
+        var time = Ui.Rect("HopTime", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(560f, 110f));
         Ui.Panel(time, Color.white, 55f).raycastTarget = false;
         var badge = Ui.Rect("HopTimeBadge", time, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(82f, 82f));
         Ui.Panel(badge, PetPalette.Heart, 41f, outline: 5f, shadow: false).raycastTarget = false;
         Ui.Centred("HopTimeHeart", badge, Vector2.Zero, new Vector2(56f, 56f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Heart;
         manager.FillPic = HudBuilder.Bar(time, "HopTimeTrack", nameof(PlayerHappyHop.FillPic), new Vector2(110f, 0f), new Vector2(420f, 44f), Bar);
         manager.FillPic.fillAmount = 1f;
-
-        var card = Ui.Card(nameof(MiniGameManager.Splash), canvas.transform, MiniGamePanelsBuilder.SplashSize, out var splash);
-        Ui.Title(card, "SplashTitle", Title, 800f);
-        Ui.Close(card, Home, static () => MiniGameControl.instance?.Close());
-        Picture(card, "SplashPicture", 300f);
-        ((RectTransform)card.Find("SplashPicture")!).anchoredPosition = new Vector2(0f, 120f);
-        var hint = Ui.Centred("SplashHint", card, new Vector2(0f, -100f), new Vector2(900f, 120f));
-        var hintText = Ui.Localised(Ui.Fit(Ui.Label(hint, Hint, 48f, FontStyle.Regular, TextAnchor.MiddleCenter)));
-        hintText.horizontalOverflow = HorizontalWrapMode.Wrap;
-        Ui.TextPill(card, Play, MiniGamePanelsBuilder.SplashPlayAt, MiniGamePanelsBuilder.SplashPlaySize, Ui.Green, Play, static () => PlayerHappyHop.Instance?.EDSplash(false), 64f);
-        manager.Splash = splash;
     }
 }

@@ -1,7 +1,9 @@
+using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Art;
 using PetHome.Game.Art.Promo;
 using PetHome.Game.Home;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
@@ -30,22 +32,22 @@ internal static class HomePanelsBuilder
 
     private static void MiniGames(Transform canvas, UIManager ui)
     {
-        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, new Vector2(1240f, 900f), out var panel);
+        var card = Ui.Card(nameof(UIManager.MiniGamePanel), canvas, MiniGameChooser.CardSize(0), out var panel);
         Ui.Title(card, "MiniGameTitle", MiniGamesHeading);
         Ui.Close(card, "MiniGameED0", () => ui.MiniGameED(0));
-        BubbleBlastButton(card);
+        GameButtons(card);
 
         // The strip: one of our other games at a time; its button opens the game's page.
-        var strip = Ui.Centred("OtherGames", card, new Vector2(0f, -170f), new Vector2(1080f, 420f));
+        var strip = Ui.Rect("OtherGames", card, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1240f, 320f));
         Ui.Panel(strip, Ui.Mist, 48f, outline: 0f, shadow: false).raycastTarget = false;
-        var heading = Ui.Rect("OtherGamesTitle", strip, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(420f, 90f));
+        var heading = Ui.Rect("OtherGamesTitle", strip, new Vector2(1f, 1f), new Vector2(-40f, -36f), new Vector2(560f, 90f));
         Ui.Localised(Ui.Fit(Ui.Label(heading, OtherGamesHeading, 46f, FontStyle.Bold, TextAnchor.MiddleCenter)));
         // The picture's parent is the button, which the strip binds to the game on show.
-        var button = Ui.Rect("OtherGamesButton", strip, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(540f, 340f));
-        var picture = Ui.Centred(nameof(UIManager.ImgOther), button, Vector2.Zero, new Vector2(540f, 340f));
+        var button = Ui.Rect("OtherGamesButton", strip, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(430f, 270f));
+        var picture = Ui.Centred(nameof(UIManager.ImgOther), button, Vector2.Zero, new Vector2(430f, 270f));
         ui.ImgOther = picture.gameObject.AddComponent<PromoPicture>();
         button.gameObject.AddComponent<Button>().targetGraphic = ui.ImgOther;
-        var caption = Ui.Rect(nameof(UIManager.TextOther), strip, new Vector2(1f, 0.5f), new Vector2(-40f, -30f), new Vector2(420f, 140f));
+        var caption = Ui.Rect(nameof(UIManager.TextOther), strip, new Vector2(1f, 0.5f), new Vector2(-40f, -30f), new Vector2(560f, 140f));
         ui.TextOther = Ui.Fit(Ui.Label(caption, string.Empty, 54f, FontStyle.Bold, TextAnchor.MiddleCenter));
         ui.TextOther.horizontalOverflow = HorizontalWrapMode.Wrap;
 
@@ -53,20 +55,57 @@ internal static class HomePanelsBuilder
         panel.SetActive(false);
     }
 
-    /// <summary>Bubble Blast's picture and name; a press makes it the game played and leaves for its scene.</summary>
-    private static void BubbleBlastButton(RectTransform card)
+    /// <summary>
+    /// A button for every game of the catalogue, by game index, in pages under the title, with arrows either
+    /// side once there is more than one page; the chooser lays the pages out for the window.
+    /// </summary>
+    private static void GameButtons(RectTransform card)
     {
-        var button = Ui.Pill(card, "SetLastGame0", new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(560f, 150f), Ui.Mist);
-        button.onClick.AddListener(static () =>
+        var grid = Ui.Rect("GameGrid", card, new Vector2(0.5f, 1f), new Vector2(0f, -MiniGameChooser.Above), Vector2.Zero);
+        var chooser = grid.gameObject.AddComponent<MiniGameChooser>();
+        chooser.Card = card;
+        chooser.Fit = (RectTransform)card.parent!;
+        var games = MiniGameCatalogue.Games.OrderBy(static g => g.Index).ToList();
+        for (var first = 0; first < games.Count; first += MiniGameChooser.PerPage)
         {
-            MiniGameCheckTask.SetLastGame(0);
-            RoomManager.instance?.GoToMiniGame(SceneNames.BubbleBlast);
+            var page = Ui.Centred("GamePage" + (first / MiniGameChooser.PerPage).ToString(CultureInfo.InvariantCulture), grid, Vector2.Zero, Vector2.Zero);
+            foreach (var game in games.Skip(first).Take(MiniGameChooser.PerPage))
+            {
+                GameButton(page, game);
+            }
+
+            chooser.Pages.Add(page.gameObject);
+        }
+
+        for (var d = 0; d < 2; d++)
+        {
+            var direction = d;
+            var arrow = Ui.Arrow(grid, "ArrowGames" + d.ToString(CultureInfo.InvariantCulture), Vector2.Zero, d, () => chooser.ArrowGames(direction));
+            var rt = (RectTransform)arrow.transform;
+            rt.anchorMin = rt.anchorMax = new Vector2(d, 0.5f);
+            rt.anchoredPosition = new Vector2(d == 0 ? -60f : 60f, 0f);
+            chooser.Arrows.Add(arrow.gameObject);
+        }
+    }
+
+    /// <summary>A game's picture over its name; a press makes it the game played and leaves for its scene.</summary>
+    private static void GameButton(RectTransform page, MiniGameRecord game)
+    {
+        var index = game.Index.ToString(CultureInfo.InvariantCulture);
+        var button = Ui.Pill(page, "SetLastGame" + index, new Vector2(0.5f, 0.5f), Vector2.Zero, MiniGameChooser.Tile, Ui.Mist);
+        ((Image)button.targetGraphic!).cornerRadius = 44f;
+        button.onClick.AddListener(() =>
+        {
+            MiniGameCheckTask.SetLastGame(game.Index);
+            RoomManager.instance?.GoToMiniGame(game.Title);
         });
         var rt = (RectTransform)button.transform;
-        var picture = Ui.Rect("BubbleBlastIcon", rt, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(130f, 130f));
-        BubbleBlastSceneBuilder.Picture(picture, "BubbleBlastPicture", 124f);
-        var name = Ui.Rect("BubbleBlastName", rt, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(340f, 120f));
-        Ui.Localised(Ui.Fit(Ui.Label(name, BubbleBlastSceneBuilder.Title, 52f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+        var picture = Ui.Rect("GameIcon" + index, rt, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(112f, 112f));
+        game.Picture(picture, "GamePicture" + index, 106f);
+        var name = Ui.Rect("GameName" + index, rt, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(MiniGameChooser.Tile.X - 24f, 70f));
+        var label = Ui.Localised(Ui.Fit(Ui.Label(name, game.Label, 34f, FontStyle.Bold, TextAnchor.MiddleCenter)));
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        label.raycastTarget = false;
     }
 
     /// <summary>The to-do list's button, left of the settings button.</summary>

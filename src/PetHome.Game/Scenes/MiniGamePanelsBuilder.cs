@@ -26,8 +26,11 @@ public static class MiniGamePanelsBuilder
     public const string CloseDoubleCoins = nameof(MiniGameControl.CloseDoubleCoins);
     public const string GoToTut = nameof(MiniGameControl.GoToTut);
 
-    /// <summary>The how-to clips, by game index.</summary>
-    public static readonly IReadOnlyList<string> Clips = ["Tutorial_BubbleBlast"];
+    /// <summary>The how-to clips, by game index; an index with no game has none (an empty name).</summary>
+    public static readonly IReadOnlyList<string> Clips =
+    [
+        .. Enumerable.Range(0, MiniGameCatalogue.Games.Max(static g => g.Index) + 1).Select(static i => MiniGameCatalogue.ByIndex(i)?.Clip ?? string.Empty),
+    ];
 
     /// <summary>Every game's splash card, and its play button: the opener of the how-to clip stands at its right.</summary>
     public static readonly Vector2 SplashSize = new(1100f, 820f);

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.RoadIn;
 
 namespace PetHome.Game.Scenes;
@@ -8,7 +9,7 @@ public static class RoadInGallery
 {
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
     [
-        ("minigame/place-the-cookie/splash", _ => RoadInSceneBuilder.Layout()),
+        .. MiniGameSceneKit.SplashGallery("place-the-cookie", RoadInSceneBuilder.Layout),
         ("minigame/place-the-cookie/field", _ => Field()),
     ];
 

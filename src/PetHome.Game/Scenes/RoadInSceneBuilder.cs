@@ -3,10 +3,8 @@ using PetHome.Game.Art;
 using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
-using PetHome.Game.Core;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.RoadIn;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
@@ -17,18 +15,12 @@ namespace PetHome.Game.Scenes;
 /// </summary>
 public static class RoadInSceneBuilder
 {
-    /// <summary>The game's scene name, which is also its title.</summary>
-    public const string SceneName = "Place the cookie";
-
     public const string Title = "Place the cookie";
     public const string Hint = "Tap to lift the barrier and cross between the cars!";
-    public const string Play = "Play";
-    public const string Home = "Home";
 
     /// <summary>The full-screen tap control.</summary>
     public const string TapControl = nameof(RoadInManager.Click);
 
-    public const int ContinuePrice = 30;
     public const int PointsPerStar = 10;
 
     /// <summary>The lanes' middles (lane 0 runs right, lane 1 left), the paths' height either side, and the road's half-width.</summary>
@@ -76,31 +68,20 @@ public static class RoadInSceneBuilder
     private static readonly Color[] TrafficColours = [Color.Hex("#4FB6FF"), Color.Hex("#B583FF"), Color.Hex("#74D66A")];
     private static readonly Color[] CookieCarColours = [Color.Hex("#FF8FB1"), Color.Hex("#FFC83D")];
 
-    public static void Build(Scene scene)
-    {
-        SoundSetup.Build(null);
-        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
-        var manager = Layout();
-        Sound();
-        manager.gameObject.SetActive(true);
-    }
+    /// <summary>The game, with the music and its effects.</summary>
+    public static void Build(Scene scene) => MiniGameSceneKit.Build(Layout, SoundBank.Shared.HomeMusic, 0.7f, [.. RoadInSounds.Clips]);
 
-    /// <summary>Everything but the keepers of coins and sounds, the manager asleep: the game wakes it, the gallery leaves it asleep.</summary>
+    /// <summary>The park and its road, the templates, and the kit's manager, panels and canvas with the tap control.</summary>
     public static RoadInManager Layout()
     {
-        var cam = Camera.CreateMain(Grass, CameraSize);
-        cam.transform.position = new Vector3(0f, RoadInManager.LowerView, -10f);
-
-        var root = new GameObject(SceneName);
+        var cam = MiniGameSceneKit.MainCamera(Grass, CameraSize, new Vector2(0f, RoadInManager.LowerView));
+        var root = new GameObject(RoadInGame.Title);
         var templates = new GameObject("Templates", root.transform);
         templates.SetActive(false);
 
-        var game = new GameObject(nameof(RoadInManager));
-        game.SetActive(false);
-        var manager = game.AddComponent<RoadInManager>();
+        var manager = MiniGameSceneKit.Manager<RoadInManager>(RoadInGame.Record, PointsPerStar);
         manager.Camera = cam.transform;
         Park(root.transform);
-
         var (sheet, uvs) = Sheet();
         for (var k = 0; k < TrafficColours.Length; k++)
         {
@@ -135,32 +116,8 @@ public static class RoadInSceneBuilder
         Zone(root.transform, "PathEndRight", ObstacleMove.RemovalTag, 2.4f, -PathY, 0.3f, 0.7f);
         Zone(root.transform, "PathEndLeft", ObstacleMove.RemovalTag, -2.4f, PathY, 0.3f, 0.7f);
 
-        manager.HowMuchCoins = ContinuePrice;
-        manager.CollectPoints = PointsPerStar;
-        manager.MiniGamePanels = MiniGamePanelsBuilder.Build();
-        Canvas(manager);
+        MiniGameSceneKit.Canvas(RoadInGame.Record, manager, TapAnywhere);
         return manager;
-    }
-
-    /// <summary>The music swelling in and the game's effects.</summary>
-    private static void Sound()
-    {
-        var sound = new GameObject(nameof(MiniGameSound));
-        var music = sound.AddComponent<AudioSource>();
-        music.clip = SoundBank.Shared.HomeMusic;
-        music.loop = true;
-        music.volume = 0.7f;
-        music.outputAudioMixerGroup = SoundMixers.SoundGroup;
-        var effects = sound.AddComponent<MiniGameSound>();
-        for (var k = 0; k < 3; k++)
-        {
-            var player = sound.AddComponent<AudioSource>();
-            player.playOnAwake = false;
-            player.outputAudioMixerGroup = SoundMixers.FxGroup;
-            effects.AudioSrc.Add(player);
-        }
-
-        effects.ListOfClips.AddRange(RoadInSounds.Clips);
     }
 
     /// <summary>A cookie car on a bit of road, as a picture on a card or a button.</summary>
@@ -449,37 +406,13 @@ public static class RoadInSceneBuilder
         return go;
     }
 
-    /// <summary>The score at the top left, the tap control over the field, and the splash card over everything until play.</summary>
-    private static void Canvas(RoadInManager manager)
+    /// <summary>Under the score and the panels, the whole screen lifts the barrier.</summary>
+    private static void TapAnywhere(RectTransform canvas)
     {
-        var canvas = GameObject.CreateUI("RoadInCanvas");
-        canvas.AddComponent<Canvas>().sortingOrder = 5;
-        var rt = (RectTransform)canvas.transform;
-
-        // Under the score and the panels, the whole screen lifts the barrier.
-        var tap = Ui.Rect(TapControl, rt, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var tap = Ui.Rect(TapControl, canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         tap.StretchFull();
-        var veil = tap.gameObject.AddComponent<Image>();
-        veil.color = Color.white.WithAlpha(0f);
+        tap.SetSiblingIndex(0);
+        tap.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
         tap.gameObject.AddComponent<Button>().onClick.AddListener(static () => RoadInManager.Instance?.Click());
-
-        var score = Ui.Rect("RoadScore", rt, new Vector2(0f, 1f), new Vector2(28f, -28f), new Vector2(330f, 124f));
-        Ui.Panel(score, Color.white, 62f).raycastTarget = false;
-        var icon = Ui.Rect("RoadScoreStar", score, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(92f, 92f));
-        icon.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
-        var points = Ui.Rect(nameof(MiniGameManager.CollectText), score, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(190f, 100f));
-        manager.CollectText = Ui.Fit(Ui.Label(points, "0", 64f, FontStyle.Bold, TextAnchor.MiddleCenter));
-        manager.CollectText.raycastTarget = false;
-
-        var card = Ui.Card(nameof(MiniGameManager.Splash), canvas.transform, MiniGamePanelsBuilder.SplashSize, out var splash);
-        Ui.Title(card, "SplashTitle", Title, 800f);
-        Ui.Close(card, Home, static () => MiniGameControl.instance?.Close());
-        Picture(card, "SplashPicture", 300f);
-        ((RectTransform)card.Find("SplashPicture")!).anchoredPosition = new Vector2(0f, 120f);
-        var hint = Ui.Centred("SplashHint", card, new Vector2(0f, -100f), new Vector2(900f, 120f));
-        var hintText = Ui.Localised(Ui.Fit(Ui.Label(hint, Hint, 48f, FontStyle.Regular, TextAnchor.MiddleCenter)));
-        hintText.horizontalOverflow = HorizontalWrapMode.Wrap;
-        Ui.TextPill(card, Play, MiniGamePanelsBuilder.SplashPlayAt, MiniGamePanelsBuilder.SplashPlaySize, Ui.Green, Play, static () => RoadInManager.Instance?.EDSplash(false), 64f);
-        manager.Splash = splash;
     }
 }

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.SawJump;
 
 namespace PetHome.Game.Scenes;
@@ -8,12 +9,9 @@ public static class SawJumpGallery
 {
     public static IReadOnlyList<(string Name, Action<Scene> Build)> Items { get; } =
     [
-        ("minigame/avoid-bee-stings/splash", _ => Splash()),
+        .. MiniGameSceneKit.SplashGallery("avoid-bee-stings", SawJumpSceneBuilder.Layout),
         ("minigame/avoid-bee-stings/field", _ => Field()),
     ];
-
-    /// <summary>The pet stands on its ledge behind the card (it is drawn, only its rules sleep).</summary>
-    private static void Splash() => Still(SawJumpSceneBuilder.Layout());
 
     private static void Field()
     {

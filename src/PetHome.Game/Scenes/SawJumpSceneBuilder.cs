@@ -3,10 +3,8 @@ using PetHome.Game.Art;
 using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
-using PetHome.Game.Core;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.SawJump;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 
@@ -17,15 +15,9 @@ namespace PetHome.Game.Scenes;
 /// </summary>
 public static class SawJumpSceneBuilder
 {
-    /// <summary>The game's scene name, which is also its title.</summary>
-    public const string SceneName = "Avoid Bee Stings";
-
     public const string Title = "Avoid Bee Stings";
     public const string Hint = "Leap up or drop down between the ledges to dodge the bees!";
-    public const string Play = "Play";
-    public const string Home = "Home";
 
-    public const int ContinuePrice = 40;
     public const int PointsPerCoin = 5;
 
     /// <summary>
@@ -75,22 +67,14 @@ public static class SawJumpSceneBuilder
     private static readonly Color Honey = Color.Hex("#FFB238");
     private static readonly Color Warn = Color.Hex("#FF6F61");
 
-    public static void Build(Scene scene)
-    {
-        SoundSetup.Build(null);
-        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
-        var manager = Layout();
-        Sound();
-        manager.gameObject.SetActive(true);
-    }
+    /// <summary>The game, with the music and its effects.</summary>
+    public static void Build(Scene scene) => MiniGameSceneKit.Build(Layout, SoundBank.Shared.HomeMusic, 0.7f, [.. SawJumpSounds.Clips]);
 
-    /// <summary>Everything but the keepers of coins and sounds, the pet (which carries the manager) asleep: the game wakes it, the gallery leaves it asleep.</summary>
+    /// <summary>The garden and its ledges, the templates, and the kit's manager (the pet), panels and canvas with the jump buttons.</summary>
     public static PlayerSawJump Layout()
     {
-        var cam = Camera.CreateMain(SkyLow, CameraSize);
-        cam.transform.position = new Vector3(0f, CameraY, -10f);
-
-        var root = new GameObject(SceneName);
+        MiniGameSceneKit.MainCamera(SkyLow, CameraSize, new Vector2(0f, CameraY));
+        var root = new GameObject(SawJumpGame.Title);
         var templates = new GameObject("Templates", root.transform);
         templates.SetActive(false);
         Garden(root.transform);
@@ -122,32 +106,8 @@ public static class SawJumpSceneBuilder
         manager.Coin.Add(CoinTemplate(templates.transform, "HoneyDrop", sheet, uvs[5]));
         manager.SplashImg = Burst(templates.transform);
         manager.CaseForParticle = new GameObject(nameof(PlayerSawJump.CaseForParticle), root.transform).transform;
-        manager.HowMuchCoins = ContinuePrice;
-        manager.CollectPoints = PointsPerCoin;
-        manager.MiniGamePanels = MiniGamePanelsBuilder.Build();
-        Canvas(manager);
+        MiniGameSceneKit.Canvas(SawJumpGame.Record, manager, JumpButtons);
         return manager;
-    }
-
-    /// <summary>The music swelling in and the game's effects.</summary>
-    private static void Sound()
-    {
-        var sound = new GameObject(nameof(MiniGameSound));
-        var music = sound.AddComponent<AudioSource>();
-        music.clip = SoundBank.Shared.HomeMusic;
-        music.loop = true;
-        music.volume = 0.7f;
-        music.outputAudioMixerGroup = SoundMixers.SoundGroup;
-        var effects = sound.AddComponent<MiniGameSound>();
-        for (var k = 0; k < 3; k++)
-        {
-            var player = sound.AddComponent<AudioSource>();
-            player.playOnAwake = false;
-            player.outputAudioMixerGroup = SoundMixers.FxGroup;
-            effects.AudioSrc.Add(player);
-        }
-
-        effects.ListOfClips.AddRange(SawJumpSounds.Clips);
     }
 
     /// <summary>A bee over a ledge, as a picture on a card or a button.</summary>
@@ -263,10 +223,11 @@ public static class SawJumpSceneBuilder
     /// <summary>The pet on the bottom ledge, carrying the manager: its body under gravity, its feet's box, its picture.</summary>
     private static PlayerSawJump Pet(Transform root, Texture sheet, RectF[] uvs)
     {
-        var pet = new GameObject(nameof(PlayerSawJump)) { tag = PlayerSawJump.PlayerTag };
+        var manager = MiniGameSceneKit.Manager<PlayerSawJump>(SawJumpGame.Record, PointsPerCoin);
+        var pet = manager.gameObject;
+        pet.tag = PlayerSawJump.PlayerTag;
         pet.transform.SetParent(root, false);
         pet.transform.localPosition = new Vector3(0f, Floors[0], -0.5f);
-        pet.SetActive(false);
         var body = pet.AddComponent<Rigidbody2D>();
         body.mass = Mass;
         body.gravityScale = Gravity / -Physics2D.gravity.Y;
@@ -274,7 +235,6 @@ public static class SawJumpSceneBuilder
         var feet = pet.AddComponent<BoxCollider2D>();
         feet.size = Feet;
         feet.offset = new Vector2(0f, Feet.Y * 0.5f);
-        var manager = pet.AddComponent<PlayerSawJump>();
 
         var picture = Sketch.Piece(pet.transform, nameof(PlayerSawJump.Picture), 0f, 0f, 0f);
         picture.localScale = new Vector3(PetSize, PetSize, 1f);
@@ -394,32 +354,11 @@ public static class SawJumpSceneBuilder
         return go;
     }
 
-    /// <summary>The score at the top left, the drop and leap buttons at the bottom corners, and the splash card over everything until play.</summary>
-    private static void Canvas(PlayerSawJump manager)
+    /// <summary>The drop and leap buttons at the bottom corners.</summary>
+    private static void JumpButtons(RectTransform canvas)
     {
-        var canvas = GameObject.CreateUI("SawJumpCanvas");
-        canvas.AddComponent<Canvas>().sortingOrder = 5;
-        var rt = (RectTransform)canvas.transform;
-
-        var score = Ui.Rect("BeeScore", rt, new Vector2(0f, 1f), new Vector2(28f, -28f), new Vector2(330f, 124f));
-        Ui.Panel(score, Color.white, 62f);
-        Ui.Rect("BeeScoreCoin", score, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(92f, 92f)).gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
-        var points = Ui.Rect(nameof(MiniGameManager.CollectText), score, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(190f, 100f));
-        manager.CollectText = Ui.Fit(Ui.Label(points, "0", 64f, FontStyle.Bold, TextAnchor.MiddleCenter));
-
-        JumpButton(rt, nameof(PlayerSawJump.JumpDown), new Vector2(0f, 0f), new Vector2(40f, 40f), -1f, static () => PlayerSawJump.Instance?.JumpDown());
-        JumpButton(rt, nameof(PlayerSawJump.JumpUp), new Vector2(1f, 0f), new Vector2(-40f, 40f), 1f, static () => PlayerSawJump.Instance?.JumpUp());
-
-        var card = Ui.Card(nameof(MiniGameManager.Splash), canvas.transform, MiniGamePanelsBuilder.SplashSize, out var splash);
-        Ui.Title(card, "SplashTitle", Title, 800f);
-        Ui.Close(card, Home, static () => MiniGameControl.instance?.Close());
-        Picture(card, "SplashPicture", 300f);
-        ((RectTransform)card.Find("SplashPicture")!).anchoredPosition = new Vector2(0f, 120f);
-        var hint = Ui.Centred("SplashHint", card, new Vector2(0f, -100f), new Vector2(900f, 120f));
-        var hintText = Ui.Localised(Ui.Fit(Ui.Label(hint, Hint, 48f, FontStyle.Regular, TextAnchor.MiddleCenter)));
-        hintText.horizontalOverflow = HorizontalWrapMode.Wrap;
-        Ui.TextPill(card, Play, MiniGamePanelsBuilder.SplashPlayAt, MiniGamePanelsBuilder.SplashPlaySize, Ui.Green, Play, static () => PlayerSawJump.Instance?.EDSplash(false), 64f);
-        manager.Splash = splash;
+        JumpButton(canvas, nameof(PlayerSawJump.JumpDown), new Vector2(0f, 0f), new Vector2(40f, 40f), -1f, static () => PlayerSawJump.Instance?.JumpDown());
+        JumpButton(canvas, nameof(PlayerSawJump.JumpUp), new Vector2(1f, 0f), new Vector2(-40f, 40f), 1f, static () => PlayerSawJump.Instance?.JumpUp());
     }
 
     /// <summary>A big round yellow button with a chevron pointing up (<paramref name="up"/> 1) or down (−1).</summary>

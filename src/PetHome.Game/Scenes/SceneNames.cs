@@ -12,5 +12,4 @@ public static class SceneNames
     public const string Teeths = "Teeths";
     public const string Birthday = "Birthday";
     public const string MapLevel = "MapLevel";
-    public const string BubbleBlast = "BubbleBlast";
 }

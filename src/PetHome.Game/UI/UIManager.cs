@@ -1,15 +1,10 @@
 using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Art.Promo;
-using PetHome.Game.Care.Bath;
-using PetHome.Game.Care.Cooking;
-using PetHome.Game.Care.Food;
-using PetHome.Game.Care.Teeth;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
-using PetHome.Game.Progress;
 
 namespace PetHome.Game.UI;
 
@@ -393,7 +388,11 @@ public sealed class UIManager : Behaviour
     /// <summary>Leaves the game: the panel goes at once and the host takes the app away.</summary>
     public void AppQuit()
     {
-        ExitPanel?.SetActive(false);
+        if (ExitPanel is not null)
+        {
+            BackStack.Hide(ExitPanel);
+        }
+
         EnumControl.CurrectState = EnumControl.What.None;
         InUI = false;
         Ads.MoveToBack();
@@ -525,82 +524,13 @@ public sealed class UIManager : Behaviour
 
     private GameObject? PotionHolder => CaseWhatPotion.Count > 0 ? CaseWhatPotion[0].transform.parent?.gameObject : null;
 
-    /// <summary>What the back key does: the topmost open thing closes; with nothing open the host is asked for its exit screen.</summary>
-    private void Back()
+    /// <summary>
+    /// What the back key does: the topmost thing open over the home goes back as its own close button
+    /// would; with nothing open (and no scene over the home) the host is asked for its exit screen.
+    /// </summary>
+    private static void Back()
     {
-        if (SponsorClip.instance is { isOpen: true } clip)
-        {
-            clip.Close();
-        }
-        else if (MicConsentPrompt.instance is { isOpen: true } question)
-        {
-            question.Answer(0);
-        }
-        else if (Open(ExitPanel))
-        {
-            Exit(0);
-        }
-        else if (Open(SettingsPanel))
-        {
-            if (Cases.Count > 3 && Cases[3].activeSelf)
-            {
-                InfoED(0);
-            }
-            else if (Cases.Count > 0 && !Cases[0].activeSelf)
-            {
-                GoToCase(0);
-            }
-            else
-            {
-                SettingsED(0);
-            }
-        }
-        else if (Open(MiniGamePanel))
-        {
-            MiniGameED(0);
-        }
-        else if (Open(TaskToDo))
-        {
-            EDToDoList(0);
-        }
-        else if (MapLevelManager.instance is { } map)
-        {
-            map.Close();
-        }
-        else if (LevelManager.instance is { LevelUpPanel.activeSelf: true } levels)
-        {
-            levels.EDLevel(0);
-        }
-        else if (FoodManager.instance is { SuperMark.activeSelf: true } food)
-        {
-            food.EDSuper(0);
-        }
-        else if (RoomManager.instance is { PromoPanel.activeSelf: true } rooms)
-        {
-            rooms.ClosePromoPanel();
-        }
-        else if (Bathroom.instance is { } bath)
-        {
-            bath.Back();
-        }
-        else if (BedroomControl.instance is { BackButton.activeInHierarchy: true } bedroom)
-        {
-            // Out of the bed view as its own back button does; a sleeping pet's bed has none.
-            bedroom.GoToRoom(BedroomControl.RoomView);
-        }
-        else if (CookingManager.instance is { } cooking && cooking)
-        {
-            cooking.Back();
-        }
-        else if (TeethManager.instance is { } teeth && teeth)
-        {
-            teeth.Unload();
-        }
-        else if (RoomManager.instance is { Arranging: true } arranging)
-        {
-            arranging.LeaveArrang();
-        }
-        else if (!InUI && SceneManager.sceneCount == 1)
+        if (!BackStack.Back() && !InUI && SceneManager.sceneCount == 1)
         {
             Ads.ShowExitPanel();
         }
@@ -618,7 +548,7 @@ public sealed class UIManager : Behaviour
         if (i != 0)
         {
             yield return new WaitForSeconds(0.1f);
-            SettingsPanel.SetActive(true);
+            BackStack.Show(SettingsPanel, () => SettingsED(0));
             StartCoroutine(GoToCaseS(0));
             EnumControl.CurrectState = EnumControl.What.UI;
             InUI = true;
@@ -648,6 +578,11 @@ public sealed class UIManager : Behaviour
 
         PlayGlobal(5);
         ShowPage(z);
+        if (z != 0)
+        {
+            BackStack.Push(Cases[z], () => GoToCase(0));
+        }
+
         PlayGlobal(2);
         if (z == 2)
         {
@@ -663,9 +598,18 @@ public sealed class UIManager : Behaviour
     {
         PlayGlobal(5);
         yield return new WaitForSeconds(0.2f);
-        if (Cases.Count > 3)
+        if (Cases.Count <= 3)
         {
-            Cases[3].SetActive(i != 0);
+            yield break;
+        }
+
+        if (i != 0)
+        {
+            BackStack.Show(Cases[3], () => InfoED(0));
+        }
+        else
+        {
+            BackStack.Hide(Cases[3]);
         }
     }
 
@@ -689,7 +633,7 @@ public sealed class UIManager : Behaviour
         if (i != 0)
         {
             yield return new WaitForSeconds(0.2f);
-            MiniGamePanel.SetActive(true);
+            BackStack.Show(MiniGamePanel, () => MiniGameED(0));
             EnumControl.CurrectState = EnumControl.What.UI;
             SaveStore.SetInt(SaveKeys.MiniGame, 1);
             InUI = true;
@@ -752,7 +696,7 @@ public sealed class UIManager : Behaviour
 
             // Opened by a task done in a scene over the home (a cake sold), the list waits for the home.
             yield return new WaitUntil(() => SceneManager.sceneCount == 1);
-            TaskToDo.SetActive(true);
+            BackStack.Show(TaskToDo, () => EDToDoList(0));
             EnumControl.CurrectState = EnumControl.What.UI;
             InUI = true;
             PlayGlobal(0);
@@ -788,7 +732,7 @@ public sealed class UIManager : Behaviour
 
             AddClassToButton(ExitPlace);
             ShowExitPromotion(Links.Count > 0);
-            ExitPanel.SetActive(true);
+            BackStack.Show(ExitPanel, () => Exit(0));
             EnumControl.CurrectState = EnumControl.What.UI;
             InUI = true;
             PlayGlobal(0);
@@ -825,7 +769,7 @@ public sealed class UIManager : Behaviour
         }
 
         yield return new WaitForSeconds(seconds);
-        panel.SetActive(false);
+        BackStack.Hide(panel);
         closing.Remove(panel);
     }
 
@@ -833,7 +777,14 @@ public sealed class UIManager : Behaviour
     {
         for (var c = 0; c < Cases.Count; c++)
         {
-            Cases[c].SetActive(c == z);
+            if (c == z)
+            {
+                Cases[c].SetActive(true);
+            }
+            else
+            {
+                BackStack.Hide(Cases[c]);
+            }
         }
     }
 

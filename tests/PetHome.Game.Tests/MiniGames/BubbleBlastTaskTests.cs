@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Host;
+using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
@@ -21,10 +22,10 @@ public sealed class BubbleBlastTaskTests : HomeTest
         Game.Seconds(1f);
         UIManager.instance!.CaseForTask!.GetChild(row).GetComponent<Button>()!.onClick.Invoke();
         Game.RealSeconds(1.5f);
-        Assert.Equal(SceneNames.BubbleBlast, SceneManager.GetActiveScene().name);
+        Assert.Equal(BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
         Assert.Equal(0, Ads.CurrectMiniGame);
 
-        Game.Tap(BubbleBlastSceneBuilder.Play);
+        Game.Tap(MiniGameSceneKit.Play);
         Game.RealSeconds(0.2f);
         MiniGameControl.instance!.SetPrefs(300);
         Game.Tap(MiniGamePanelsBuilder.Pause);

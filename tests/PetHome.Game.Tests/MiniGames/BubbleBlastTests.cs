@@ -10,7 +10,7 @@ namespace PetHome.Game.Tests.MiniGames;
 /// rows of three of a colour from the bottom left: Bubble1…Bubble3 are colour 0, Bubble30…Bubble32 colour 4
 /// (Bubble32 numbered 3).
 /// </summary>
-public sealed class BubbleBlastTests : MiniGameTest
+public sealed class BubbleBlastTests : BubbleBlastTest
 {
     public BubbleBlastTests()
     {

@@ -62,7 +62,7 @@ public sealed class HappyHopTests() : CatalogueGameTest(HappyHopGame.Record)
         Game.RealSeconds(0.3f);
         Assert.Equal(MiniGameControl.MiniGmEnums.GameOver, MiniGameControl.CurrectMini);
 
-        PrefsSave.instance!.AdCoins(HappyHopSceneBuilder.ContinuePrice);
+        PrefsSave.instance!.AdCoins(HappyHopGame.Record.ContinuePrice);
         Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
         Game.RealSeconds(0.5f);
         Assert.Equal((0, 0), (Hopper.NewPosToInsta.childCount, Hopper.NewPosToInsta1.childCount));
@@ -74,12 +74,14 @@ public sealed class HappyHopTests() : CatalogueGameTest(HappyHopGame.Record)
     }
 
     [Fact]
-    public void TheFirstStepsNeverUseTheFirstThreeKinds()
+    public void TheFirstStepsNeverUseTheFirstThreeKindsAndNothingIsTakenBeforeTheFirstHop()
     {
         var first = HappyHopSceneBuilder.Pieces.Take(PlayerHappyHop.FirstFillFrom).Select(p => p.Name).ToHashSet();
         for (var round = 0; round < 5; round++)
         {
             Hopper.PlayAgain();
+            Game.Frames(3);
+            Assert.Equal(0, MiniGameControl.Points);
             foreach (var tile in Hopper.GroundInsta!.children)
             {
                 Assert.DoesNotContain(Pieces(tile).Single(), first);
@@ -112,7 +114,7 @@ public sealed class HappyHopTests() : CatalogueGameTest(HappyHopGame.Record)
         Assert.Equal(9 * HappyHopSceneBuilder.PointsPerStar, MiniGameControl.Points);
         var bar = Hopper.FillPic!.fillAmount;
         Game.RealSeconds(10f);
-        Assert.Equal(bar - (10f * 1.8f / PlayerHappyHop.BarSeconds), Hopper.FillPic.fillAmount, 2);
+        Assert.Equal(bar - (10f * 1.8f / PlayerHappyHop.BarSeconds), Hopper.FillPic.fillAmount, 0.01f);
     }
 
     [Fact]

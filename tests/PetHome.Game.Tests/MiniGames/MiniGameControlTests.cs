@@ -8,7 +8,7 @@ using static PetHome.Game.MiniGames.Framework.MiniGameControl;
 namespace PetHome.Game.Tests.MiniGames;
 
 /// <summary>The session every mini-game shares, played in Bubble Blast.</summary>
-public sealed class MiniGameControlTests : MiniGameTest
+public sealed class MiniGameControlTests : BubbleBlastTest
 {
     [Fact]
     public void ALossReportedTwiceOpensOnePanelWithOneCountDown()
@@ -168,7 +168,7 @@ public sealed class MiniGameControlTests : MiniGameTest
         Assert.Equal(coins, PrefsSave.Coins);
 
         Game.RealSeconds(1.5f);
-        EnterFromChooser();
+        EnterFromChooser(PetHome.Game.MiniGames.BubbleBlast.BubbleBlastGame.Record);
         Play();
         Panels.SetPrefs(6);
         Game.Tap(MiniGamePanelsBuilder.Pause);

@@ -1,51 +1,63 @@
+using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Core;
-using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.MiniGames;
 
-/// <summary>A returning player in Bubble Blast, entered from the home's chooser as a player does.</summary>
-public abstract class MiniGameTest : HomeTest
+/// <summary>
+/// Every game of the catalogue that plays in the shared panels, one round each as a player plays it from
+/// the home: the chooser's button, the splash, play, a point, a loss, a continue bought with coins that
+/// keeps the score, a second loss, the result, and home with the round paid as coins. A game added to the
+/// catalogue joins this table by itself.
+/// </summary>
+public sealed class MiniGameTest : MiniGameVisitTest
 {
-    protected MiniGameTest()
+    /// <summary>Scoring events a game may need before its first point (Bubble Blast scores every ninth new bubble).</summary>
+    private const int MostEventsToAPoint = 100;
+
+    public static TheoryData<string> Games => [.. MiniGameCatalogue.Games.Where(static g => g.UsesPanels).Select(static g => g.Title)];
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void ARoundFromTheChooserKeepsItsScoreThroughAContinueAndPaysItHome(string title)
     {
-        EnterFromChooser();
-    }
+        var game = MiniGameCatalogue.ByTitle(title)!;
+        EnterFromChooser(game);
+        Game.RealSeconds(0.5f);
+        Assert.Equal(MiniGameControl.MiniGmEnums.None, State);
+        Assert.True(Shown(nameof(MiniGameManager.Splash)));
+        Assert.Equal(game.ContinuePrice, Panels.HowMuchCoins);
 
-    protected static MiniGameControl Panels => MiniGameControl.instance ?? throw new InvalidOperationException("no panel set");
+        Play();
+        Assert.False(Shown(nameof(MiniGameManager.Splash)));
+        var manager = MiniGameManager.For(title)!;
+        for (var n = 0; MiniGameControl.Points == 0 && n < MostEventsToAPoint; n++)
+        {
+            manager.CollectPoint();
+        }
 
-    protected static BubbleBlastManager Bubbles => BubbleBlastManager.instance ?? throw new InvalidOperationException("no Bubble Blast");
+        var points = MiniGameControl.Points;
+        Assert.True(points > 0, title + " scored nothing");
+        Assert.Equal(Text(points), manager.CollectText!.text);
 
-    protected static MiniGameControl.MiniGmEnums State => MiniGameControl.CurrectMini;
-
-    /// <summary>The chooser, its Bubble Blast button, and the splash a moment later.</summary>
-    protected void EnterFromChooser()
-    {
-        Game.Tap("MiniGames");
-        Game.Seconds(1.5f);
-        Game.Tap("SetLastGame0");
-        Game.RealSeconds(1f);
-        Assert.Equal(SceneNames.BubbleBlast, SceneManager.GetActiveScene().name);
-    }
-
-    /// <summary>The splash's play button, and the round under way.</summary>
-    protected void Play()
-    {
-        Game.Tap(BubbleBlastSceneBuilder.Play);
-        Game.RealSeconds(0.2f);
+        Lose();
+        SetCoins(game.ContinuePrice + 5);
+        Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
+        Game.RealSeconds(0.5f);
         Assert.Equal(MiniGameControl.MiniGmEnums.EnterPanel, State);
+        Assert.Equal(5, PrefsSave.Coins);
+        Assert.Equal(points, MiniGameControl.Points);
+
+        Lose();
+        Game.Tap(MiniGamePanelsBuilder.NoThanks);
+        Assert.Equal(Text(points), Panels.CoinsText!.text);
+        Game.Tap(MiniGamePanelsBuilder.ResultHome);
+        Game.RealSeconds(1.5f);
+        Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
+        Assert.Equal(5 + points, PrefsSave.Coins);
     }
 
-    /// <summary>A loss reported now, and the game-over panel up.</summary>
-    protected void Lose()
-    {
-        Panels.GameOverED(true, 0f);
-        Game.RealSeconds(0.1f);
-        Assert.Equal(MiniGameControl.MiniGmEnums.GameOver, State);
-    }
-
-    /// <summary>The balance set to <paramref name="coins"/>, as spending or earning would.</summary>
-    protected static void SetCoins(int coins) => PrefsSave.instance!.AdCoins(coins - PrefsSave.Coins);
+    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -76,7 +76,7 @@ public sealed class RoadInTests() : CatalogueGameTest(RoadInGame.Record)
         Assert.Equal(MiniGameControl.MiniGmEnums.GameOver, MiniGameControl.CurrectMini);
         Assert.True(RoadInManager.playAgainbool);
 
-        PrefsSave.instance!.AdCoins(RoadInSceneBuilder.ContinuePrice);
+        PrefsSave.instance!.AdCoins(RoadInGame.Record.ContinuePrice);
         Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
         Game.RealSeconds(0.4f);
         Assert.Equal(MiniGameControl.MiniGmEnums.EnterPanel, MiniGameControl.CurrectMini);

@@ -132,7 +132,7 @@ public sealed class SawJumpTests : CatalogueGameTest
         Drop(Runner.Saw!, Runner.transform.position + new Vector3(0f, 0.25f, 0f));
         Game.RealSeconds(1f);
 
-        PrefsSave.instance!.AdCoins(SawJumpSceneBuilder.ContinuePrice);
+        PrefsSave.instance!.AdCoins(SawJumpGame.Record.ContinuePrice);
         Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
         Game.RealSeconds(0.6f);
         Assert.True(Runner.Picture!.activeSelf);

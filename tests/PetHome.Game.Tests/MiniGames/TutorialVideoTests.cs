@@ -9,7 +9,7 @@ namespace PetHome.Game.Tests.MiniGames;
 /// The game's how-to clip: played by itself on the first visit that has a video panel to play it in, and
 /// again from the splash's opener.
 /// </summary>
-public sealed class TutorialVideoTests : MiniGameTest
+public sealed class TutorialVideoTests : BubbleBlastTest
 {
     private static string Seen => SaveKeys.MiniGameTutorial(0);
 
@@ -56,7 +56,7 @@ public sealed class TutorialVideoTests : MiniGameTest
     /// <summary>Home through the splash's close button and back from the chooser; the real time the panel set woke.</summary>
     private float Revisit()
     {
-        Game.Tap(BubbleBlastSceneBuilder.Home);
+        Game.Tap(MiniGameSceneKit.Home);
         Game.RealSeconds(2f);
         Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
         Game.Tap("MiniGames");

@@ -5,6 +5,7 @@ using PetHome.Game.Care.Cooking;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
+using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.Progress;
 using PetHome.Game.UI;
 using Task = PetHome.Game.Progress.Task;
@@ -158,16 +159,19 @@ public sealed class TaskTests : HomeTest
     [Fact]
     public void PressingARowTwiceStartsOneWayToItsTask()
     {
-        Tasks(new Task { WhatCollect = "hop", Values = [1] });
+        Tasks(new Task { WhatCollect = "desertchef", Values = [1] });
         Game.Tap("EDToDoList1");
         Game.Seconds(1f);
-        Log.Clear();
+        var loads = 0;
+        void Count(Scene scene, LoadSceneMode mode) => loads += scene.name == BubbleBlastGame.Title ? 1 : 0;
+        SceneManager.sceneLoaded += Count;
         var press = Rows.GetChild(0).GetComponent<Button>()!;
         press.onClick.Invoke();
         press.onClick.Invoke();
-        Game.RealSeconds(1f);
-        Assert.Equal(1, Log.Lines.Count(l => l.Text.Contains("HopGame", StringComparison.Ordinal)));
-        Assert.Equal(7, Ads.CurrectMiniGame);
+        Game.RealSeconds(1.5f);
+        SceneManager.sceneLoaded -= Count;
+        Assert.Equal(1, loads);
+        Assert.Equal(0, Ads.CurrectMiniGame);
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.MiniGame));
         Assert.False(Set.clicked);
         Assert.False(Shown(nameof(UIManager.TaskToDo)));

@@ -40,7 +40,8 @@ public sealed class RecordingTests : TalkTest
                 return Recorder.State != RecordingState.Record;
             },
             8f);
-        Assert.InRange(Time.unscaledTime - lastLoud, 2f, 2f + (2 * GameDriver.FrameSeconds));
+        // The speech model may hear the last word end a few of its 32 ms windows before the level falls.
+        Assert.InRange(Time.unscaledTime - lastLoud, 1.85f, 2f + (2 * GameDriver.FrameSeconds));
         Assert.NotNull(clip);
         Assert.Equal(("audio", 1, Rate), (clip.name, clip.channels, clip.frequency));
 

@@ -29,6 +29,7 @@ public sealed class RoomTests : TalkTest
         { "said-es.wav", RoomNoise.Kind.Brown, -30f },
         { "said-en.wav", RoomNoise.Kind.Hum, -30f },
         { "said-en.wav", RoomNoise.Kind.Brown, -20f },
+        { "said-de.wav", RoomNoise.Kind.Pink, -20f },
     };
 
     public static TheoryData<RoomNoise.Kind, float> Noises => new()
@@ -92,9 +93,45 @@ public sealed class RoomTests : TalkTest
         Assert.Single(recordings);
     }
 
-    [Fact]
-    public void AFanSwitchedOnWhileThePetListensBecomesTheRoomWithinSecondsAndStartsNothingMore()
+    [Theory]
+    [MemberData(nameof(Noises))]
+    public void AFanSwitchedOnWhileThePetListensRecordsNothing(RoomNoise.Kind noise, float dbfs)
     {
+        var room = new float[30 * Rate];
+        RoomNoise.Make(noise, dbfs, 25f, Rate).CopyTo(room, 3 * Rate);
+        Listen(room);
+        Game.Seconds(28f);
+        Assert.Empty(recordings);
+        Assert.Equal(RecordingState.Sleep, Recorder.State);
+    }
+
+    [Theory]
+    [InlineData(RoomNoise.Kind.Pink)]
+    [InlineData(RoomNoise.Kind.Brown)]
+    [InlineData(RoomNoise.Kind.Hum)]
+    public void WordsSaidOverAFanThatCameOnWhileThePetListenedAreHeardAfterFortySecondsOfIt(RoomNoise.Kind noise)
+    {
+        var words = Wav("said-en.wav");
+        var room = new float[60 * Rate];
+        RoomNoise.Make(noise, -20f, 55f, Rate).CopyTo(room, 5 * Rate);
+        var at = 45 * Rate;
+        for (var i = 0; i < words.Length; i++)
+        {
+            room[at + i] += words[i];
+        }
+
+        var mic = Listen(room);
+        RunUntil(() => replays.Count > 0, 52f);
+        Assert.Single(recordings);
+        Assert.InRange(replays[0] - mic.TimeOf(at + LastAbove(words)), 1.5f, Answer);
+    }
+
+    /// <summary>A broken install (no model): the pet listens by loudness, and a fan is the room within seconds.</summary>
+    [Fact]
+    public void WithoutTheModelAFanSwitchedOnWhileThePetListensBecomesTheRoomWithinSecondsAndStartsNothingMore()
+    {
+        VoiceModel.Use(Path.Combine(AppContext.BaseDirectory, "no-such-model.onnx"));
+        Assert.Equal(VoiceModel.Status.Failed, VoiceModel.WaitLoaded());
         var room = new float[50 * Rate];
         RoomNoise.Make(RoomNoise.Kind.Hum, -30f, 45f, Rate).CopyTo(room, 3 * Rate);
         Listen(room);
@@ -104,6 +141,7 @@ public sealed class RoomTests : TalkTest
         var clip = Assert.Single(recordings);
         Assert.InRange(clip.length, 4f, 8f);
         Assert.Equal(RecordingState.Sleep, Recorder.State);
+        Assert.Single(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(VoiceModel.FallbackLine, StringComparison.Ordinal));
     }
 
     [Theory]

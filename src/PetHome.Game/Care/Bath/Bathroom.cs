@@ -62,9 +62,9 @@ public sealed class Bathroom : Behaviour
     /// <summary>How far apart the panel's three soaps stand, in canvas pixels.</summary>
     public float IconPitch = 330f;
 
+    private readonly SideScene side = new(SceneNames.Bathroom, ValueManager.Wc, static on => ValueManager.IsInBath = on);
     private Coroutine? refresh;
     private Coroutine? hideCatcher;
-    private bool leaving;
 
     private static CharacterControll? Pet => RoomManager.instance?.Main;
 
@@ -83,13 +83,10 @@ public sealed class Bathroom : Behaviour
     protected override void Start()
     {
         SaveStore.SetInt(SaveKeys.Soap(0), 1);
-        ValueManager.IsInBath = true;
-        var rooms = RoomManager.instance;
-        rooms?.DisableRooms();
+        var rooms = side.Enter(this, () => Unload(0f));
         var pet = Pet;
         pet?.SetAnimator(BathSet);
         pet?.GoToRoom(BathPlacement);
-        rooms?.HUD?.SetActive(false);
         if (RandomSource.Range(-20, 20) > 0)
         {
             PunchControl.AllColliders = 4;
@@ -106,27 +103,9 @@ public sealed class Bathroom : Behaviour
     /// <summary>Leaves the bath after <paramref name="delay"/> seconds, back to the bathroom.</summary>
     public void Unload(float delay)
     {
-        if (!leaving)
+        if (side.BeginLeave())
         {
-            leaving = true;
             StartCoroutine(WaitUnload(delay));
-        }
-    }
-
-    /// <summary>The back key: the purchase, then the soap panel, then the bath itself.</summary>
-    public void Back()
-    {
-        if (PanelBuy is { activeSelf: true })
-        {
-            EDPanelBuy(0);
-        }
-        else if (PopUpSoaps is { activeSelf: true })
-        {
-            PopUpPanel(0);
-        }
-        else
-        {
-            Unload(0f);
         }
     }
 
@@ -136,7 +115,11 @@ public sealed class Bathroom : Behaviour
         if (i != 0)
         {
             UIManager.InUI = true;
-            PopUpSoaps?.SetActive(true);
+            if (PopUpSoaps is not null)
+            {
+                BackStack.Show(PopUpSoaps, () => PopUpPanel(0));
+            }
+
             RefreshIcons();
         }
         else if (PopUpSoaps is { activeSelf: true })
@@ -287,9 +270,7 @@ public sealed class Bathroom : Behaviour
     private IEnumerator WaitUnload(float delay)
     {
         yield return new WaitForSeconds(delay);
-        ValueManager.IsInBath = false;
         var pet = Pet;
-        var rooms = RoomManager.instance;
         if (ValueManager.IsFreezed)
         {
             pet?.IceTex(1);
@@ -303,18 +284,10 @@ public sealed class Bathroom : Behaviour
             anim.SetFloat(PetAnimationSets.LookAtKitchenY, 0f);
         }
 
-        pet?.SetAnimator(0);
-        UIManager.InUI = false;
-        rooms?.HUD?.SetActive(true);
-        rooms?.GoToRoom(ValueManager.Wc);
-        EnumControl.CurrectState = EnumControl.What.None;
-        rooms?.EDLights(1);
+        side.Leave();
+
+        // The foam's and the shower's effects go with the bath, whatever mood the bathroom gave the pet.
         pet?.DisableAllPart();
-        RoomManager.MoveCaseUp_DOWN();
-        if (SceneManager.GetSceneByName(SceneNames.Bathroom) is not null)
-        {
-            SceneManager.UnloadSceneAsync(SceneNames.Bathroom);
-        }
     }
 
     private IEnumerator ClosePopUp()
@@ -322,7 +295,10 @@ public sealed class Bathroom : Behaviour
         PopUpSoaps?.GetComponentInChildren<PanelPop>()?.Exit();
         yield return new WaitForSeconds(PanelPop.ExitDuration);
         UIManager.InUI = false;
-        PopUpSoaps?.SetActive(false);
+        if (PopUpSoaps is not null)
+        {
+            BackStack.Hide(PopUpSoaps);
+        }
     }
 
     private IEnumerator WaitPanel(int i)
@@ -335,7 +311,7 @@ public sealed class Bathroom : Behaviour
 
         if (i != 0)
         {
-            PanelBuy.SetActive(true);
+            BackStack.Show(PanelBuy, () => EDPanelBuy(0));
             if (ImgToSet is not null && SoapToBuy < IconSoaps.Count && Picture(IconSoaps[SoapToBuy]) is { } picture)
             {
                 ImgToSet.color = picture.color;
@@ -356,7 +332,7 @@ public sealed class Bathroom : Behaviour
 
         PanelBuy.GetComponentInChildren<PanelPop>()?.Exit();
         yield return new WaitForSeconds(0.5f);
-        PanelBuy.SetActive(false);
+        BackStack.Hide(PanelBuy);
     }
 
     /// <summary>The soap's picture on its icon: the icon's third child.</summary>

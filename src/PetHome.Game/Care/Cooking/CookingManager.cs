@@ -74,9 +74,9 @@ public sealed class CookingManager : Behaviour
     /// <summary>How far apart the list's three recipes stand, in canvas pixels.</summary>
     public float OptionPitch = 360f;
 
+    private readonly SideScene side = new(SceneNames.Cooking, ValueManager.Kitchen);
     private Coroutine? check;
     private Texture? clothesBefore;
-    private bool leaving;
     private int shownCoins = int.MinValue;
     private bool videoShown;
 
@@ -102,12 +102,9 @@ public sealed class CookingManager : Behaviour
 
     protected override void Start()
     {
-        var rooms = RoomManager.instance;
-        if (rooms is not null && rooms)
+        if (side.Enter(this, Close) is { } rooms)
         {
             rooms.SetTutorialFinish(1);
-            rooms.DisableRooms();
-            rooms.HUD?.SetActive(false);
             EnumControl.CurrectState = EnumControl.What.UI;
         }
 
@@ -168,12 +165,10 @@ public sealed class CookingManager : Behaviour
     /// <summary>Leaves the scene for the kitchen.</summary>
     public void Close()
     {
-        if (leaving)
+        if (!side.BeginLeave())
         {
             return;
         }
-
-        leaving = true;
 
         // Left while the mixer whisks: the cooking is paid and used up, so its cake is made all the same.
         if (MixerRunning)
@@ -181,47 +176,12 @@ public sealed class CookingManager : Behaviour
             AddCake(Currect);
         }
 
-        var rooms = RoomManager.instance;
-        if (rooms is null || !rooms)
+        if (Pet is { } pet && pet && pet.Meshes.Count > 6)
         {
-            // Opened on its own (a start straight into the scene): closing it goes home.
-            SceneManager.LoadScene(SceneNames.Main);
-            return;
+            pet.Meshes[6].material.SetTexture(PetShader.BaseMap, clothesBefore);
         }
 
-        if (Pet is { } pet && pet)
-        {
-            if (pet.Meshes.Count > 6)
-            {
-                pet.Meshes[6].material.SetTexture(PetShader.BaseMap, clothesBefore);
-            }
-
-            pet.SetAnimator(0);
-        }
-
-        EnumControl.CurrectState = EnumControl.What.None;
-        SceneManager.UnloadSceneAsync(SceneNames.Cooking);
-        rooms.HUD?.SetActive(true);
-        rooms.GoToRoom(ValueManager.Kitchen);
-        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
-        RoomManager.MoveCaseUp_DOWN();
-    }
-
-    /// <summary>The back key: the sales panel, then the list over a cooking under way, then the scene itself.</summary>
-    public void Back()
-    {
-        if (Shop is { activeSelf: true })
-        {
-            EDShop(0);
-        }
-        else if (ListFood is { activeSelf: true } && CurrentBowl is not null)
-        {
-            ListFoodED(0);
-        }
-        else
-        {
-            Close();
-        }
+        side.Leave();
     }
 
     /// <summary>1 shows the recipe list, 0 hides it.</summary>
@@ -583,7 +543,10 @@ public sealed class CookingManager : Behaviour
         {
             yield return new WaitForSeconds(0.3f);
             Counter = 0;
+
+            // Over a cooking under way the back key goes back to the counter; over a bare one it leaves.
             ListFood.SetActive(true);
+            BackStack.Push(ListFood, () => ListFoodED(0), () => CurrentBowl is not null);
             ShowWindow();
             yield break;
         }
@@ -595,7 +558,7 @@ public sealed class CookingManager : Behaviour
 
         ListFood.GetComponentInChildren<PanelPop>()?.Exit();
         yield return new WaitForSeconds(0.3f);
-        ListFood.SetActive(false);
+        BackStack.Hide(ListFood);
     }
 
     private IEnumerator WaitShop(int i)
@@ -612,7 +575,7 @@ public sealed class CookingManager : Behaviour
             // The list makes way; closing the sales brings it back.
             StartCoroutine(WaitList(0));
             yield return new WaitForSeconds(0.2f);
-            Shop.SetActive(true);
+            BackStack.Show(Shop, () => EDShop(0));
             CheckCakes();
             SoundManager.instance?.PlayGlobal(3, 0f, 1f);
             yield break;
@@ -628,7 +591,7 @@ public sealed class CookingManager : Behaviour
         ResetCake();
         Shop.GetComponentInChildren<PanelPop>()?.Exit();
         yield return new WaitForSeconds(0.3f);
-        Shop.SetActive(false);
+        BackStack.Hide(Shop);
         SoundManager.instance?.PlayGlobal(3, 0f, 1f);
 
         // The counter is bare now: the list is what comes next.

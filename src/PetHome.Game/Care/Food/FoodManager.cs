@@ -193,7 +193,11 @@ public sealed class FoodManager : Behaviour
         }
 
         SetTopButton(rooms, interactable: false);
-        SuperMark?.SetActive(true);
+        if (SuperMark is not null)
+        {
+            BackStack.Show(SuperMark, () => EDSuper(0));
+        }
+
         CountSuper = RandomSource.Range(0, Math.Max(1, CasesSuper.Count - 2));
         GoToCaseSuper(CountSuper, false);
         EnumControl.CurrectState = EnumControl.What.UI;
@@ -333,7 +337,11 @@ public sealed class FoodManager : Behaviour
     private IEnumerator WaitSuper()
     {
         yield return new WaitForSeconds(0.3f);
-        SuperMark?.SetActive(false);
+        if (SuperMark is not null)
+        {
+            BackStack.Hide(SuperMark);
+        }
+
         if (CaseForFalled is not null)
         {
             var basket = CaseForFalled.transform;

@@ -34,7 +34,7 @@ public sealed class TeethManager : Behaviour
     /// <summary>The reward effect spawned last.</summary>
     public GameObject? item;
 
-    private bool leaving;
+    private readonly SideScene side = new(SceneNames.Teeths, ValueManager.Wc, static on => ValueManager.IsInTeeths = on);
 
     protected override void Awake()
     {
@@ -49,9 +49,7 @@ public sealed class TeethManager : Behaviour
 
     protected override void Start()
     {
-        ValueManager.IsInTeeths = true;
-        var rooms = RoomManager.instance;
-        if (rooms is null || !rooms)
+        if (side.Enter(this, Unload) is not { } rooms)
         {
             return;
         }
@@ -63,8 +61,6 @@ public sealed class TeethManager : Behaviour
             ReachFoodBits(pet, true);
         }
 
-        rooms.HUD?.SetActive(false);
-        rooms.DisableRooms();
         rooms.Undress();
         rooms.EDLights(0);
         Canvas?.SetActive(true);
@@ -81,34 +77,17 @@ public sealed class TeethManager : Behaviour
     /// <summary>Closes the teeth scene and goes back to the bathroom.</summary>
     public void Unload()
     {
-        if (leaving)
+        if (side.Leaving)
         {
             return;
         }
 
-        leaving = true;
-        ValueManager.IsInTeeths = false;
-        var rooms = RoomManager.instance;
-        if (rooms is null || !rooms)
-        {
-            // Opened on its own (a start straight into the scene): closing it goes home.
-            SceneManager.LoadScene(SceneNames.Main);
-            return;
-        }
-
-        if (rooms.Main is { } pet && pet)
+        if (RoomManager.instance?.Main is { } pet && pet)
         {
             ReachFoodBits(pet, false);
-            pet.SetAnimator(0);
         }
 
-        EnumControl.CurrectState = EnumControl.What.None;
-        rooms.HUD?.SetActive(true);
-        SceneManager.UnloadSceneAsync(SceneNames.Teeths);
-        SoundManager.instance?.PlayGlobal(0, 0f, 1f);
-        rooms.EDLights(1);
-        rooms.GoToRoom(ValueManager.Wc);
-        RoomManager.MoveCaseUp_DOWN();
+        side.Leave();
     }
 
     /// <summary>A finished half of the cleaning: the coin effect rises over the controls and the coins are paid.</summary>

@@ -6,9 +6,12 @@ namespace PetHome.Game.MiniGames.BubbleBlast;
 /// <summary>Bubble Blast's entry in the mini-game catalogue.</summary>
 public static class BubbleBlastGame
 {
+    /// <summary>The game's scene name and title.</summary>
+    public const string Title = "BubbleBlast";
+
     public static MiniGameRecord Record { get; } = new()
     {
-        Title = SceneNames.BubbleBlast,
+        Title = Title,
         Label = BubbleBlastSceneBuilder.Title,
         Index = 0,
         Build = BubbleBlastSceneBuilder.Build,
@@ -16,6 +19,7 @@ public static class BubbleBlastGame
         Hint = BubbleBlastSceneBuilder.Hint,
         Clip = "Tutorial_BubbleBlast",
         Continue = static g => g.ContinueGame(),
+        ContinuePrice = 50,
         TaskKeys = ["desertchef", "desertchef2", "desertchef3"],
         Gallery = BubbleBlastGallery.Items,
     };

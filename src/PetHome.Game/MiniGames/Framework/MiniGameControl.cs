@@ -32,25 +32,11 @@ public sealed class MiniGameControl : Behaviour
     public const string DoubleReason = "MiniGameDoubleCoins";
 
     /// <summary>
-    /// The titles the session knows, in the order it looks them up, each with the hook that continues a lost
-    /// round; a title outside the table, or one whose game is not in this build, gets no hook.
+    /// The titles the session knows, in the catalogue's order, each with the hook that continues a lost
+    /// round; a title outside the table gets neither that hook nor the splash's.
     /// </summary>
     private static readonly (string Title, Action<MiniGameManager> Continue)[] Games =
-    [
-        ("Touch the Bee", static g => g.RestartAll(true, true)),
-        ("Climb on invisible", static g => g.ContinueGame()),
-        ("Cosmic Pet", static g => g.ContinueGame()),
-        ("Flying Pet", static g => g.ContinueGame()),
-        ("Avoid Bee Stings", static g => g.ContinueGame()),
-        ("Place the cookie", static g => g.RestartAll(false, true)),
-        ("Go with the flow", static g => g.ContinueGame()),
-        ("BubbleBlast", static g => g.ContinueGame()),
-        ("CrossRoad", static g => g.ContinueGame()),
-        ("Shooter", static g => g.ContinueGame()),
-        ("HopGame", static g => g.ContinueGame()),
-        ("Spiral", static g => g.RestartAll(true, true)),
-        ("FishGame", static g => g.RestartAll(true, true)),
-    ];
+        [.. MiniGameCatalogue.Games.Where(static g => g.UsesPanels).Select(static g => (g.Title, g.Continue))];
 
     public static MiniGameControl? instance;
 
@@ -194,14 +180,9 @@ public sealed class MiniGameControl : Behaviour
     {
         StopAllCoroutines();
         StartCoroutine(GameOver(false, 0.1f));
-        var game = MiniGameManager.For(NameOfGame);
-        foreach (var (title, hook) in Games)
+        if (Hooked() is { } game)
         {
-            if (title == NameOfGame && game is not null)
-            {
-                hook(game);
-                break;
-            }
+            Games.First(g => g.Title == NameOfGame).Continue(game);
         }
     }
 
@@ -311,7 +292,7 @@ public sealed class MiniGameControl : Behaviour
 
         yield return new WaitForSecondsRealtime(0.3f);
         CurrectMini = MiniGmEnums.None;
-        MiniGameManager.For(NameOfGame)?.EDSplash(true);
+        Hooked()?.EDSplash(true);
         foreach (var panel in (ReadOnlySpan<GameObject?>)[LoadingPanel, EnterGamePanel, PauseMeny, GameOverPanel, YouWonPanel, DoubleCoinsPanel])
         {
             panel?.SetActive(false);
@@ -451,7 +432,10 @@ public sealed class MiniGameControl : Behaviour
     }
 
     /// <summary>The clip of the game being played; none outside a game index that has one.</summary>
-    private string? Clip => Ads.CurrectMiniGame >= 0 && Ads.CurrectMiniGame < Videos.Count ? Videos[Ads.CurrectMiniGame] : null;
+    private string? Clip => Ads.CurrectMiniGame >= 0 && Ads.CurrectMiniGame < Videos.Count && Videos[Ads.CurrectMiniGame] is { Length: > 0 } clip ? clip : null;
+
+    /// <summary>The live game of this panel set, when its title is one the session dispatches on.</summary>
+    private MiniGameManager? Hooked() => Array.Exists(Games, g => g.Title == NameOfGame) ? MiniGameManager.For(NameOfGame) : null;
 
     private static bool Shown(GameObject? panel) => panel is not null && panel.activeSelf;
 

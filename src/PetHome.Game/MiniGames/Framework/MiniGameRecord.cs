@@ -33,6 +33,15 @@ public sealed record MiniGameRecord
     /// <summary>What continues a lost round after a paid or watched continue.</summary>
     public required Action<MiniGameManager> Continue { get; init; }
 
+    /// <summary>
+    /// The game plays in the shared panel set (splash, pause, game over, result) and takes the session's
+    /// hooks; a game standing outside it is only listed, registered and opened.
+    /// </summary>
+    public bool UsesPanels { get; init; } = true;
+
+    /// <summary>Coins one continue after a lost round costs.</summary>
+    public int ContinuePrice { get; init; } = 50;
+
     /// <summary>The task keys whose rows open this game.</summary>
     public IReadOnlyList<string> TaskKeys { get; init; } = [];
 

@@ -6,9 +6,12 @@ namespace PetHome.Game.MiniGames.RoadIn;
 /// <summary>Place the cookie's entry in the mini-game catalogue.</summary>
 public static class RoadInGame
 {
+    /// <summary>The game's scene name and title.</summary>
+    public const string Title = "Place the cookie";
+
     public static MiniGameRecord Record { get; } = new()
     {
-        Title = RoadInSceneBuilder.SceneName,
+        Title = Title,
         Label = RoadInSceneBuilder.Title,
         Index = 8,
         Build = RoadInSceneBuilder.Build,
@@ -16,6 +19,7 @@ public static class RoadInGame
         Hint = RoadInSceneBuilder.Hint,
         Clip = "Tutorial_PlaceTheCookie",
         Continue = static g => g.RestartAll(false, true),
+        ContinuePrice = 30,
         Gallery = RoadInGallery.Items,
     };
 }

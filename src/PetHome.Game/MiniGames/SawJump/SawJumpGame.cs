@@ -6,9 +6,12 @@ namespace PetHome.Game.MiniGames.SawJump;
 /// <summary>Avoid Bee Stings' entry in the mini-game catalogue.</summary>
 public static class SawJumpGame
 {
+    /// <summary>The game's scene name and title.</summary>
+    public const string Title = "Avoid Bee Stings";
+
     public static MiniGameRecord Record { get; } = new()
     {
-        Title = SawJumpSceneBuilder.SceneName,
+        Title = Title,
         Label = SawJumpSceneBuilder.Title,
         Index = 4,
         Build = SawJumpSceneBuilder.Build,
@@ -16,6 +19,7 @@ public static class SawJumpGame
         Hint = SawJumpSceneBuilder.Hint,
         Clip = "Tutorial_AvoidBeeStings",
         Continue = static g => g.ContinueGame(),
+        ContinuePrice = 40,
         Gallery = SawJumpGallery.Items,
     };
 }

@@ -3,19 +3,19 @@ using PetHome.Engine;
 namespace PetHome.Game.Pet;
 
 /// <summary>
-/// Listens through the microphone: each frame the spectrum of the latest samples the device wrote tells
-/// whether someone speaks (measured at the device, so the answer never lags behind the words however long
-/// the pet has listened). Speech is recorded from 0.2 s before it was first heard until 2 s of silence,
-/// and handed out as a clip named "audio" without the last (silent) second.
+/// Listens through the microphone: what the device writes goes, as it comes, to the speech model on its own
+/// thread (<see cref="VoiceDetector"/>), which tells a voice from a fan, music or a hum whatever their
+/// loudness. Speech is recorded from 0.2 s before it was first heard until 2 s without speech, and handed
+/// out as a clip named "audio" without the last (silent) second. <c>noiseMin</c> stays the least loudness
+/// that counts as a voice, so a whisper across the room is not taken for the player.
 /// <para>
-/// Speech has to rise clearly above the room: while waiting for a voice, the recorder follows the room's
-/// own level (its loudness averaged over the last seconds, rumble below a voice left out). A voice starts
-/// a recording above <see cref="OnsetRatio"/> times that level and goes on while it stays above
-/// <see cref="HoldRatio"/> times it, so a recording ends when the level falls back to the room's (or at
-/// the buffer's end). While recording, the room can only grow, to the quietest frame of the last
-/// <see cref="RecordSlots"/> half-seconds: speech pauses keep it where it was, while a fan switched on
-/// mid-listening becomes the room within seconds and ends the recording it started. <c>noiseMin</c> stays the least level that counts as voice, which is all a quiet
-/// room asks of the speaker. A fan or steady noise never starts a recording.
+/// Without the model (a broken install) the recorder listens by loudness, as it did before there was one:
+/// the spectrum of the latest samples the device wrote against the room's own level (its loudness averaged
+/// over the last seconds, rumble below a voice left out). A voice starts a recording above
+/// <see cref="OnsetRatio"/> times that level and goes on while it stays above <see cref="HoldRatio"/> times
+/// it. While recording, the room can only grow, to the quietest frame of the last <see cref="RecordSlots"/>
+/// half-seconds: speech pauses keep it where it was, while a fan switched on mid-listening becomes the room
+/// within seconds and ends the recording it started.
 /// </para>
 /// </summary>
 public sealed class AudioRecorder : Behaviour
@@ -45,6 +45,13 @@ public sealed class AudioRecorder : Behaviour
     private const float OnsetLead = 0.2f;
     private const float SilenceToStop = 2f;
 
+    /// <summary>The model's speech likelihood that starts a recording, and the one that keeps it going through a pause for breath.</summary>
+    public const float SpeechOnset = 0.5f;
+    public const float SpeechHold = 0.8f;
+
+    /// <summary>How long ago a frame above <c>noiseMin</c> still lets the model's word start a recording.</summary>
+    private const float LoudWithin = 0.5f;
+
     /// <summary>After a microphone failed to start, starts are refused this long, so an idle pet does not stall the game on every try.</summary>
     private const float RetryPause = 10f;
 
@@ -72,6 +79,16 @@ public sealed class AudioRecorder : Behaviour
     private bool _reportedNoMicrophone;
     private float _retryAt = float.NegativeInfinity;
     private float _preparedAt;
+
+    /// <summary>The speech model's worker, made with the first listening; null while the pet listens by loudness.</summary>
+    private VoiceDetector? _detector;
+    private bool _byModel;
+
+    /// <summary>Device samples handed to the model in this listening; whether the last window it judged was speech, and where the last speech ended.</summary>
+    private long _fed;
+    private bool _speaking;
+    private long _lastSpeech;
+    private float _loudAt = float.NegativeInfinity;
 
     /// <summary>
     /// The room's level, negative until the listening heard its first full window. Each listening learns it
@@ -135,6 +152,94 @@ public sealed class AudioRecorder : Behaviour
 
         var a = GetCurrentFrameAverage();
         var position = Microphone.GetPosition(_micName);
+        if (_byModel && VoiceModel.State == VoiceModel.Status.Failed)
+        {
+            _byModel = false;
+        }
+
+        if (_byModel)
+        {
+            HearByModel(a, position);
+        }
+        else
+        {
+            HearByLevel(a, position);
+        }
+    }
+
+    /// <summary>
+    /// What the device wrote since the last frame goes to the model; what it judged since then moves the
+    /// recording on. The silence that ends a recording is counted in real time, as long as the model's
+    /// latest word is "no speech", so a device whose clock runs fast or slow ends it after the same 2 s.
+    /// </summary>
+    private void HearByModel(float a, int position)
+    {
+        if (a > noiseMin)
+        {
+            _loudAt = Time.realtimeSinceStartup;
+        }
+
+        var clip = _sourceRecording.clip!;
+        while (position - _fed >= VoiceDetector.ChunkSamples)
+        {
+            var chunk = _detector!.Rent();
+            clip.GetData(chunk, (int)_fed);
+            _detector.Feed(chunk, VoiceDetector.ChunkSamples, _fed, _frequency);
+            _fed += VoiceDetector.ChunkSamples;
+        }
+
+        var wasSpeaking = _speaking;
+        while (_detector!.TryTake(out var heard))
+        {
+            Judge(heard);
+        }
+
+        if (_state != RecordingState.Record)
+        {
+            return;
+        }
+
+        if (_speaking)
+        {
+            _time = 0f;
+        }
+        else
+        {
+            // The silence began where the last speech the model heard ended, a window or two ago.
+            _time = wasSpeaking ? (position - _lastSpeech) / (float)_frequency : _time + Time.unscaledDeltaTime;
+            if (_time > SilenceToStop && position > timeForSilence * _frequency)
+            {
+                StopRecording();
+            }
+        }
+    }
+
+    private void Judge(VoiceDetector.Judgement heard)
+    {
+        if (_state == RecordingState.Sleep)
+        {
+            if (heard.Speech >= SpeechOnset && Time.realtimeSinceStartup - _loudAt <= LoudWithin)
+            {
+                Character?.PlayAnim("ListenStart", 0.01f, 0, 0);
+                _state = RecordingState.Record;
+                _startSample = (int)Math.Max(0, heard.Start - (long)(_frequency * OnsetLead));
+                _speaking = true;
+            }
+        }
+        else if (_state == RecordingState.Record)
+        {
+            _speaking = heard.Speech >= SpeechHold;
+        }
+
+        if (_speaking)
+        {
+            _lastSpeech = heard.End;
+        }
+    }
+
+    /// <summary>The fallback: a voice is whatever rises clearly above the room's level.</summary>
+    private void HearByLevel(float a, int position)
+    {
         if (_state == RecordingState.Sleep && position >= Window)
         {
             // The frame is part of the room first: the first one heard is the room, never a voice.
@@ -177,6 +282,12 @@ public sealed class AudioRecorder : Behaviour
         }
     }
 
+    protected override void OnDestroy()
+    {
+        _detector?.Dispose();
+        _detector = null;
+    }
+
     /// <summary>
     /// Starts the microphone; listening begins with its first sample, which the frames that follow wait
     /// for (a device may take a while to deliver). False when there is no microphone or it does not start.
@@ -215,6 +326,7 @@ public sealed class AudioRecorder : Behaviour
         _sourceRecording.clip = clip;
         _preparedAt = Time.realtimeSinceStartup;
         _room = -1f;
+        ListenAfresh();
         AwaitFirstSample();
         return true;
     }
@@ -237,7 +349,9 @@ public sealed class AudioRecorder : Behaviour
         Release();
         if (audio is not null)
         {
-            Log.Info($"Recorded {audio.length:0.00} s at {audio.frequency} Hz (the room at {RoomLevel:0.000}, a voice from {OnsetLevel:0.000})");
+            Log.Info(_byModel
+                ? $"Recorded {audio.length:0.00} s at {audio.frequency} Hz (the voice model heard speech, louder than {noiseMin:0.000})"
+                : $"Recorded {audio.length:0.00} s at {audio.frequency} Hz (the room at {RoomLevel:0.000}, a voice from {OnsetLevel:0.000})");
             OnRecordingEnd?.Invoke(audio);
         }
     }
@@ -328,6 +442,21 @@ public sealed class AudioRecorder : Behaviour
             }
 
             _room = MathF.Max(_room, quietest);
+        }
+    }
+
+    /// <summary>A new listening: the model (unless the install has none) starts from a blank state on the new microphone clip.</summary>
+    private void ListenAfresh()
+    {
+        _fed = 0;
+        _speaking = false;
+        _lastSpeech = 0;
+        _loudAt = float.NegativeInfinity;
+        _byModel = VoiceModel.State != VoiceModel.Status.Failed;
+        if (_byModel)
+        {
+            _detector ??= new VoiceDetector();
+            _detector.Reset();
         }
     }
 

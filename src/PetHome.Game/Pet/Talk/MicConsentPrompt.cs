@@ -58,6 +58,7 @@ public sealed class MicConsentPrompt : Behaviour
         UIManager.InUI = true;
         EnumControl.CurrectState = EnumControl.What.UI;
         Panel.SetActive(true);
+        BackStack.PushOver(Panel, () => Answer(0));
     }
 
     /// <summary>The Yes (non-zero) or No (zero) button.</summary>
@@ -71,7 +72,11 @@ public sealed class MicConsentPrompt : Behaviour
 
         _answered = null;
         SaveStore.SetInt(ConsentKey, yes != 0 ? 1 : 0);
-        Panel?.SetActive(false);
+        if (Panel is not null)
+        {
+            BackStack.Hide(Panel);
+        }
+
         UIManager.InUI = _coveredBefore;
         EnumControl.CurrectState = _pointerBefore;
         answered(yes != 0);

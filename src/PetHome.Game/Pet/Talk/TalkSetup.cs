@@ -35,6 +35,9 @@ public static class TalkSetup
     public static SceneControl Build(Transform parent, CharacterControll? pet, AudioMixerGroup? voiceGroup = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
+
+        // The speech model loads in the background while the home comes up; the pet listens after consent.
+        VoiceModel.Preload();
         var recorderObject = new GameObject(nameof(AudioRecorder), parent);
         recorderObject.AddComponent<AudioSource>().playOnAwake = false;
         var recorder = recorderObject.AddComponent<AudioRecorder>();

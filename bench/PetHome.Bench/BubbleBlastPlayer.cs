@@ -4,7 +4,7 @@ using PetHome.Game.MiniGames.BubbleBlast;
 namespace PetHome.Bench;
 
 /// <summary>A round of Bubble Blast under way with the full first heap, and the player's pops that keep it moving.</summary>
-public static class BubbleBlastGame
+public static class BubbleBlastPlayer
 {
     /// <summary>Frames the heap gets to settle into its jar after Play.</summary>
     public const int SettleFrames = 90;
@@ -36,6 +36,4 @@ public static class BubbleBlastGame
             }
         }
     }
-
-    public static int Bubbles() => BubbleBlastManager.instance!.CaseFor!.GetComponentsInChildren<BubbleControl>().Length;
 }

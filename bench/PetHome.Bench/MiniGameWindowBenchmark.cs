@@ -2,28 +2,45 @@ using System.Diagnostics;
 using PetHome.Desktop;
 using PetHome.Engine;
 using PetHome.Game.Core;
-using PetHome.Game.Scenes;
+using PetHome.Game.MiniGames.BubbleBlast;
+using PetHome.Game.MiniGames.Framework;
 using Raylib_cs;
 
 namespace PetHome.Bench;
 
 /// <summary>
-/// A round of Bubble Blast in a real window (1920 x 1080 unless another size is given, e.g. the game's own
-/// default of 1280 x 720): the whole frame (input, the game's logic and
-/// physics, drawing, the presented picture), the logic alone, and a bare raylib loop that only clears and
-/// presents the same window, interleaved frame by frame so all three meet the same machine. Two bubbles
-/// pop every 20 frames and their replacements drop in, so the heap is always moving. The frame-rate cap
-/// is lifted while timing. A Stopwatch loop: a window lives in one process, drawn by its main thread.
+/// A round of any catalogue game, by its title, in a real window (1920 x 1080 unless another size is
+/// given, e.g. the game's own default of 1280 x 720): the whole frame (input, the game's logic and physics,
+/// drawing, the presented picture), the logic alone, and a bare raylib loop that only clears and presents
+/// the same window, interleaved frame by frame so all three meet the same machine. Every 20 frames the
+/// player acts (a game's own move where the bench has one, else a tap in the middle of the screen), and a
+/// lost round is continued at once, so the round is always under way. The frame-rate cap is lifted while
+/// timing. A Stopwatch loop: a window lives in one process, drawn by its main thread.
 /// </summary>
-public static class BubbleBlastWindowBenchmark
+public static class MiniGameWindowBenchmark
 {
     public const int Frames = 450;
     private const int WarmUpFrames = 60;
-    private const int PopEvery = 20;
+    private const int MoveEvery = 20;
+
+    /// <summary>Frames after Play before the timing starts: the time Bubble Blast's heap takes to settle into its jar.</summary>
+    private const int SettleFrames = 90;
     private const float Step = 1f / 30f;
 
-    public static int Run(int width = WindowFrameBenchmark.Width, int height = WindowFrameBenchmark.Height)
+    /// <summary>The games whose player does more than tap: Bubble Blast pops two bubbles without spending a step.</summary>
+    private static readonly Dictionary<string, Action> Moves = new(StringComparer.Ordinal)
     {
+        [BubbleBlastGame.Title] = BubbleBlastPlayer.Pop,
+    };
+
+    public static int Run(string title, int width = WindowFrameBenchmark.Width, int height = WindowFrameBenchmark.Height)
+    {
+        if (MiniGameCatalogue.ByTitle(title) is null)
+        {
+            Console.Error.WriteLine($"No mini-game \"{title}\"; the catalogue has: {string.Join(", ", MiniGameCatalogue.Games.Select(static g => "\"" + g.Title + "\""))}.");
+            return 1;
+        }
+
         using var host = DesktopHost.TryOpen(width, height);
         if (host is null)
         {
@@ -35,17 +52,19 @@ public static class BubbleBlastWindowBenchmark
         var dir = Directory.CreateTempSubdirectory("pethome-bench").FullName;
         try
         {
-            Runtime.Start(GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = SceneNames.BubbleBlast });
+            Runtime.Start(GameSetup.CreateOptions(dir, logToFile: false, seed: 1) with { FirstScene = title });
             for (var i = 0; i < 20; i++)
             {
                 host.RunFrame(Step);
             }
 
-            BubbleBlastGame.Play();
-            for (var i = 0; i < BubbleBlastGame.SettleFrames; i++)
+            (MiniGameManager.For(title) ?? throw new InvalidOperationException(title + " did not start.")).EDSplash(false);
+            for (var i = 0; i < SettleFrames; i++)
             {
                 host.RunFrame(Step);
             }
+
+            var move = Moves.GetValueOrDefault(title, Tap);
 
             Raylib.SetTargetFPS(0);
             var whole = new double[Frames];
@@ -53,9 +72,14 @@ public static class BubbleBlastWindowBenchmark
             var bare = new double[Frames];
             for (var i = -WarmUpFrames; i < Frames; i++)
             {
-                if (i % PopEvery == 0)
+                if (i % MoveEvery == 0)
                 {
-                    BubbleBlastGame.Pop();
+                    move();
+                }
+
+                if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.GameOver)
+                {
+                    MiniGameControl.instance?.CollectContinue();
                 }
 
                 // Each round starts with another path, so no path always follows the same one.
@@ -76,7 +100,7 @@ public static class BubbleBlastWindowBenchmark
             }
 
             var (w, l, b) = (WindowFrameBenchmark.Median(whole), WindowFrameBenchmark.Median(logic), WindowFrameBenchmark.Median(bare));
-            Console.WriteLine($"Bubble Blast round at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {BubbleBlastGame.Bubbles()} bubbles, medians of {Frames} frames in ms");
+            Console.WriteLine($"A round of \"{title}\" at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, medians of {Frames} frames in ms");
             Console.WriteLine("| whole frame | logic only | bare raylib loop | whole / bare | whole p90 | budget (30 fps / 5) |");
             Console.WriteLine($"| {w:F2} | {l:F2} | {b:F2} | {w / b:F2} | {WindowFrameBenchmark.Percentile(whole, 0.9):F2} | 6.67 |");
             Drawing(host);
@@ -119,6 +143,14 @@ public static class BubbleBlastWindowBenchmark
         Console.WriteLine($"The round's frame recorded: {frame.Triangles} triangles in {frame.Commands.Count} calls, medians in ms");
         Console.WriteLine("| ours submit | ours frame | raylib DrawTriangle submit | raylib DrawTriangle frame | ours / DrawTriangle frame |");
         Console.WriteLine($"| {ours.Item1:F2} | {ours.Item2:F2} | {plain.Item1:F2} | {plain.Item2:F2} | {ours.Item2 / plain.Item2:F2} |");
+    }
+
+    /// <summary>A press and release in the middle of the screen.</summary>
+    private static void Tap()
+    {
+        var middle = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
+        Input.QueuePointerDown(middle);
+        Input.QueuePointerUp(middle);
     }
 
     private static void BareFrame()
