@@ -81,8 +81,8 @@ public static class RoadInSceneBuilder
 
         var manager = MiniGameSceneKit.Manager<RoadInManager>(RoadInGame.Record, PointsPerStar);
         manager.Camera = cam.transform;
-        Park(root.transform);
         var (sheet, uvs) = Sheet();
+        Park(root.transform, sheet, uvs);
         for (var k = 0; k < TrafficColours.Length; k++)
         {
             manager.CarsObstacles.Add(TrafficCar(templates.transform, k, sheet, uvs[k]));
@@ -109,8 +109,8 @@ public static class RoadInSceneBuilder
         manager.StopCarBorder1 = Barrier(root.transform, nameof(RoadInManager.StopCarBorder1), -BarrierX, PathY, -1f);
         Turn(root.transform, "rotateTriger0", -PathY);
         Turn(root.transform, "rotateTriger1", PathY);
-        PlateOfCookies(root.transform, "CookiePlate", PlateY);
-        PlateOfCookies(root.transform, "CookiePlate1", -PlateY);
+        PlateOfCookies(root.transform, "CookiePlate", PlateY, sheet, uvs[PlateCell]);
+        PlateOfCookies(root.transform, "CookiePlate1", -PlateY, sheet, uvs[PlateCell]);
 
         // A car that misses its turn leaves at the far end of its path.
         Zone(root.transform, "PathEndRight", ObstacleMove.RemovalTag, 2.4f, -PathY, 0.3f, 0.7f);
@@ -143,38 +143,35 @@ public static class RoadInSceneBuilder
         }
     }
 
-    /// <summary>The park, the road with its lanes and crossing, the two paths.</summary>
-    private static void Park(Transform root)
+    /// <summary>The park, the road with its lanes and crossing, the two paths; the repeated pieces are quads of the picture sheet.</summary>
+    private static void Park(Transform root, Texture sheet, RectF[] uvs)
     {
         var park = Sketch.Piece(root, "Park", 0f, 0f, Depth.Wall);
         (float X, float Y, float R)[] bushes = [(-5.6f, 2.2f, 0.5f), (-4.2f, 2.5f, 0.35f), (4.6f, -2.3f, 0.45f), (6f, -2f, 0.3f), (-6.4f, -2.3f, 0.4f), (5.4f, 2.3f, 0.38f)];
         foreach (var (x, y, r) in bushes)
         {
-            Sketch.Shadow(park, x, y - (r * 0.7f), r, r * 0.3f);
-            Sketch.Circle(park, "Bush", x, y, r, GrassDeep, 5f);
+            var bush = ShapeSheet.Show(park, "Bush", sheet, uvs[BushCell], BushReach);
+            bush.transform.localPosition = new Vector3(x, y, 0f);
+            bush.transform.localScale = new Vector3(r / BushRadius, r / BushRadius, 1f);
         }
 
         var road = Sketch.Piece(root, "Road", 0f, 0f, Depth.Floor);
         Sketch.Rect(road, "Curbs", 0f, 0f, 40f, (2f * RoadHalf) + 0.16f, Curb, 0f);
         Sketch.Rect(road, "Asphalt", 0f, 0f, 40f, 2f * RoadHalf, Asphalt, 0f);
-        for (var k = -12; k <= 12; k++)
+        for (var k = -6; k <= 6; k++)
         {
-            if (k is < -1 or > 1)
+            if (k != 0)
             {
-                Sketch.Rounded(road, "Dash", k * 0.7f, 0f, 0.34f, 0.05f, 0.025f, Color.white.WithAlpha(0.85f), 0f);
+                ShapeSheet.Show(road, "Dashes", sheet, uvs[DashCell], DashReach).transform.localPosition = new Vector3((k * 2f * DashReach) - (MathF.Sign(k) * 0.35f), 0f, -0.01f);
             }
         }
 
-        for (var k = -2; k <= 2; k++)
-        {
-            Sketch.Rect(road, "Zebra", k * 0.2f, 0f, 0.11f, (2f * RoadHalf) - 0.1f, Color.white, 0f);
-        }
-
+        ShapeSheet.Show(road, "Zebra", sheet, uvs[ZebraCell], ZebraReach).transform.localPosition = new Vector3(0f, 0f, -0.01f);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var y = side * PathY;
             Sketch.Rounded(road, "Path", side * 0.5f * (-StartX - 0.3f), y, 1.1f - StartX, 0.62f, 0.31f, Paving, 5f);
-            Sketch.Rounded(road, "Crossing", 0f, side * (RoadHalf + 0.4f + (PathY - RoadHalf - 0.4f) * 0.5f), 0.62f, PathY - RoadHalf + 0.15f, 0.1f, Paving, 0f);
+            Sketch.Rounded(road, "Crossing", 0f, side * (RoadHalf + 0.4f + ((PathY - RoadHalf - 0.4f) * 0.5f)), 0.62f, PathY - RoadHalf + 0.15f, 0.1f, Paving, 0f);
         }
     }
 
@@ -238,23 +235,42 @@ public static class RoadInSceneBuilder
     }
 
     /// <summary>A plate across the road, where a cookie car ends its trip.</summary>
-    private static void PlateOfCookies(Transform root, string name, float y)
+    private static void PlateOfCookies(Transform root, string name, float y, Texture sheet, RectF uv)
     {
         var at = Sketch.Piece(root, name, 0f, y, Depth.Rug);
         at.gameObject.tag = PlayerCar.Destination;
         var zone = at.gameObject.AddComponent<BoxCollider2D>();
         zone.size = new Vector2(0.8f, 0.3f);
         zone.isTrigger = true;
-        Sketch.Shadow(at, 0f, -0.05f, 0.5f, 0.16f);
-        Sketch.Ellipse(at, "Plate", 0f, 0f, 0.48f, 0.3f, Plate, 5f);
-        Sketch.Ellipse(at, "PlateRim", 0f, 0f, 0.34f, 0.2f, PlateRim, 0f);
-        foreach (var (x, yy) in (ReadOnlySpan<(float, float)>)[(-0.12f, 0.02f), (0.12f, -0.02f), (0f, 0.08f)])
-        {
-            Sketch.Circle(at, "Cookie", x, yy, 0.12f, Cookie, 4f);
-            Sketch.Circle(at, "Chip", x + 0.03f, yy + 0.03f, 0.022f, Chip, 0f);
-            Sketch.Circle(at, "Chip", x - 0.04f, yy - 0.02f, 0.02f, Chip, 0f);
-        }
+        ShapeSheet.Show(at, "Plate", sheet, uv, PlateReach);
     }
+
+    private static List<Shape> PlateArt(Transform t)
+    {
+        List<Shape> art =
+        [
+            Sketch.Ellipse(t, "Shadow", 0.03f, -0.05f, 0.5f, 0.3f, Palette.Shadow, 0f),
+            Sketch.Ellipse(t, "Plate", 0f, 0f, 0.48f, 0.3f, Plate, 5f),
+            Sketch.Ellipse(t, "PlateRim", 0f, 0f, 0.34f, 0.2f, PlateRim, 0f),
+        ];
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.12f, 0.02f), (0.12f, -0.02f), (0f, 0.08f)])
+        {
+            art.Add(Sketch.Circle(t, "Cookie", x, y, 0.12f, Cookie, 4f));
+            art.Add(Sketch.Circle(t, "Chip", x + 0.03f, y + 0.03f, 0.022f, Chip, 0f));
+            art.Add(Sketch.Circle(t, "Chip", x - 0.04f, y - 0.02f, 0.02f, Chip, 0f));
+        }
+
+        return art;
+    }
+
+    private static List<Shape> DashArt(Transform t) =>
+    [
+        Sketch.Rounded(t, "Dash", -0.35f, 0f, 0.34f, 0.05f, 0.025f, Color.white.WithAlpha(0.85f), 0f),
+        Sketch.Rounded(t, "Dash", 0.35f, 0f, 0.34f, 0.05f, 0.025f, Color.white.WithAlpha(0.85f), 0f),
+    ];
+
+    private static List<Shape> ZebraArt(Transform t) =>
+        [.. Enumerable.Range(-2, 5).Select(k => (Shape)Sketch.Rect(t, "Zebra", k * 0.2f, 0f, 0.11f, (2f * RoadHalf) - 0.1f, Color.white, 0f))];
 
     /// <summary>The pictures: the traffic, the cookie cars (the pet at the wheel, a cookie on the back) and the star.</summary>
     private static (Texture Sheet, RectF[] Uvs) Sheet()
@@ -271,15 +287,31 @@ public static class RoadInSceneBuilder
         }
 
         cells.Add(new ShapeSheet.Cell(StarArt, WorldPixels, StarReach));
+        cells.Add(new ShapeSheet.Cell(t => [Sketch.Ellipse(t, "Shadow", 0.05f, -0.2f, BushRadius, BushRadius * 0.3f, Palette.Shadow, 0f), Sketch.Circle(t, "Bush", 0f, 0f, BushRadius, GrassDeep, 5f)], WorldPixels, BushReach));
+        cells.Add(new ShapeSheet.Cell(DashArt, WorldPixels, DashReach));
+        cells.Add(new ShapeSheet.Cell(ZebraArt, WorldPixels, ZebraReach));
+        cells.Add(new ShapeSheet.Cell(PlateArt, WorldPixels, PlateReach));
         return ShapeSheet.Get("road-in/pictures", cells, 3, Oversample);
     }
 
     private const float CarReach = 0.56f;
     private const float StarReach = 0.22f;
 
+    // The scenery drawn from the sheet after the cars and the star: a bush, a pair of lane dashes, the zebra crossing, a plate of cookies.
+    private const int BushCell = 6;
+    private const int DashCell = 7;
+    private const int ZebraCell = 8;
+    private const int PlateCell = 9;
+    private const float BushRadius = 0.5f;
+    private const float BushReach = 0.58f;
+    private const float DashReach = 0.7f;
+    private const float ZebraReach = 0.62f;
+    private const float PlateReach = 0.56f;
+
     /// <summary>A car from above, heading up its own y: body, roof, windscreens, wheels.</summary>
     private static List<Shape> TrafficArt(Transform t, Color body) =>
     [
+        Sketch.Rounded(t, "Shadow", 0.05f, -0.05f, 0.56f, 0.98f, 0.24f, Palette.Shadow, 0f),
         Sketch.Rounded(t, "WheelFL", -0.25f, 0.26f, 0.08f, 0.18f, 0.04f, Wheel, 0f),
         Sketch.Rounded(t, "WheelFR", 0.25f, 0.26f, 0.08f, 0.18f, 0.04f, Wheel, 0f),
         Sketch.Rounded(t, "WheelBL", -0.25f, -0.26f, 0.08f, 0.18f, 0.04f, Wheel, 0f),
@@ -297,6 +329,7 @@ public static class RoadInSceneBuilder
     {
         List<Shape> art =
         [
+            Sketch.Rounded(t, "Shadow", 0.04f, -0.04f, 0.7f, 0.48f, 0.2f, Palette.Shadow, 0f),
             Sketch.Rounded(t, "WheelFL", 0.17f, 0.2f, 0.14f, 0.07f, 0.035f, Wheel, 0f),
             Sketch.Rounded(t, "WheelFR", 0.17f, -0.2f, 0.14f, 0.07f, 0.035f, Wheel, 0f),
             Sketch.Rounded(t, "WheelBL", -0.17f, 0.2f, 0.14f, 0.07f, 0.035f, Wheel, 0f),
@@ -345,7 +378,6 @@ public static class RoadInSceneBuilder
         car.AddComponent<BoxCollider2D>().size = new Vector2(0.36f, 0.7f);
         car.AddComponent<ObstacleMove>().speed = TrafficSpeed;
         var picture = Sketch.Piece(car.transform, "Picture", 0f, 0f, 0.2f);
-        Sketch.Shadow(picture, 0.05f, -0.05f, 0.3f, 0.5f);
         ShapeSheet.Show(picture, "Face", sheet, uv, CarReach);
         return car;
     }
@@ -359,7 +391,6 @@ public static class RoadInSceneBuilder
         car.AddComponent<BoxCollider2D>().size = new Vector2(0.4f, 0.26f);
         car.AddComponent<PlayerCar>();
         var picture = Sketch.Piece(car.transform, "Picture", 0f, 0f, -0.1f);
-        Sketch.Shadow(picture, 0.04f, -0.04f, 0.36f, 0.24f);
         ShapeSheet.Show(picture, "Face", sheet, uv, CarReach);
         return car;
     }

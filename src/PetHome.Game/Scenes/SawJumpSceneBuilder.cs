@@ -77,13 +77,12 @@ public static class SawJumpSceneBuilder
         var root = new GameObject(SawJumpGame.Title);
         var templates = new GameObject("Templates", root.transform);
         templates.SetActive(false);
-        Garden(root.transform);
-
         var (sheet, uvs) = Sheet();
+        Garden(root.transform, sheet, uvs[CloudCell]);
         var manager = Pet(root.transform, sheet, uvs);
         for (var k = 0; k < Floors.Length; k++)
         {
-            manager.Grounds.Add(Ledge(root.transform, k));
+            manager.Grounds.Add(Ledge(root.transform, k, sheet, uvs));
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 manager.PosToInstaEnemy.Add(BeeStartAt(root.transform, "PosToInstaEnemy" + manager.PosToInstaEnemy.Count, side, Floors[k] + 0.42f));
@@ -95,9 +94,9 @@ public static class SawJumpSceneBuilder
             }
         }
 
-        Hedges(root.transform);
-        Thorns(root.transform, "ThornsLow", ThornsLow, 1f);
-        Thorns(root.transform, "ThornsHigh", ThornsHigh, -1f);
+        Hedges(root.transform, sheet, uvs[BushCell]);
+        Thorns(root.transform, "ThornsLow", ThornsLow, 1f, sheet, uvs[ThornCell]);
+        Thorns(root.transform, "ThornsHigh", ThornsHigh, -1f, sheet, uvs[ThornCell]);
         Zone(root.transform, "BeesLeaveLeft", PlayerSawJump.RemovalTag, -BeeLeave, 0.3f, 10f);
         Zone(root.transform, "BeesLeaveRight", PlayerSawJump.RemovalTag, BeeLeave, 0.3f, 10f);
 
@@ -129,30 +128,46 @@ public static class SawJumpSceneBuilder
     }
 
     /// <summary>The sky, far hills and flowers.</summary>
-    private static void Garden(Transform root)
+    private static void Garden(Transform root, Texture sheet, RectF cloudCell)
     {
         var garden = Sketch.Piece(root, "Garden", 0f, CameraY, Depth.Wall);
         Sketch.Fade(garden, "SkyTop", 0f, 3.2f, 60f, 5f, SkyTop);
         var hills = Sketch.Piece(root, "Hills", 0f, 0f, Depth.Wallpaper);
-        (float X, float Y, float R)[] mounds = [(-5f, -4.6f, 3.4f), (1.5f, -5.2f, 4f), (7f, -4.4f, 3f), (-10f, -4.2f, 3f)];
-        foreach (var (x, y, r) in mounds)
-        {
-            Sketch.Circle(hills, "Hill", x, y, r, HedgeLight.WithAlpha(0.55f), 0f);
-        }
+
+        // The far hills are soft and still: painted once, coarsely, and shown as one quad.
+        var (far, farUv) = ShapeSheet.Get("saw-jump/hills", [new ShapeSheet.Cell(HillsArt, HillPixels, HillsReach)], 1, 1f);
+        ShapeSheet.Show(hills, "Hills", far, farUv[0], HillsReach).transform.localPosition = new Vector3(0f, -4.4f, 0f);
 
         (float X, float Y, float S)[] clouds = [(-4.5f, 3.6f, 1f), (3.8f, 4.1f, 0.8f), (0.2f, 2.9f, 0.6f)];
         foreach (var (x, y, s) in clouds)
         {
-            var cloud = Sketch.Piece(hills, "Cloud", x, y, 0f);
-            Sketch.Ellipse(cloud, "Puff", 0f, 0f, 0.9f * s, 0.35f * s, Color.white.WithAlpha(0.85f), 0f);
-            Sketch.Circle(cloud, "Puff", -0.3f * s, 0.2f * s, 0.38f * s, Color.white.WithAlpha(0.85f), 0f);
-            Sketch.Circle(cloud, "Puff", 0.25f * s, 0.25f * s, 0.45f * s, Color.white.WithAlpha(0.85f), 0f);
+            var cloud = ShapeSheet.Show(hills, "Cloud", sheet, cloudCell, CloudReach);
+            cloud.transform.localPosition = new Vector3(x, y, -0.01f);
+            cloud.transform.localScale = new Vector3(s, s, 1f);
             cloud.gameObject.AddComponent<Bob>().offset = new Vector2(0.3f, 0f);
         }
     }
 
+    private const float HillsReach = 8f;
+    private const float HillPixels = 60f;
+
+    /// <summary>Three pale green hills, their feet along the middle of the cell.</summary>
+    private static List<Shape> HillsArt(Transform t) =>
+    [
+        Sketch.Circle(t, "Hill", -5f, -0.2f, 3.4f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
+        Sketch.Circle(t, "Hill", 1.5f, -0.8f, 4f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
+        Sketch.Circle(t, "Hill", 7f, 0f, 3f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
+    ];
+
+    private static List<Shape> CloudArt(Transform t) =>
+    [
+        Sketch.Ellipse(t, "Puff", 0f, 0f, 0.9f, 0.35f, Color.white.WithAlpha(0.85f), 0f),
+        Sketch.Circle(t, "Puff", -0.3f, 0.2f, 0.38f, Color.white.WithAlpha(0.85f), 0f),
+        Sketch.Circle(t, "Puff", 0.25f, 0.25f, 0.45f, Color.white.WithAlpha(0.85f), 0f),
+    ];
+
     /// <summary>A grassy ledge across the garden; its box lets the pet through while a jump is under way.</summary>
-    private static BoxCollider2D Ledge(Transform root, int k)
+    private static BoxCollider2D Ledge(Transform root, int k, Texture sheet, RectF[] uvs)
     {
         var y = Floors[k];
         var ledge = Sketch.Piece(root, "Grounds" + k, 0f, y - (FloorThickness * 0.5f), Depth.Furniture);
@@ -162,14 +177,14 @@ public static class SawJumpSceneBuilder
         Sketch.Rounded(ledge, "Grass", 0f, 0.05f, 2f * Wall, 0.16f, 0.08f, Grass, 6f);
         for (var x = -Wall + 0.8f; x < Wall; x += 1.7f)
         {
-            var bloom = x + (0.3f * k);
-            Sketch.Circle(ledge, "Flower", bloom, 0.2f, 0.07f, k % 2 == 0 ? Color.Hex("#FF8FB1") : Color.white, 3f);
+            var flower = ShapeSheet.Show(ledge, "Flower", sheet, uvs[FlowerCell + (k % 2)], FlowerReach);
+            flower.transform.localPosition = new Vector3(x + (0.3f * k), 0.2f, -0.01f);
         }
 
         return box;
     }
 
-    private static void Hedges(Transform root)
+    private static void Hedges(Transform root, Texture sheet, RectF bush)
     {
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -179,13 +194,13 @@ public static class SawJumpSceneBuilder
             Sketch.Rounded(hedge, "Leaves", 0f, 0f, 1f, 11f, 0.5f, Hedge, 6f);
             for (var y = -4.5f; y < 5f; y += 0.9f)
             {
-                Sketch.Circle(hedge, "Bush", -side * 0.45f, y, 0.32f, HedgeLight, 5f);
+                ShapeSheet.Show(hedge, "Bush", sheet, bush, BushReach).transform.localPosition = new Vector3(-side * 0.45f, y, -0.01f);
             }
         }
     }
 
     /// <summary>A row of bramble thorns along the garden, pointing <paramref name="facing"/> (+1 up, −1 down); touching it ends the round.</summary>
-    private static void Thorns(Transform root, string name, float y, float facing)
+    private static void Thorns(Transform root, string name, float y, float facing, Texture sheet, RectF run)
     {
         var row = Sketch.Piece(root, name, 0f, y, Depth.Furniture - 0.2f);
         row.gameObject.tag = PlayerSawJump.FinishTag;
@@ -193,9 +208,11 @@ public static class SawJumpSceneBuilder
         box.size = new Vector2(2f * Wall, 0.35f);
         box.isTrigger = true;
         Sketch.Rounded(row, "Vine", 0f, -facing * 0.1f, 40f, 0.16f, 0.08f, ThornLeaf, 5f);
-        for (var x = -12f; x <= 12f; x += 0.5f)
+        for (var x = -12f; x <= 12f; x += 2f * ThornReach)
         {
-            Sketch.Polygon(row, "Thorn", x, 0f, Thorn, 4f, [new(-0.16f, -facing * 0.1f), new(0f, facing * 0.22f), new(0.16f, -facing * 0.1f)]);
+            var thorns = ShapeSheet.Show(row, "Thorns", sheet, run, ThornReach);
+            thorns.transform.localPosition = new Vector3(x, 0f, -0.01f);
+            thorns.transform.localScale = new Vector3(1f, facing, 1f);
         }
     }
 
@@ -258,6 +275,16 @@ public static class SawJumpSceneBuilder
     private const float BeeReach = 0.4f;
     private const float CoinReach = 0.26f;
 
+    // The repeated scenery, one quad each from the same sheet: two thorns, a bush, a flower of each colour, a cloud.
+    private const float ThornReach = 0.5f;
+    private const float BushReach = 0.36f;
+    private const float FlowerReach = 0.1f;
+    private const int ThornCell = 6;
+    private const int BushCell = 7;
+    private const int FlowerCell = 8;
+    private const int CloudCell = 10;
+    private const float CloudReach = 0.95f;
+
     /// <summary>The pictures: the pet running, leaping and falling, the bee, the coin and the honey drop.</summary>
     private static (Texture Sheet, RectF[] Uvs) Sheet() => ShapeSheet.Get(
         "saw-jump/pictures",
@@ -268,6 +295,11 @@ public static class SawJumpSceneBuilder
             new ShapeSheet.Cell(BeeArt, WorldPixels, BeeReach),
             new ShapeSheet.Cell(CoinArt, WorldPixels, CoinReach),
             new ShapeSheet.Cell(HoneyArt, WorldPixels, CoinReach),
+            new ShapeSheet.Cell(ThornArt, WorldPixels, ThornReach),
+            new ShapeSheet.Cell(t => [Sketch.Circle(t, "Bush", 0f, 0f, 0.32f, HedgeLight, 5f)], WorldPixels, BushReach),
+            new ShapeSheet.Cell(t => [Sketch.Circle(t, "Flower", 0f, 0f, 0.07f, Color.Hex("#FF8FB1"), 3f)], WorldPixels, FlowerReach),
+            new ShapeSheet.Cell(t => [Sketch.Circle(t, "Flower", 0f, 0f, 0.07f, Color.white, 3f)], WorldPixels, FlowerReach),
+            new ShapeSheet.Cell(CloudArt, WorldPixels, CloudReach),
         ],
         3,
         Oversample);
@@ -290,6 +322,13 @@ public static class SawJumpSceneBuilder
         Sketch.Circle(t, "Eye", 0.18f, 0.05f, 0.05f, Color.white, 3f),
         Sketch.Circle(t, "Pupil", 0.19f, 0.045f, 0.025f, Palette.Ink, 0f),
         Sketch.Ellipse(t, "WingFront", 0.04f, 0.22f, 0.1f, 0.15f, Wing, 4f),
+    ];
+
+    /// <summary>Two thorns pointing up.</summary>
+    private static List<Shape> ThornArt(Transform t) =>
+    [
+        Sketch.Polygon(t, "Thorn", -0.25f, -0.02f, Thorn, 4f, [new(-0.16f, -0.1f), new(0f, 0.22f), new(0.16f, -0.1f)]),
+        Sketch.Polygon(t, "Thorn", 0.25f, -0.02f, Thorn, 4f, [new(-0.16f, -0.1f), new(0f, 0.22f), new(0.16f, -0.1f)]),
     ];
 
     private static List<Shape> CoinArt(Transform t) =>
