@@ -107,8 +107,8 @@ public static class HappyHopSceneBuilder
         zone.isTrigger = true;
 
         manager.Heart = manager.ObjectToInsta[0];
-        manager.ParticleDead = Burst(templates.transform, nameof(PlayerHappyHop.ParticleDead), PetPalette.Fur, 24);
-        manager.CoinParticle = Burst(templates.transform, nameof(PlayerHappyHop.CoinParticle), PetPalette.Star, 16);
+        manager.ParticleDead = MiniGameSceneKit.Burst(templates.transform, nameof(PlayerHappyHop.ParticleDead), PetPalette.Fur, 24, 0.15f, 2.6f, 0.14f).gameObject;
+        manager.CoinParticle = MiniGameSceneKit.Burst(templates.transform, nameof(PlayerHappyHop.CoinParticle), PetPalette.Star, 16, 0.15f, 2.6f, 0.14f).gameObject;
         Faller(root.transform, sheet, uvs[2]);
         MiniGameSceneKit.Canvas(HappyHopGame.Record, manager, canvas => TapAndTime(canvas, manager));
         return manager;
@@ -215,7 +215,7 @@ public static class HappyHopSceneBuilder
         look.Face = face;
         look.Stand = uvs[0];
         look.Leap = uvs[1];
-        look.Lift = PetLift;
+        look.Lift = PetFigure.Lift;
         return manager;
     }
 
@@ -248,13 +248,12 @@ public static class HappyHopSceneBuilder
         var tumbling = Sketch.Piece(go.transform, nameof(FallObj.fallObjDead), 0f, 0f, -0.6f);
         var picture = ShapeSheet.Show(tumbling, "Face", sheet, uv, PetReach);
         picture.transform.localScale = new Vector3(PetSize, PetSize, 1f);
-        picture.transform.localPosition = new Vector3(0f, PetLift * PetSize, 0f);
+        picture.transform.localPosition = new Vector3(0f, PetFigure.Lift * PetSize, 0f);
         tumbling.gameObject.SetActive(false);
         fallObj.fallObjDead = tumbling.gameObject;
     }
 
     private const float PetReach = 0.62f;
-    private const float PetLift = 0.5f;
     private const float StepReach = 0.36f;
     private const float BonusReach = 0.2f;
 
@@ -262,9 +261,9 @@ public static class HappyHopSceneBuilder
     private static (Texture Sheet, RectF[] Uvs) Sheet() => ShapeSheet.Get(
         "happy-hop/pictures",
         [
-            new ShapeSheet.Cell(t => Figure(t, PetFigure.Stand), WorldPixels * PetSize, PetReach),
-            new ShapeSheet.Cell(t => Figure(t, PetFigure.Leap), WorldPixels * PetSize, PetReach),
-            new ShapeSheet.Cell(t => Figure(t, PetFigure.Hurt), WorldPixels * PetSize, PetReach),
+            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Stand), WorldPixels * PetSize, PetReach),
+            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Leap), WorldPixels * PetSize, PetReach),
+            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Hurt), WorldPixels * PetSize, PetReach),
             new ShapeSheet.Cell(StepArt, WorldPixels, StepReach),
             new ShapeSheet.Cell(StarArt, WorldPixels, BonusReach),
             new ShapeSheet.Cell(HeartArt, WorldPixels, BonusReach),
@@ -272,12 +271,6 @@ public static class HappyHopSceneBuilder
         3,
         Oversample);
 
-    private static List<Shape> Figure(Transform t, PetFigure.Pose pose)
-    {
-        var feet = new GameObject("Feet", t);
-        feet.transform.localPosition = new Vector3(0f, -PetLift, 0f);
-        return PetFigure.Art(feet.transform, pose);
-    }
 
     private static List<Shape> StepArt(Transform t) =>
     [
@@ -288,18 +281,11 @@ public static class HappyHopSceneBuilder
         Sketch.Ellipse(t, "Cover", 0f, -0.01f, 0.28f, 0.08f, Cloud, 0f),
     ];
 
-    private static List<Shape> StarArt(Transform t)
-    {
-        var star = new Vector2[10];
-        for (var k = 0; k < star.Length; k++)
-        {
-            var a = (MathF.PI * 0.5f) + (k * MathF.PI / 5f);
-            var r = k % 2 == 0 ? 0.16f : 0.07f;
-            star[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-
-        return [Sketch.Polygon(t, "Star", 0f, 0f, PetPalette.Star, 4f, star), Sketch.Circle(t, "Shine", -0.03f, 0.04f, 0.02f, Color.white, 0f)];
-    }
+    private static List<Shape> StarArt(Transform t) =>
+    [
+        Sketch.Star(t, "Star", 0f, 0f, 0.16f, 0.07f, PetPalette.Star, 4f),
+        Sketch.Circle(t, "Shine", -0.03f, 0.04f, 0.02f, Color.white, 0f),
+    ];
 
     private static List<Shape> HeartArt(Transform t) =>
     [
@@ -310,37 +296,12 @@ public static class HappyHopSceneBuilder
         Sketch.Circle(t, "Shine", -0.07f, 0.07f, 0.025f, Color.white, 0f),
     ];
 
-    private static GameObject Burst(Transform templates, string name, Color colour, int count)
-    {
-        var go = new GameObject(name, templates);
-        var p = go.AddComponent<ParticleSystem>();
-        p.loop = false;
-        p.duration = 0.5f;
-        p.emissionRate = 0f;
-        p.bursts.Add(new ParticleBurst(0f, count));
-        p.shape = EmitterShape.Circle(0.15f);
-        p.startSpeed = new MinMax(1f, 2.6f);
-        p.startLifetime = new MinMax(0.3f, 0.6f);
-        p.startSize = new MinMax(0.06f, 0.14f);
-        p.startColor = colour;
-        p.colorOverLifetime = new ColorOverLifetime(colour, colour.WithAlpha(0f));
-        p.sizeOverLifetime = new SizeOverLifetime(1f, 0.3f);
-        p.simulationSpace = SimulationSpace.World;
-        p.particleShape = ParticleShape.Circle;
-        p.sortingOrder = 6;
-        go.AddComponent<ParticleDestroyer>();
-        return go;
-    }
 
     /// <summary>The screen-wide tap under the score, and the time bar at the top.</summary>
     private static void TapAndTime(RectTransform canvas, PlayerHappyHop manager)
     {
         // The whole screen hops the pet, to the side of the half that is tapped.
-        var tap = Ui.Rect(TapControl, canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        tap.StretchFull();
-        tap.SetSiblingIndex(0);
-        tap.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
-        tap.gameObject.AddComponent<Button>().onClick.AddListener(static () => PlayerHappyHop.Instance?.PlayerJump());
+        var tap = MiniGameSceneKit.TapAnywhere(canvas, TapControl, static () => PlayerHappyHop.Instance?.PlayerJump());
         foreach (var (name, from) in (ReadOnlySpan<(string, float)>)[(HopLeft, 0f), (HopRight, 0.5f)])
         {
             var half = (RectTransform)GameObject.CreateUI(name, tap).transform;

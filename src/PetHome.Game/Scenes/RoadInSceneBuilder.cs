@@ -351,22 +351,11 @@ public static class RoadInSceneBuilder
         return art;
     }
 
-    private static List<Shape> StarArt(Transform t)
-    {
-        var star = new Vector2[10];
-        for (var k = 0; k < star.Length; k++)
-        {
-            var a = (MathF.PI * 0.5f) + (k * MathF.PI / 5f);
-            var r = k % 2 == 0 ? 0.19f : 0.085f;
-            star[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-
-        return
-        [
-            Sketch.Polygon(t, "Star", 0f, 0f, PetPalette.Star, 4f, star),
-            Sketch.Circle(t, "Shine", -0.04f, 0.05f, 0.025f, Color.white, 0f),
-        ];
-    }
+    private static List<Shape> StarArt(Transform t) =>
+    [
+        Sketch.Star(t, "Star", 0f, 0f, 0.19f, 0.085f, PetPalette.Star, 4f),
+        Sketch.Circle(t, "Shine", -0.04f, 0.05f, 0.025f, Color.white, 0f),
+    ];
 
     private static GameObject TrafficCar(Transform templates, int k, Texture sheet, RectF uv)
     {
@@ -413,37 +402,16 @@ public static class RoadInSceneBuilder
         return star;
     }
 
+    /// <summary>A white puff where a car leaves the road; it plays on while the game stands still.</summary>
     private static GameObject PuffTemplate(Transform templates)
     {
-        var go = new GameObject(nameof(RoadInManager.Puff), templates);
-        go.transform.localPosition = new Vector3(0f, 0f, -1f);
-        var p = go.AddComponent<ParticleSystem>();
-        p.loop = false;
-        p.duration = 0.4f;
-        p.emissionRate = 0f;
-        p.bursts.Add(new ParticleBurst(0f, 16));
-        p.shape = EmitterShape.Circle(0.1f);
-        p.startSpeed = new MinMax(0.8f, 1.8f);
-        p.startLifetime = new MinMax(0.3f, 0.5f);
-        p.startSize = new MinMax(0.06f, 0.14f);
-        p.startColor = Color.white;
-        p.colorOverLifetime = new ColorOverLifetime(Color.white, Color.white.WithAlpha(0f));
-        p.sizeOverLifetime = new SizeOverLifetime(1f, 0.4f);
-        p.simulationSpace = SimulationSpace.World;
-        p.particleShape = ParticleShape.Circle;
-        p.sortingOrder = 6;
+        var p = MiniGameSceneKit.Burst(templates, nameof(RoadInManager.Puff), Color.white, 16, 0.1f, 1.8f, 0.14f);
+        p.transform.localPosition = new Vector3(0f, 0f, -1f);
         p.useUnscaledTime = true;
-        go.AddComponent<ParticleDestroyer>();
-        return go;
+        return p.gameObject;
     }
 
     /// <summary>Under the score and the panels, the whole screen lifts the barrier.</summary>
-    private static void TapAnywhere(RectTransform canvas)
-    {
-        var tap = Ui.Rect(TapControl, canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        tap.StretchFull();
-        tap.SetSiblingIndex(0);
-        tap.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
-        tap.gameObject.AddComponent<Button>().onClick.AddListener(static () => RoadInManager.Instance?.Click());
-    }
+    private static void TapAnywhere(RectTransform canvas) =>
+        MiniGameSceneKit.TapAnywhere(canvas, TapControl, static () => RoadInManager.Instance?.Click());
 }

@@ -103,7 +103,7 @@ public static class SawJumpSceneBuilder
         manager.Saw = BeeTemplate(templates.transform, sheet, uvs[3]);
         manager.Coin.Add(CoinTemplate(templates.transform, "Coin", sheet, uvs[4]));
         manager.Coin.Add(CoinTemplate(templates.transform, "HoneyDrop", sheet, uvs[5]));
-        manager.SplashImg = Burst(templates.transform);
+        manager.SplashImg = MiniGameSceneKit.Burst(templates.transform, nameof(PlayerSawJump.SplashImg), PetPalette.Fur, 24, 0.2f, 3.5f, 0.18f).gameObject;
         manager.CaseForParticle = new GameObject(nameof(PlayerSawJump.CaseForParticle), root.transform).transform;
         MiniGameSceneKit.Canvas(SawJumpGame.Record, manager, JumpButtons);
         return manager;
@@ -265,13 +265,12 @@ public static class SawJumpSceneBuilder
         look.Run = uvs[0];
         look.Leap = uvs[1];
         look.Fall = uvs[2];
-        look.Lift = PetLift;
+        look.Lift = PetFigure.Lift;
         return manager;
     }
 
     // The pet's cell: the figure a unit tall with its feet half a unit under the cell's middle.
     private const float PetReach = 0.62f;
-    private const float PetLift = 0.5f;
     private const float BeeReach = 0.4f;
     private const float CoinReach = 0.26f;
 
@@ -289,9 +288,9 @@ public static class SawJumpSceneBuilder
     private static (Texture Sheet, RectF[] Uvs) Sheet() => ShapeSheet.Get(
         "saw-jump/pictures",
         [
-            new ShapeSheet.Cell(t => Figure(t, PetFigure.Stand), WorldPixels * PetSize, PetReach),
-            new ShapeSheet.Cell(t => Figure(t, PetFigure.Leap), WorldPixels * PetSize, PetReach),
-            new ShapeSheet.Cell(t => Figure(t, PetFigure.Squat), WorldPixels * PetSize, PetReach),
+            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Stand), WorldPixels * PetSize, PetReach),
+            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Leap), WorldPixels * PetSize, PetReach),
+            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Squat), WorldPixels * PetSize, PetReach),
             new ShapeSheet.Cell(BeeArt, WorldPixels, BeeReach),
             new ShapeSheet.Cell(CoinArt, WorldPixels, CoinReach),
             new ShapeSheet.Cell(HoneyArt, WorldPixels, CoinReach),
@@ -304,12 +303,6 @@ public static class SawJumpSceneBuilder
         3,
         Oversample);
 
-    private static List<Shape> Figure(Transform t, PetFigure.Pose pose)
-    {
-        var feet = new GameObject("Feet", t);
-        feet.transform.localPosition = new Vector3(0f, -PetLift, 0f);
-        return PetFigure.Art(feet.transform, pose);
-    }
 
     /// <summary>A round bee flying to the right: wings, striped body, a stinger at its tail and a cheerful eye.</summary>
     private static List<Shape> BeeArt(Transform t) =>
@@ -372,26 +365,6 @@ public static class SawJumpSceneBuilder
         return coin;
     }
 
-    private static GameObject Burst(Transform templates)
-    {
-        var go = new GameObject(nameof(PlayerSawJump.SplashImg), templates);
-        var p = go.AddComponent<ParticleSystem>();
-        p.loop = false;
-        p.duration = 0.5f;
-        p.emissionRate = 0f;
-        p.bursts.Add(new ParticleBurst(0f, 24));
-        p.shape = EmitterShape.Circle(0.2f);
-        p.startSpeed = new MinMax(1.5f, 3.5f);
-        p.startLifetime = new MinMax(0.35f, 0.7f);
-        p.startSize = new MinMax(0.08f, 0.18f);
-        p.startColor = PetPalette.Fur;
-        p.colorOverLifetime = new ColorOverLifetime(PetPalette.Fur, BeeYellow.WithAlpha(0f));
-        p.sizeOverLifetime = new SizeOverLifetime(1f, 0.3f);
-        p.simulationSpace = SimulationSpace.World;
-        p.particleShape = ParticleShape.Circle;
-        p.sortingOrder = 6;
-        return go;
-    }
 
     /// <summary>The drop and leap buttons at the bottom corners.</summary>
     private static void JumpButtons(RectTransform canvas)

@@ -22,6 +22,17 @@ public static class PetFigure
     /// <summary>Outline of the figure, in pixels at 1080p.</summary>
     private const float Line = 4f;
 
+    /// <summary>How far under the middle of a picture cell the feet stand, so the figure is centred in it.</summary>
+    public const float Lift = 0.5f;
+
+    /// <summary>The figure's shapes centred on <paramref name="t"/>, its feet <see cref="Lift"/> under it: a picture-sheet cell of it.</summary>
+    public static List<Shape> Centred(Transform t, Pose pose)
+    {
+        var feet = new GameObject("Feet", t);
+        feet.transform.localPosition = new Vector3(0f, -Lift, 0f);
+        return Art(feet.transform, pose);
+    }
+
     /// <summary>The figure's shapes, back to front, under <paramref name="t"/>.</summary>
     public static List<Shape> Art(Transform t, Pose pose)
     {

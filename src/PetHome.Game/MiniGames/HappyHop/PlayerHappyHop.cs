@@ -35,8 +35,6 @@ public sealed class PlayerHappyHop : MiniGameManager, ITriggerEnter2D, ITriggerE
     public const float BarSeconds = 40f;
     public const float HeartFill = 0.1f;
 
-    public const float SpeedUp = 0.1f;
-    public const float TopSpeed = 1.8f;
 
     /// <summary>Effect sounds by index.</summary>
     public const int FallSound = 0;
@@ -192,23 +190,8 @@ public sealed class PlayerHappyHop : MiniGameManager, ITriggerEnter2D, ITriggerE
         PlayAgain();
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
-    public override void RestartAll(bool z, bool check)
-    {
-        if (z)
-        {
-            PlayAgain();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(true, 0.1f);
-        }
-    }
-
     /// <summary>The field built again from its first steps, the pet back on its cloud and the bar full; the score goes on.</summary>
-    public void PlayAgain()
+    public override void PlayAgain()
     {
         if (GroundInsta is not null)
         {
@@ -262,7 +245,7 @@ public sealed class PlayerHappyHop : MiniGameManager, ITriggerEnter2D, ITriggerE
             Instantiate(CoinParticle, transform.position, Vector3.Zero).SetActive(true);
         }
 
-        Time.timeScale = Time.timeScale < TopSpeed ? MathF.Min(Time.timeScale + SpeedUp, TopSpeed) : TopSpeed;
+        SpeedUp();
         MiniGameSound.instance?.PlaySound(StarSound, 0f);
     }
 

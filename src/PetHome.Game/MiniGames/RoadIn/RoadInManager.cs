@@ -120,7 +120,8 @@ public sealed class RoadInManager : MiniGameManager
         PlayAgain();
     }
 
-    public void PlayAgain() => StartCoroutine(Unblock());
+    /// <summary>Only the taps come back, a second later.</summary>
+    public override void PlayAgain() => StartCoroutine(Unblock());
 
     public override void CollectPoint()
     {

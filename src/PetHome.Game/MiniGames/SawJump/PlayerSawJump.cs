@@ -32,9 +32,6 @@ public sealed class PlayerSawJump : MiniGameManager, ICollisionEnter2D, ITrigger
     public const float CoinEvery = 5f;
     public const float Warning = 1.5f;
 
-    /// <summary>Each coin adds this much to the game's speed, up to the limit.</summary>
-    public const float SpeedUp = 0.1f;
-    public const float TopSpeed = 1.8f;
 
     /// <summary>From a sting to the game-over request, and how long the pet stays still after a continue.</summary>
     public const float HitDelay = 0.6f;
@@ -129,23 +126,8 @@ public sealed class PlayerSawJump : MiniGameManager, ICollisionEnter2D, ITrigger
         Time.timeScale = 1f;
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
-    public override void RestartAll(bool z, bool check)
-    {
-        if (z)
-        {
-            PlayAgain();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(true, 0.1f);
-        }
-    }
-
     /// <summary>The pet back at its start, seen and touchable, the speed back to normal and the spawns started afresh.</summary>
-    public void PlayAgain()
+    public override void PlayAgain()
     {
         Show(true);
         transform.localPosition = currentPos;
@@ -160,7 +142,7 @@ public sealed class PlayerSawJump : MiniGameManager, ICollisionEnter2D, ITrigger
     {
         PanelsControl?.SetPrefs(CollectPoints);
         ShowPoints();
-        Time.timeScale = Time.timeScale < TopSpeed ? MathF.Min(Time.timeScale + SpeedUp, TopSpeed) : TopSpeed;
+        SpeedUp();
         MiniGameSound.instance?.PlaySound(SawJumpSounds.CoinSound, 0f);
     }
 
