@@ -136,7 +136,7 @@ public static class SawJumpSceneBuilder
 
         // The far hills are soft and still: painted once, coarsely, and shown as one quad.
         var (far, farUv) = ShapeSheet.Get("saw-jump/hills", [new ShapeSheet.Cell(HillsArt, HillPixels, HillsReach)], 1, 1f);
-        ShapeSheet.Show(hills, "Hills", far, farUv[0], HillsReach).transform.localPosition = new Vector3(0f, -4.4f, 0f);
+        ShapeSheet.Show(hills, "Hills", far, farUv[0], HillsReach).transform.localPosition = new Vector3(0f, HillsAt, 0f);
 
         (float X, float Y, float S)[] clouds = [(-4.5f, 3.6f, 1f), (3.8f, 4.1f, 0.8f), (0.2f, 2.9f, 0.6f)];
         foreach (var (x, y, s) in clouds)
@@ -151,12 +151,15 @@ public static class SawJumpSceneBuilder
     private const float HillsReach = 8f;
     private const float HillPixels = 60f;
 
-    /// <summary>Three pale green hills, their feet along the middle of the cell.</summary>
+    // The hills' quad hangs low, its top just over the hilltops, so little of it but the hills is on screen.
+    private const float HillsAt = -8.6f;
+
+    /// <summary>Three pale green hills in the top of the cell.</summary>
     private static List<Shape> HillsArt(Transform t) =>
     [
-        Sketch.Circle(t, "Hill", -5f, -0.2f, 3.4f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
-        Sketch.Circle(t, "Hill", 1.5f, -0.8f, 4f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
-        Sketch.Circle(t, "Hill", 7f, 0f, 3f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
+        Sketch.Circle(t, "Hill", -5f, 4f, 3.4f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
+        Sketch.Circle(t, "Hill", 1.5f, 3.4f, 4f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
+        Sketch.Circle(t, "Hill", 7f, 4.2f, 3f, Color.Lerp(SkyLow, HedgeLight, 0.55f), 0f),
     ];
 
     private static List<Shape> CloudArt(Transform t) =>
