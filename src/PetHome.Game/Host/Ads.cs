@@ -5,6 +5,7 @@ using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Host;
@@ -49,6 +50,7 @@ public sealed class Ads : Behaviour
     private static readonly (string Reason, Action Pay)[] Rewards =
     [
         (UIManager.SleepPotionReason, static () => UIManager.instance?.CollectPotion()),
+        (SpinnerControl.GiftReason, static () => SpinnerControl.instance?.SpinnerED(1)),
         (CookingManager.VideoReason, static () => CookingManager.instance?.ContinueIt()),
         (FoodManager.VideoReason, static () => FoodManager.instance?.GetFoodWW()),
         (BedroomControl.SkipSleepReason, static () => BedroomControl.instance?.CollectSkipSleep()),
@@ -100,6 +102,14 @@ public sealed class Ads : Behaviour
         firstEntryEver = SettingsStore.GetInt(SaveKeys.FirstEntryEver);
         minTime = firstEntryEver <= 0 ? FirstMinTime : LaterMinTime;
         CallTimerForBack();
+    }
+
+    protected override void Update()
+    {
+        if (instance == this)
+        {
+            HostBridge.Current.Pump();
+        }
     }
 
     protected override void OnDestroy()

@@ -38,11 +38,11 @@ public static class BubbleBlastSceneBuilder
 
     public static readonly Color[] Faces =
     [
-        Color.Hex("#FF6F91"),
-        Color.Hex("#FFC83D"),
+        Palette.Game["pet.heart"],
+        Palette.Game["outfit.gold"],
         Color.Hex("#74D66A"),
-        Color.Hex("#4FB6FF"),
-        Color.Hex("#B583FF"),
+        Palette.Game["minigame.blue"],
+        Palette.Game["minigame.violet"],
     ];
 
     private const float CameraSize = 4.3f;
@@ -54,11 +54,11 @@ public static class BubbleBlastSceneBuilder
 
     private static readonly Color SkyTop = Color.Hex("#7FD0FF");
     private static readonly Color SkyLow = Color.Hex("#D9F3FF");
-    private static readonly Color Glass = Color.Hex("#FFFFFF").WithAlpha(0.45f);
+    private static readonly Color Glass = Color.white.WithAlpha(0.45f);
     private static readonly Color Rim = Color.Hex("#FF9EC4");
     private static readonly Color RimDeep = Color.Hex("#F27AAA");
     private static readonly Color Bomb = Color.Hex("#3E4466");
-    private static readonly Color Fuse = Color.Hex("#A8744F");
+    private static readonly Color Fuse = Palette.Game["minigame.wood"];
     private static readonly Color Spark = Color.Hex("#FFE066");
 
     /// <summary>The game, with the music and the chain's pop.</summary>
@@ -131,7 +131,7 @@ public static class BubbleBlastSceneBuilder
         }
 
         var ground = Sketch.Piece(root, "Ground", 0f, -0.55f, Depth.OnWall);
-        Sketch.Rounded(ground, "Grass", 0f, -1.4f, 60f, 2.4f, 1f, Color.Hex("#9EE07F"));
+        Sketch.Rounded(ground, "Grass", 0f, -1.4f, 60f, 2.4f, 1f, Palette.Game["minigame.grass"]);
     }
 
     // A drifting bubble's square: the ring, its outline and a pixel to spare.

@@ -82,7 +82,7 @@ public static class HappyHopSceneBuilder
         Sky(root.transform);
 
         var (sheet, uvs) = Sheet();
-        var manager = Pet(root.transform, sheet, uvs);
+        var manager = Pet(root.transform);
         manager.startGround = StartCloud(root.transform);
         var tiles = new GameObject(nameof(PlayerHappyHop.GroundInsta), root.transform).transform;
         for (var k = 0; k < PlayerHappyHop.TileCount; k++)
@@ -109,7 +109,7 @@ public static class HappyHopSceneBuilder
         manager.Heart = manager.ObjectToInsta[0];
         manager.ParticleDead = MiniGameSceneKit.Burst(templates.transform, nameof(PlayerHappyHop.ParticleDead), PetPalette.Fur, 24, 0.15f, 2.6f, 0.14f).gameObject;
         manager.CoinParticle = MiniGameSceneKit.Burst(templates.transform, nameof(PlayerHappyHop.CoinParticle), PetPalette.Star, 16, 0.15f, 2.6f, 0.14f).gameObject;
-        Faller(root.transform, sheet, uvs[2]);
+        Faller(root.transform);
         MiniGameSceneKit.Canvas(HappyHopGame.Record, manager, canvas => TapAndTime(canvas, manager));
         return manager;
     }
@@ -166,7 +166,7 @@ public static class HappyHopSceneBuilder
         var piece = new GameObject(name, templates);
         piece.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         piece.AddComponent<ObstacleDestroy>();
-        ShapeSheet.Show(piece.transform, "Cloud", sheet, uvs[3], StepReach).transform.localPosition = new Vector3(0f, -0.08f, 0f);
+        ShapeSheet.Show(piece.transform, "Cloud", sheet, uvs[0], StepReach).transform.localPosition = new Vector3(0f, -0.08f, 0f);
         Zone(piece.transform, "Ground", PlayerHappyHop.GroundTag, 0f, 0f, new Vector2(0.36f, 0.24f));
         // The air is a little smaller than a step, so a pet leaving a step beside it is out of the air first.
         Zone(piece.transform, "AirLeft", PlayerHappyHop.DeadTag, -2f * PlayerHappyHop.Sideways, 0f, new Vector2(0.3f, 0.2f));
@@ -174,7 +174,7 @@ public static class HappyHopSceneBuilder
         if (star || heart)
         {
             var bonus = Zone(piece.transform, star ? "Star" : "Heart", star ? PlayerHappyHop.StarTag : PlayerHappyHop.HeartTag, 0f, 0.28f, new Vector2(0.3f, 0.3f));
-            ShapeSheet.Show(bonus, "Face", sheet, uvs[star ? 4 : 5], BonusReach).gameObject.AddComponent<Bob>().offset = new Vector2(0f, 0.04f);
+            ShapeSheet.Show(bonus, "Face", sheet, uvs[star ? 1 : 2], BonusReach).gameObject.AddComponent<Bob>().offset = new Vector2(0f, 0.04f);
         }
 
         return piece;
@@ -191,7 +191,7 @@ public static class HappyHopSceneBuilder
     }
 
     /// <summary>The pet, carrying the manager: its hop animation, its small trigger at its feet and its picture.</summary>
-    private static PlayerHappyHop Pet(Transform root, Texture sheet, RectF[] uvs)
+    private static PlayerHappyHop Pet(Transform root)
     {
         var manager = MiniGameSceneKit.Manager<PlayerHappyHop>(HappyHopGame.Record, PointsPerStar);
         var pet = manager.gameObject;
@@ -206,16 +206,16 @@ public static class HappyHopSceneBuilder
         anim.runtimeAnimatorController = HopStates();
 
         var picture = Sketch.Piece(pet.transform, nameof(PlayerHappyHop.Picture), 0f, 0f, 0f);
-        picture.localScale = new Vector3(PetSize, PetSize, 1f);
-        Sketch.Shadow(picture, 0f, 0f, 0.3f, 0.07f);
-        var face = ShapeSheet.Show(picture, "Face", sheet, uvs[0], PetReach);
+        picture.localScale = new Vector3(FigureScale, FigureScale, 1f);
+        Sketch.Shadow(picture, 0f, 0f, 0.3f / FigureScale, 0.07f / FigureScale);
+        var face = PetFigure.Show(picture, "Face", FigurePixels);
         manager.Picture = picture.gameObject;
         var look = pet.AddComponent<HopperLook>();
         look.Anim = anim;
         look.Face = face;
-        look.Stand = uvs[0];
-        look.Leap = uvs[1];
-        look.Lift = PetFigure.Lift;
+        look.Stand = PetFigure.Uv(FigurePixels, PetFigure.Calm);
+        look.Leap = PetFigure.Uv(FigurePixels, PetFigure.Cheer);
+        look.Lift = PetFigure.Feet;
         return manager;
     }
 
@@ -232,7 +232,7 @@ public static class HappyHopSceneBuilder
     }
 
     /// <summary>The object that watches for a fall, and the tumbling pet it shows.</summary>
-    private static void Faller(Transform root, Texture sheet, RectF uv)
+    private static void Faller(Transform root)
     {
         var go = new GameObject(nameof(FallObj), root);
         var anim = go.AddComponent<Animator>();
@@ -246,24 +246,23 @@ public static class HappyHopSceneBuilder
         anim.runtimeAnimatorController = c;
         var fallObj = go.AddComponent<FallObj>();
         var tumbling = Sketch.Piece(go.transform, nameof(FallObj.fallObjDead), 0f, 0f, -0.6f);
-        var picture = ShapeSheet.Show(tumbling, "Face", sheet, uv, PetReach);
-        picture.transform.localScale = new Vector3(PetSize, PetSize, 1f);
-        picture.transform.localPosition = new Vector3(0f, PetFigure.Lift * PetSize, 0f);
+        var picture = PetFigure.Show(tumbling, "Face", FigurePixels);
+        picture.transform.localScale = new Vector3(FigureScale, FigureScale, 1f);
+        picture.transform.localPosition = new Vector3(0f, PetFigure.Feet * FigureScale, 0f);
         tumbling.gameObject.SetActive(false);
         fallObj.fallObjDead = tumbling.gameObject;
     }
 
-    private const float PetReach = 0.62f;
+    // The pet figure at the pet's size, and the screen pixels per unit of the figure it is painted for.
+    private const float FigureScale = PetSize / PetFigure.Height;
+    private const float FigurePixels = WorldPixels * FigureScale;
     private const float StepReach = 0.36f;
     private const float BonusReach = 0.2f;
 
-    /// <summary>The pictures: the pet standing, leaping and falling, the cloud step, the star and the heart.</summary>
+    /// <summary>The pictures: the cloud step, the star and the heart.</summary>
     private static (Texture Sheet, RectF[] Uvs) Sheet() => ShapeSheet.Get(
         "happy-hop/pictures",
         [
-            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Stand), WorldPixels * PetSize, PetReach),
-            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Leap), WorldPixels * PetSize, PetReach),
-            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Hurt), WorldPixels * PetSize, PetReach),
             new ShapeSheet.Cell(StepArt, WorldPixels, StepReach),
             new ShapeSheet.Cell(StarArt, WorldPixels, BonusReach),
             new ShapeSheet.Cell(HeartArt, WorldPixels, BonusReach),

@@ -33,11 +33,13 @@ public static class MainSceneBuilder
         camera.UnzoomSize = ArrangSize;
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
+        SaveWarningBuilder.Build();
         SoundSetup.Build(null);
-        SoundSetup.BuildMusic(null);
+        var music = SoundSetup.BuildMusic(null);
         var managers = new GameObject("Managers");
         var prefs = managers.AddComponent<PrefsSave>();
         var meters = managers.AddComponent<ValueManager>();
+        meters.Music = music;
         var rooms = managers.AddComponent<RoomManager>();
         var levels = managers.AddComponent<LevelManager>();
         levels.NumLevel = LevelBuilder.Presents();
@@ -64,6 +66,7 @@ public static class MainSceneBuilder
 
         HotspotBuilder.Build(rooms.Rooms);
         meters.RoomMng = rooms;
+        meters.RoomNights = [.. rooms.Rooms.Take(ValueManager.Wardrobe).Select(static r => r.Roomm!.transform.Find(RoomArt.Night)!.gameObject)];
 
         rooms.Main = Pet();
         Items(rooms);
@@ -82,16 +85,19 @@ public static class MainSceneBuilder
 
         // Under the panels built after it: a panel's veil covers the rooms' own controls too.
         ArrangBuilder.Build(canvas.transform, rooms);
-        LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
+        ui.PetName = LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
         SettingsPanelBuilder.Button(rooms.HUD.transform, ui);
         HomePanelsBuilder.Build(canvas.transform, ui);
         SettingsPanelBuilder.Build(canvas.transform, ui);
+        DailyPanelBuilder.Build(canvas.transform, ui, DailyCollection.Load(), rooms.CaseUp.transform);
+        RatePanelBuilder.Build(canvas.transform, ui);
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);
         LevelBuilder.Panel(canvas.transform, levels);
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         SupermarketPanelBuilder.Build(canvas.transform, food);
+        SpinnerPanelBuilder.Build(food.FoodCollection);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();

@@ -295,6 +295,7 @@ public static class RoadInSceneBuilder
     }
 
     private const float CarReach = 0.56f;
+    private const float DriverScale = 0.42f / PetFigure.Height;
     private const float StarReach = 0.22f;
 
     // The scenery drawn from the sheet after the cars and the star: a bush, a pair of lane dashes, the zebra crossing, a plate of cookies.
@@ -324,7 +325,7 @@ public static class RoadInSceneBuilder
         Sketch.Circle(t, "LampR", 0.15f, 0.43f, 0.045f, Color.Hex("#FFF3A8"), 0f),
     ];
 
-    /// <summary>The cookie car from above, heading along its own x: the pet at the wheel and a big cookie behind.</summary>
+    /// <summary>The cookie car from above, heading along its own x, a big cookie on the back; the pet rides in front of it.</summary>
     private static List<Shape> CookieCarArt(Transform t, Color body)
     {
         List<Shape> art =
@@ -336,18 +337,12 @@ public static class RoadInSceneBuilder
             Sketch.Rounded(t, "WheelBR", -0.17f, -0.2f, 0.14f, 0.07f, 0.035f, Wheel, 0f),
             Sketch.Rounded(t, "Body", 0f, 0f, 0.64f, 0.42f, 0.18f, body, 5f),
             Sketch.Rounded(t, "Screen", 0.22f, 0f, 0.1f, 0.3f, 0.04f, Glass, 3f),
-            Sketch.Circle(t, "Cookie", -0.15f, 0f, 0.13f, Cookie, 4f),
-            Sketch.Circle(t, "Chip1", -0.19f, 0.04f, 0.025f, Chip, 0f),
-            Sketch.Circle(t, "Chip2", -0.1f, -0.05f, 0.022f, Chip, 0f),
-            Sketch.Circle(t, "Chip3", -0.12f, 0.06f, 0.018f, Chip, 0f),
+            Sketch.Circle(t, "Cookie", -0.19f, 0f, 0.11f, Cookie, 4f),
+            Sketch.Circle(t, "Chip1", -0.22f, 0.04f, 0.022f, Chip, 0f),
+            Sketch.Circle(t, "Chip2", -0.15f, -0.04f, 0.02f, Chip, 0f),
+            Sketch.Circle(t, "Chip3", -0.17f, 0.05f, 0.016f, Chip, 0f),
         ];
 
-        // The pet sits at the wheel, looking up out of the screen, its head turned to the way the car goes.
-        var pet = new GameObject("Driver", t);
-        pet.transform.localPosition = new Vector3(0.06f, 0f, 0f);
-        pet.transform.localEulerAngles = new Vector3(0f, 0f, -90f);
-        pet.transform.localScale = new Vector3(0.45f, 0.45f, 1f);
-        art.AddRange(PetFigure.Head(pet.transform, 0f, PetFigure.Stand));
         return art;
     }
 
@@ -381,6 +376,12 @@ public static class RoadInSceneBuilder
         car.AddComponent<PlayerCar>();
         var picture = Sketch.Piece(car.transform, "Picture", 0f, 0f, -0.1f);
         ShapeSheet.Show(picture, "Face", sheet, uv, CarReach);
+
+        // The pet rides at the wheel, its head towards the way the car goes.
+        var driver = PetFigure.Show(picture, "Driver", WorldPixels * DriverScale);
+        driver.transform.localPosition = new Vector3(0.08f, 0f, -0.01f);
+        driver.transform.localEulerAngles = new Vector3(0f, 0f, -90f);
+        driver.transform.localScale = new Vector3(DriverScale, DriverScale, 1f);
         return car;
     }
 

@@ -79,7 +79,7 @@ public static class SawJumpSceneBuilder
         templates.SetActive(false);
         var (sheet, uvs) = Sheet();
         Garden(root.transform, sheet, uvs[CloudCell]);
-        var manager = Pet(root.transform, sheet, uvs);
+        var manager = Pet(root.transform);
         for (var k = 0; k < Floors.Length; k++)
         {
             manager.Grounds.Add(Ledge(root.transform, k, sheet, uvs));
@@ -100,9 +100,9 @@ public static class SawJumpSceneBuilder
         Zone(root.transform, "BeesLeaveLeft", PlayerSawJump.RemovalTag, -BeeLeave, 0.3f, 10f);
         Zone(root.transform, "BeesLeaveRight", PlayerSawJump.RemovalTag, BeeLeave, 0.3f, 10f);
 
-        manager.Saw = BeeTemplate(templates.transform, sheet, uvs[3]);
-        manager.Coin.Add(CoinTemplate(templates.transform, "Coin", sheet, uvs[4]));
-        manager.Coin.Add(CoinTemplate(templates.transform, "HoneyDrop", sheet, uvs[5]));
+        manager.Saw = BeeTemplate(templates.transform, sheet, uvs[0]);
+        manager.Coin.Add(CoinTemplate(templates.transform, "Coin", sheet, uvs[1]));
+        manager.Coin.Add(CoinTemplate(templates.transform, "HoneyDrop", sheet, uvs[2]));
         manager.SplashImg = MiniGameSceneKit.Burst(templates.transform, nameof(PlayerSawJump.SplashImg), PetPalette.Fur, 24, 0.2f, 3.5f, 0.18f).gameObject;
         manager.CaseForParticle = new GameObject(nameof(PlayerSawJump.CaseForParticle), root.transform).transform;
         MiniGameSceneKit.Canvas(SawJumpGame.Record, manager, JumpButtons);
@@ -241,7 +241,7 @@ public static class SawJumpSceneBuilder
     }
 
     /// <summary>The pet on the bottom ledge, carrying the manager: its body under gravity, its feet's box, its picture.</summary>
-    private static PlayerSawJump Pet(Transform root, Texture sheet, RectF[] uvs)
+    private static PlayerSawJump Pet(Transform root)
     {
         var manager = MiniGameSceneKit.Manager<PlayerSawJump>(SawJumpGame.Record, PointsPerCoin);
         var pet = manager.gameObject;
@@ -257,23 +257,24 @@ public static class SawJumpSceneBuilder
         feet.offset = new Vector2(0f, Feet.Y * 0.5f);
 
         var picture = Sketch.Piece(pet.transform, nameof(PlayerSawJump.Picture), 0f, 0f, 0f);
-        picture.localScale = new Vector3(PetSize, PetSize, 1f);
-        Sketch.Shadow(picture, 0f, 0f, 0.3f, 0.07f);
-        var face = ShapeSheet.Show(picture, "Face", sheet, uvs[0], PetReach);
+        picture.localScale = new Vector3(FigureScale, FigureScale, 1f);
+        Sketch.Shadow(picture, 0f, 0f, 0.3f / FigureScale, 0.07f / FigureScale);
+        var face = PetFigure.Show(picture, "Face", FigurePixels);
         manager.Picture = picture.gameObject;
         var look = pet.AddComponent<JumperLook>();
         look.Runner = manager;
         look.Body = body;
         look.Face = face;
-        look.Run = uvs[0];
-        look.Leap = uvs[1];
-        look.Fall = uvs[2];
-        look.Lift = PetFigure.Lift;
+        look.Run = PetFigure.Uv(FigurePixels, PetFigure.Calm);
+        look.Leap = PetFigure.Uv(FigurePixels, PetFigure.Cheer);
+        look.Fall = PetFigure.Uv(FigurePixels, PetFigure.Calm);
+        look.Lift = PetFigure.Feet;
         return manager;
     }
 
-    // The pet's cell: the figure a unit tall with its feet half a unit under the cell's middle.
-    private const float PetReach = 0.62f;
+    // The pet figure at the pet's size, and the screen pixels per unit of the figure it is painted for.
+    private const float FigureScale = PetSize / PetFigure.Height;
+    private const float FigurePixels = WorldPixels * FigureScale;
     private const float BeeReach = 0.4f;
     private const float CoinReach = 0.26f;
 
@@ -281,19 +282,16 @@ public static class SawJumpSceneBuilder
     private const float ThornReach = 0.5f;
     private const float BushReach = 0.36f;
     private const float FlowerReach = 0.1f;
-    private const int ThornCell = 6;
-    private const int BushCell = 7;
-    private const int FlowerCell = 8;
-    private const int CloudCell = 10;
+    private const int ThornCell = 3;
+    private const int BushCell = 4;
+    private const int FlowerCell = 5;
+    private const int CloudCell = 7;
     private const float CloudReach = 0.95f;
 
-    /// <summary>The pictures: the pet running, leaping and falling, the bee, the coin and the honey drop.</summary>
+    /// <summary>The pictures: the bee, the coin, the honey drop and the repeated scenery.</summary>
     private static (Texture Sheet, RectF[] Uvs) Sheet() => ShapeSheet.Get(
         "saw-jump/pictures",
         [
-            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Stand), WorldPixels * PetSize, PetReach),
-            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Leap), WorldPixels * PetSize, PetReach),
-            new ShapeSheet.Cell(t => PetFigure.Centred(t, PetFigure.Squat), WorldPixels * PetSize, PetReach),
             new ShapeSheet.Cell(BeeArt, WorldPixels, BeeReach),
             new ShapeSheet.Cell(CoinArt, WorldPixels, CoinReach),
             new ShapeSheet.Cell(HoneyArt, WorldPixels, CoinReach),

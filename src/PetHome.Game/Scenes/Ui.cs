@@ -12,11 +12,11 @@ public static class Ui
     /// <summary>The veil over the home behind a panel.</summary>
     public static readonly Color Dim = new(0.1f, 0.06f, 0.12f, 0.45f);
 
-    public static readonly Color Green = Color.Hex("#9BDB7A");
-    public static readonly Color Rose = Color.Hex("#F594AE");
-    public static readonly Color Mist = Color.Hex("#ECE6F2");
-    public static readonly Color Glow = Color.Hex("#FFE58A");
-    public static readonly Color ArrowFill = Color.Hex("#FFD23F");
+    public static readonly Color Green = Palette.Game["map.passed"];
+    public static readonly Color Rose = Palette.Game["hud.heart.bar"];
+    public static readonly Color Mist = Palette.Game["hud.track"];
+    public static readonly Color Glow = Palette.Game["hud.glow"];
+    public static readonly Color ArrowFill = Palette.Game["pet.star"];
 
     /// <summary>
     /// The canvas order of a scene opened over the home (cooking, the bath, the teeth): above the home's
@@ -138,9 +138,12 @@ public static class Ui
     {
         label.resizeTextForBestFit = true;
         label.resizeTextMaxSize = label.fontSize;
-        label.resizeTextMinSize = label.fontSize * 0.4f;
+        label.resizeTextMinSize = MathF.Min(label.fontSize, MathF.Max(label.fontSize * 0.4f, MinReadable));
         return label;
     }
+
+    /// <summary>The smallest a fitted label shrinks to, in canvas pixels: still readable in the smallest window.</summary>
+    public const float MinReadable = 30f;
 
     /// <summary>The label shows its words in the chosen language.</summary>
     public static Text Localised(Text label)

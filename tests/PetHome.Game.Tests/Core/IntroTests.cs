@@ -33,6 +33,24 @@ public sealed class IntroTests() : HomeTest(firstLaunch: true, promoSeen: false)
     }
 
     [Fact]
+    public void TheFirstShowingPlaysThroughATapAndALaterOneSkipsOnATap()
+    {
+        Game.Seconds(0.5f);
+        Game.Tap("IntroTitle");
+        Game.Frames(2);
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Intro));
+
+        Relaunch();
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Intro));
+        Game.Seconds(0.5f);
+        Game.Tap("IntroTitle");
+        Game.Seconds(0.5f);
+        Assert.Null(SceneManager.GetSceneByName(SceneNames.Intro));
+        Assert.NotNull(GameHarness.Find("HUD"));
+        Assert.Equal(1, SettingsStore.GetInt(SaveKeys.NotFirstLaunch));
+    }
+
+    [Fact]
     public void QuittingMidIntroBringsTheIntroBackWithTheStartingCoins()
     {
         PrefsSave.instance!.AdCoins(-700);

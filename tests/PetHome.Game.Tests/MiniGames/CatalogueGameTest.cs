@@ -3,11 +3,13 @@ using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.MiniGames;
 
-/// <summary>A returning player in one of the catalogue's games, opened from the chooser, its round under way.</summary>
+/// <summary>A returning player without videos in one of the catalogue's games, opened from the chooser, its round under way.</summary>
 public abstract class CatalogueGameTest : MiniGameVisitTest
 {
     protected CatalogueGameTest(MiniGameRecord game)
     {
+        // The continue the tests buy is the one for coins, offered when no video is ready.
+        NoVideos();
         EnterFromChooser(game);
         Play();
         Game.RealSeconds(0.1f);

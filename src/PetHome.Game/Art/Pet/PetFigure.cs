@@ -4,97 +4,112 @@ using PetHome.Game.Art.Rooms;
 namespace PetHome.Game.Art.Pet;
 
 /// <summary>
-/// The pet as a small flat figure for the mini-games, in its own colours: big head with the cream mask and
-/// blue eyes, bunny ears with pink insides, a round body with its belly, short arms and feet and the curled
-/// tail. Its feet stand at the origin and it is one unit tall, ears included. Meant to be painted once into a
-/// picture sheet, a pose per cell.
+/// The pet as a small flat figure for the mini-games: the same apricot bunny (ears, cream mask and belly,
+/// blue eyes, blush), painted once into a sheet and shown as one quad. It has two faces, calm and
+/// cheering (happy arcs for eyes, an open smile), so a game can switch them as the figure jumps or lands.
 /// </summary>
 public static class PetFigure
 {
-    /// <summary>A pose of the figure: how far it stretches up (1 stands, above 1 leaps, below 1 squats) and whether its arms are up.</summary>
-    public readonly record struct Pose(float Stretch, bool ArmsUp, bool EyesShut = false);
+    public const int Calm = 0;
+    public const int Cheer = 1;
 
-    public static readonly Pose Stand = new(1f, false);
-    public static readonly Pose Leap = new(1.1f, true);
-    public static readonly Pose Squat = new(0.88f, false);
-    public static readonly Pose Hurt = new(0.95f, true, EyesShut: true);
+    /// <summary>Half the side of the figure's square in its own units: the figure is about 1.6 tall, its origin at the belly.</summary>
+    public const float Reach = 0.95f;
 
-    /// <summary>Outline of the figure, in pixels at 1080p.</summary>
-    private const float Line = 4f;
+    /// <summary>The figure's height from its soles to its ear tips, and how far its soles lie under its origin.</summary>
+    public const float Height = 1.55f;
+    public const float Feet = 0.7f;
 
-    /// <summary>How far under the middle of a picture cell the feet stand, so the figure is centred in it.</summary>
-    public const float Lift = 0.5f;
-
-    /// <summary>The figure's shapes centred on <paramref name="t"/>, its feet <see cref="Lift"/> under it: a picture-sheet cell of it.</summary>
-    public static List<Shape> Centred(Transform t, Pose pose)
+    /// <summary>
+    /// The figure under <paramref name="parent"/>, its face <paramref name="face"/>, painted for
+    /// <paramref name="pixelsPerUnit"/> screen pixels (at the reference height) per unit of the figure.
+    /// </summary>
+    public static SpriteRenderer Show(Transform parent, string name, float pixelsPerUnit, int face = Calm)
     {
-        var feet = new GameObject("Feet", t);
-        feet.transform.localPosition = new Vector3(0f, -Lift, 0f);
-        return Art(feet.transform, pose);
+        var (sheet, uvs) = Sheet(pixelsPerUnit);
+        return ShapeSheet.Show(parent, name, sheet, uvs[face], Reach);
     }
 
-    /// <summary>The figure's shapes, back to front, under <paramref name="t"/>.</summary>
-    public static List<Shape> Art(Transform t, Pose pose)
+    /// <summary>Turns <paramref name="figure"/> to face <paramref name="face"/> of the sheet it was painted on.</summary>
+    public static void Face(SpriteRenderer figure, float pixelsPerUnit, int face) => figure.uvRect = Uv(pixelsPerUnit, face);
+
+    /// <summary>The part of the sheet painted for <paramref name="pixelsPerUnit"/> that shows face <paramref name="face"/>, for a look that switches faces itself.</summary>
+    public static RectF Uv(float pixelsPerUnit, int face) => Sheet(pixelsPerUnit).Uvs[face];
+
+    private static (Texture Sheet, RectF[] Uvs) Sheet(float pixelsPerUnit) => ShapeSheet.Get(
+        "pet-figure/" + pixelsPerUnit.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture),
+        [new ShapeSheet.Cell(t => Art(t, false), pixelsPerUnit, Reach), new ShapeSheet.Cell(t => Art(t, true), pixelsPerUnit, Reach)],
+        2,
+        2f);
+
+    private static List<Shape> Art(Transform t, bool cheer)
     {
-        var s = pose.Stretch;
-        var body = 0.2f * s;
-        var head = 0.58f * s;
+        const float Line = 5f;
         var art = new List<Shape>
         {
-            Sketch.Circle(t, "Tail", 0.24f, body - 0.02f, 0.07f, PetPalette.Cream, Line),
-            Sketch.Ellipse(t, "FootL", -0.12f, 0.035f, 0.09f, 0.05f, PetPalette.Fur, Line),
-            Sketch.Ellipse(t, "FootR", 0.12f, 0.035f, 0.09f, 0.05f, PetPalette.Fur, Line),
-            Sketch.Ellipse(t, "Body", 0f, body, 0.21f, 0.19f * s, PetPalette.Fur, Line),
-            Sketch.Ellipse(t, "Belly", 0f, body - 0.02f, 0.13f, 0.12f * s, PetPalette.Cream, 0f),
+            Sketch.Circle(t, "Tail", 0.36f, -0.36f, 0.13f, PetPalette.Fur, Line),
+            Sketch.Circle(t, "Tuft", 0.42f, -0.3f, 0.06f, PetPalette.Cream, 0f),
+            Sketch.Ellipse(t, "FootL", -0.17f, -0.62f, 0.14f, 0.08f, PetPalette.Shade, Line),
+            Sketch.Ellipse(t, "FootR", 0.17f, -0.62f, 0.14f, 0.08f, PetPalette.Shade, Line),
+            Sketch.Ellipse(t, "Body", 0f, -0.36f, 0.31f, 0.28f, PetPalette.Fur, Line),
+            Sketch.Ellipse(t, "Belly", 0f, -0.4f, 0.19f, 0.17f, PetPalette.Cream, 0f),
+            Sketch.Ellipse(t, "ArmL", -0.3f, cheer ? -0.18f : -0.32f, 0.08f, 0.12f, PetPalette.Fur, Line),
+            Sketch.Ellipse(t, "ArmR", 0.3f, cheer ? -0.18f : -0.32f, 0.08f, 0.12f, PetPalette.Fur, Line),
         };
-        var armY = pose.ArmsUp ? body + 0.16f : body + 0.02f;
-        var armTilt = pose.ArmsUp ? 35f : -20f;
-        art.Add(Tilted(Sketch.Ellipse(t, "ArmL", -0.2f, armY, 0.05f, 0.09f, PetPalette.Fur, Line), -armTilt));
-        art.Add(Tilted(Sketch.Ellipse(t, "ArmR", 0.2f, armY, 0.05f, 0.09f, PetPalette.Fur, Line), armTilt));
-        art.AddRange(Head(t, head, pose));
-        return art;
-    }
-
-    /// <summary>The head alone, ears and face, its middle at height <paramref name="head"/> under <paramref name="t"/>.</summary>
-    public static List<Shape> Head(Transform t, float head, Pose pose)
-    {
-        var art = new List<Shape>();
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var name = side < 0f ? "L" : "R";
-            art.Add(Tilted(Sketch.Ellipse(t, "Ear" + name, side * 0.12f, head + 0.27f, 0.07f, 0.16f, PetPalette.Fur, Line), -side * 14f));
-            art.Add(Tilted(Sketch.Ellipse(t, "EarIn" + name, side * 0.12f, head + 0.26f, 0.035f, 0.11f, PetPalette.Ear, 0f), -side * 14f));
+            art.Add(Sketch.Polygon(t, "Ear", 0f, 0f, PetPalette.Fur, Line, Ear(side, 1f)));
+            art.Add(Sketch.Polygon(t, "EarInside", 0f, 0f, PetPalette.Ear, 0f, Ear(side, 0.6f)));
         }
 
-        art.Add(Sketch.Circle(t, "Head", 0f, head, 0.25f, PetPalette.Fur, Line));
-        art.Add(Sketch.Ellipse(t, "Mask", 0f, head - 0.08f, 0.17f, 0.11f, PetPalette.Cream, 0f));
-        art.Add(Sketch.Ellipse(t, "BlushL", -0.15f, head - 0.07f, 0.045f, 0.025f, PetPalette.Blush.WithAlpha(0.6f), 0f));
-        art.Add(Sketch.Ellipse(t, "BlushR", 0.15f, head - 0.07f, 0.045f, 0.025f, PetPalette.Blush.WithAlpha(0.6f), 0f));
+        art.Add(Sketch.Circle(t, "Head", 0f, 0.12f, 0.4f, PetPalette.Fur, Line));
+        art.Add(Sketch.Ellipse(t, "Mask", 0f, 0.02f, 0.29f, 0.2f, PetPalette.Cream, 0f));
+        art.Add(Sketch.Ellipse(t, "BlushL", -0.24f, 0f, 0.07f, 0.04f, PetPalette.Blush, 0f));
+        art.Add(Sketch.Ellipse(t, "BlushR", 0.24f, 0f, 0.07f, 0.04f, PetPalette.Blush, 0f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var name = side < 0f ? "L" : "R";
-            var x = side * 0.095f;
-            var y = head + 0.03f;
-            if (pose.EyesShut)
+            var x = side * 0.14f;
+            if (cheer)
             {
-                art.Add(Sketch.Rounded(t, "Lid" + name, x, y, 0.09f, 0.022f, 0.011f, PetPalette.Outline, 0f));
+                var lid = Sketch.Strokes(t, "Eye", PetPalette.Outline, 6f);
+                lid.MoveTo(new Vector2(x - 0.07f, 0.13f)).QuadTo(new Vector2(x, 0.23f), new Vector2(x + 0.07f, 0.13f));
+                art.Add(lid);
                 continue;
             }
 
-            art.Add(Sketch.Ellipse(t, "Eye" + name, x, y, 0.06f, 0.07f, Color.white, Line));
-            art.Add(Sketch.Ellipse(t, "Iris" + name, x, y - 0.006f, 0.045f, 0.054f, PetPalette.Iris, 0f));
-            art.Add(Sketch.Circle(t, "Pupil" + name, x, y - 0.008f, 0.024f, PetPalette.Outline, 0f));
-            art.Add(Sketch.Circle(t, "Shine" + name, x - 0.015f, y + 0.02f, 0.014f, Color.white, 0f));
+            art.Add(Sketch.Ellipse(t, "Eye", x, 0.15f, 0.075f, 0.095f, PetPalette.Iris, 4f));
+            art.Add(Sketch.Circle(t, "Shine", x - 0.025f, 0.19f, 0.03f, Color.white, 0f));
+            art.Add(Sketch.Circle(t, "Glint", x + 0.03f, 0.11f, 0.014f, Color.white, 0f));
         }
 
-        art.Add(Sketch.Ellipse(t, "Nose", 0f, head - 0.055f, 0.022f, 0.015f, PetPalette.Nose, 0f));
-        art.Add(Sketch.Ellipse(t, "Mouth", 0f, head - 0.1f, 0.025f, pose.ArmsUp ? 0.022f : 0.01f, PetPalette.MouthInside, 0f));
+        art.Add(Sketch.Ellipse(t, "Nose", 0f, 0.04f, 0.045f, 0.03f, PetPalette.Nose, 0f));
+        if (cheer)
+        {
+            var mouth = Sketch.Path(t, "Mouth", 0f, 0f, PetPalette.MouthInside, 4f);
+            mouth.MoveTo(new Vector2(-0.08f, -0.02f)).QuadTo(new Vector2(0f, -0.16f), new Vector2(0.08f, -0.02f)).Close();
+            art.Add(mouth);
+        }
+        else
+        {
+            var mouth = Sketch.Strokes(t, "Mouth", PetPalette.Outline, 4f);
+            mouth.MoveTo(new Vector2(-0.06f, -0.03f)).QuadTo(new Vector2(-0.03f, -0.07f), new Vector2(0f, -0.02f)).QuadTo(new Vector2(0.03f, -0.07f), new Vector2(0.06f, -0.03f));
+            art.Add(mouth);
+        }
+
         return art;
     }
 
-    private static Shape Tilted(Shape shape, float degrees)
+    /// <summary>A long ear on one side, <paramref name="scale"/> of the full ear round the same root.</summary>
+    private static Vector2[] Ear(float side, float scale)
     {
-        shape.transform.localEulerAngles = new Vector3(0f, 0f, degrees);
-        return shape;
+        (float X, float Y)[] outline = [(-0.09f, 0f), (-0.12f, 0.22f), (-0.06f, 0.4f), (0.02f, 0.44f), (0.08f, 0.3f), (0.07f, 0.08f), (0.04f, -0.02f)];
+        var points = new Vector2[outline.Length];
+        for (var k = 0; k < outline.Length; k++)
+        {
+            var (x, y) = outline[k];
+            points[k] = new Vector2((side * 0.2f) + (side * ((x * scale) + 0.04f)), 0.4f + (y * scale) + ((1f - scale) * 0.06f));
+        }
+
+        return points;
     }
 }

@@ -96,7 +96,6 @@ public sealed class PetRig : Drawable
 
         DrawnLook = PetLook.Read(meshes);
         painter.Draw(frame, current, DrawnLook, clock);
-        PlaceLeafs();
     }
 
     /// <summary>The blended pose of the animator's layers, before the rig's own motion.</summary>
@@ -162,6 +161,10 @@ public sealed class PetRig : Drawable
         Blink(ref p, dt);
         Ears(ref p, dt, first);
         current = p;
+
+        // The food bits are things the teeth tools reach for: they sit on the teeth in every run, drawn or not.
+        painter.Face.PlaceTeeth(HeadSpace, current);
+        PlaceLeafs();
     }
 
     /// <summary>

@@ -1,4 +1,7 @@
 using PetHome.Game.MiniGames.BubbleBlast;
+using PetHome.Game.MiniGames.CosmicBee;
+using PetHome.Game.MiniGames.CrossRoad;
+using PetHome.Game.MiniGames.FlyBall;
 using PetHome.Game.MiniGames.HappyHop;
 using PetHome.Game.MiniGames.RoadIn;
 using PetHome.Game.MiniGames.SawJump;
@@ -16,9 +19,12 @@ public static class MiniGameCatalogue
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
         HappyHopGame.Record,
+        CosmicBeeGame.Record,
+        FlyBallGame.Record,
         SawJumpGame.Record,
         RoadInGame.Record,
         BubbleBlastGame.Record,
+        CrossRoadGame.Record,
     ];
 
     /// <summary>The game whose scene is <paramref name="title"/>, or null.</summary>

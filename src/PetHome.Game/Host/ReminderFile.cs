@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using PetHome.Engine;
 
-namespace PetHome.Desktop;
+namespace PetHome.Game.Host;
 
 /// <summary>
 /// The desktop's reminders: the game's schedule text (each room's seconds until its meter is empty, the

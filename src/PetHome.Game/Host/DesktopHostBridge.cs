@@ -1,9 +1,8 @@
 using PetHome.Engine;
-using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.UI;
 
-namespace PetHome.Desktop;
+namespace PetHome.Game.Host;
 
 /// <summary>
 /// The desktop as the game's host. Its adverts are our own: a rewarded video is a short sponsor clip of one

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using PetHome.Engine;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.Tests.MiniGames;
+
+/// <summary>
+/// The arcade games' shipped scenarios, played headless from the home into the game, through a lost round
+/// and the result, and home again: the round's points come home as coins.
+/// </summary>
+public sealed class ArcadeRoundTests : HomeTest, IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("pethome-arcade").FullName;
+
+    [Theory]
+    [InlineData("cosmicpet")]
+    [InlineData("crossroad")]
+    [InlineData("flyingpet")]
+    public void TheScenarioLosesARoundAndComesHomeWithItsPointsPaid(string game)
+    {
+        // Its pictures and dumps go to a folder of this test's own.
+        var source = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "scripts", game + ".scenario");
+        var script = Path.Combine(dir, "round.scenario");
+        File.WriteAllText(script, File.ReadAllText(source).Replace("/tmp/", dir + "/", StringComparison.Ordinal));
+
+        var errors = new StringWriter();
+        Console.SetError(errors);
+        Assert.True(ScenarioRunner.Run(Game.Driver, script) == 0, errors.ToString());
+
+        var start = State(game + "-start.json");
+        var over = State(game + "-over.json");
+        var home = State(game + "-home.json");
+        Assert.Equal("EnterPanel", start.GetProperty("CurrectMini").GetString());
+        Assert.Equal("GameOver", over.GetProperty("CurrectMini").GetString());
+        var points = over.GetProperty("Points").GetInt32();
+        Assert.True(points > 0, "the round scored before it was lost");
+        Assert.Equal(start.GetProperty("Coins").GetInt32() + points, home.GetProperty("Coins").GetInt32());
+        Assert.Equal(0, home.GetProperty("Points").GetInt32());
+        Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
+    }
+
+    private JsonElement State(string dump)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dir, dump)));
+        return doc.RootElement.GetProperty("state").Clone();
+    }
+
+    void IDisposable.Dispose()
+    {
+        Directory.Delete(dir, recursive: true);
+        Dispose();
+    }
+}
