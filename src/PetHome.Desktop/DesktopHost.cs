@@ -14,7 +14,7 @@ namespace PetHome.Desktop;
 /// </summary>
 public sealed class DesktopHost : IGameHost, IDisposable
 {
-    public const string Title = "PetHome";
+    public const string Title = DesktopHostBridge.AppName;
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int MinWidth = 480;
@@ -166,6 +166,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     {
         audio.Dispose();
         microphone?.Dispose();
+        (HostBridge.Current as DesktopHostBridge)?.Notifier.Dispose();
         context.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
@@ -185,6 +186,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         if (HostBridge.Current is DesktopHostBridge { share: null } bridge)
         {
             bridge.share = Raylib.SetClipboardText;
+            bridge.inBackground = static () => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         }
 
         Application.urlOpener ??= SystemBrowser.Open;

@@ -280,9 +280,16 @@ public sealed partial class RoomManager : Behaviour
         HUD?.SetActive(true);
         Main?.SetAnimator(0);
         GoToRoom(ValueManager.Living);
-        Ads.instance?.CallTimerForBack();
         Main?.EDColl(1);
         CaseUp?.SetActive(true);
+        if (VideoControl.instance is { } film)
+        {
+            film.Default = UIManager.instance?.DefaultVideo ?? Films.HowToPlay;
+            film.Loop = false;
+            film.EDPanel(1);
+        }
+
+        Ads.instance?.CallTimerForBack();
     }
 
     /// <summary>

@@ -95,6 +95,24 @@ public static class BubbleBlastSceneBuilder
         return manager;
     }
 
+    /// <summary>The heap the how-to film plays on: rows of three of one colour, as the first heap of a round lies.</summary>
+    public static void FilmPicture(RectTransform parent, string name, float size)
+    {
+        var holder = Ui.Centred(name, parent, Vector2.Zero, new Vector2(size, size));
+        var r = size / 7f;
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var at = new Vector2((column - 1) * 2.1f * r, (row - 1) * 2.1f * r);
+                var ball = Ui.Centred(name + "Bubble" + row + column, holder, at, new Vector2(2f * r, 2f * r));
+                Ui.Panel(ball, Faces[row], r, outline: 6f, shadow: false).raycastTarget = false;
+                var shine = Ui.Centred(name + "Shine", ball, new Vector2(-0.3f * r, 0.35f * r), new Vector2(0.7f * r, 0.42f * r));
+                Ui.Panel(shine, Color.white.WithAlpha(0.85f), 0.21f * r, outline: 0f, shadow: false).raycastTarget = false;
+            }
+        }
+    }
+
     /// <summary>A few bubbles in a bunch, as a picture on a card or a button.</summary>
     public static void Picture(RectTransform parent, string name, float size)
     {

@@ -27,6 +27,7 @@ public static class Gallery
         ("panel/promo", PanelGallery.OverHome(PanelGallery.Promo)),
         ("panel/save-warning", PanelGallery.OverHome(SaveWarningBuilder.ForGallery)),
         .. HostGallery.Items,
+        .. FilmGallery.Items,
         .. HomePanelGallery.Items,
         ("panel/level-up", PanelGallery.OverHome(LevelBuilder.Gallery)),
         ("panel/wheel-spin", PanelGallery.OverHome(SpinnerPanelBuilder.MidSpin)),

@@ -48,9 +48,9 @@ public static class HappyHopSceneBuilder
 
     private static readonly Color SkyTop = Color.Hex("#A99CF0");
     private static readonly Color SkyLow = Color.Hex("#FFD9C2");
-    private static readonly Color Cloud = Color.Hex("#FFFFFF");
+    private static readonly Color Cloud = Color.white;
     private static readonly Color CloudShade = Color.Hex("#E3E6FA");
-    private static readonly Color Bar = Color.Hex("#FF8FA3");
+    private static readonly Color Bar = PetPalette.Blush;
 
     /// <summary>The game, with the music and its effects.</summary>
     public static void Build(Scene scene) => MiniGameSceneKit.Build(Layout, SoundBank.Shared.HomeMusic, 0.7f, [.. HappyHopSounds.Clips]);

@@ -98,6 +98,8 @@ public static class MainSceneBuilder
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         SupermarketPanelBuilder.Build(canvas.transform, food);
         SpinnerPanelBuilder.Build(food.FoodCollection);
+        AwayCardBuilder.Build(canvas.transform);
+        ui.VideoPanel = VideoPanelBuilder.Build().VideoPanel;
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();

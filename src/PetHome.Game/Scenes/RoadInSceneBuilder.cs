@@ -51,22 +51,23 @@ public static class RoadInSceneBuilder
     private const float Oversample = 2f;
     private const float WorldPixels = Screen.referenceHeight / (2f * CameraSize);
 
-    private static readonly Color Grass = Color.Hex("#9EE07F");
+    private static readonly Color Grass = Palette.Game["minigame.grass"];
     private static readonly Color GrassDeep = Color.Hex("#86CF69");
     private static readonly Color Asphalt = Color.Hex("#6F6A80");
     private static readonly Color Curb = Color.Hex("#E9E3F2");
     private static readonly Color Paving = Color.Hex("#F6E2BF");
-    private static readonly Color Plate = Color.Hex("#FFFFFF");
-    private static readonly Color PlateRim = Color.Hex("#BFE3F7");
+    private static readonly Color Plate = Color.white;
+    private static readonly Color PlateRim = Palette.Game["rooms.bathroom.wallShade"];
     private static readonly Color Cookie = Color.Hex("#E0A15E");
     private static readonly Color Chip = Color.Hex("#6B4430");
     private static readonly Color Stripe = Color.Hex("#FF7A7A");
     private static readonly Color Glass = Color.Hex("#CDEBFF");
-    private static readonly Color Wheel = Color.Hex("#3B2A3F");
+    private static readonly Color Wheel = Palette.Ink;
+    private static readonly Color Lamp = Color.Hex("#FFF3A8");
 
     /// <summary>The traffic's bodies and the cookie cars' bodies.</summary>
-    private static readonly Color[] TrafficColours = [Color.Hex("#4FB6FF"), Color.Hex("#B583FF"), Color.Hex("#74D66A")];
-    private static readonly Color[] CookieCarColours = [Color.Hex("#FF8FB1"), Color.Hex("#FFC83D")];
+    private static readonly Color[] TrafficColours = [Palette.Game["minigame.blue"], Palette.Game["minigame.violet"], Palette.Game["minigame.leaf"]];
+    private static readonly Color[] CookieCarColours = [Palette.Game["bright.pink"], Palette.Game["outfit.gold"]];
 
     /// <summary>The game, with the music and its effects.</summary>
     public static void Build(Scene scene) => MiniGameSceneKit.Build(Layout, SoundBank.Shared.HomeMusic, 0.7f, [.. RoadInSounds.Clips]);
@@ -321,8 +322,8 @@ public static class RoadInSceneBuilder
         Sketch.Rounded(t, "Front", 0f, 0.2f, 0.38f, 0.16f, 0.07f, Glass, 3f),
         Sketch.Rounded(t, "Roof", 0f, -0.05f, 0.38f, 0.3f, 0.1f, Color.Lerp(body, Color.white, 0.35f), 3f),
         Sketch.Rounded(t, "Back", 0f, -0.3f, 0.34f, 0.1f, 0.05f, Glass, 3f),
-        Sketch.Circle(t, "LampL", -0.15f, 0.43f, 0.045f, Color.Hex("#FFF3A8"), 0f),
-        Sketch.Circle(t, "LampR", 0.15f, 0.43f, 0.045f, Color.Hex("#FFF3A8"), 0f),
+        Sketch.Circle(t, "LampL", -0.15f, 0.43f, 0.045f, Lamp, 0f),
+        Sketch.Circle(t, "LampR", 0.15f, 0.43f, 0.045f, Lamp, 0f),
     ];
 
     /// <summary>The cookie car from above, heading along its own x, a big cookie on the back; the pet rides in front of it.</summary>

@@ -56,14 +56,14 @@ public static class SawJumpSceneBuilder
     private static readonly Color SkyLow = Color.Hex("#E4F6FF");
     private static readonly Color Hedge = Color.Hex("#5FB85A");
     private static readonly Color HedgeLight = Color.Hex("#86D27A");
-    private static readonly Color Grass = Color.Hex("#9EE07F");
+    private static readonly Color Grass = Palette.Game["minigame.grass"];
     private static readonly Color Soil = Color.Hex("#C98E5E");
     private static readonly Color Thorn = Color.Hex("#7A4E6E");
     private static readonly Color ThornLeaf = Color.Hex("#4E9C55");
-    private static readonly Color BeeYellow = Color.Hex("#FFD23F");
-    private static readonly Color Wing = Color.Hex("#F4FBFF");
-    private static readonly Color Gold = Color.Hex("#FFD43B");
-    private static readonly Color GoldDeep = Color.Hex("#F2B418");
+    private static readonly Color BeeYellow = PetPalette.Star;
+    private static readonly Color Wing = PetPalette.Wing;
+    private static readonly Color Gold = Palette.Game["wheel.coin"];
+    private static readonly Color GoldDeep = Palette.Game["wheel.coinDeep"];
     private static readonly Color Honey = Color.Hex("#FFB238");
     private static readonly Color Warn = Color.Hex("#FF6F61");
 
@@ -297,7 +297,7 @@ public static class SawJumpSceneBuilder
             new ShapeSheet.Cell(HoneyArt, WorldPixels, CoinReach),
             new ShapeSheet.Cell(ThornArt, WorldPixels, ThornReach),
             new ShapeSheet.Cell(t => [Sketch.Circle(t, "Bush", 0f, 0f, 0.32f, HedgeLight, 5f)], WorldPixels, BushReach),
-            new ShapeSheet.Cell(t => [Sketch.Circle(t, "Flower", 0f, 0f, 0.07f, Color.Hex("#FF8FB1"), 3f)], WorldPixels, FlowerReach),
+            new ShapeSheet.Cell(t => [Sketch.Circle(t, "Flower", 0f, 0f, 0.07f, Palette.Game["bright.pink"], 3f)], WorldPixels, FlowerReach),
             new ShapeSheet.Cell(t => [Sketch.Circle(t, "Flower", 0f, 0f, 0.07f, Color.white, 3f)], WorldPixels, FlowerReach),
             new ShapeSheet.Cell(CloudArt, WorldPixels, CloudReach),
         ],
