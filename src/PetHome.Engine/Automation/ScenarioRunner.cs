@@ -111,6 +111,10 @@ public static class ScenarioRunner
                 Expect(parts, 2, "clock +S | clock -S");
                 var by = ParseClock(parts[1]);
                 return Step(d => d.MoveClock(by));
+            case "seed":
+                Expect(parts, 2, "seed N");
+                var seed = ParseCount(parts[1]);
+                return Step(_ => RandomSource.InitState(seed));
             case "tap":
                 Expect(parts, 2, "tap NAME");
                 return Step(d => d.Tap(parts[1]));

@@ -2,6 +2,9 @@ using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.CosmicBee;
 using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.FlyBall;
+using PetHome.Game.MiniGames.HappyHop;
+using PetHome.Game.MiniGames.RoadIn;
+using PetHome.Game.MiniGames.SawJump;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -15,8 +18,11 @@ public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
+        HappyHopGame.Record,
         CosmicBeeGame.Record,
         FlyBallGame.Record,
+        SawJumpGame.Record,
+        RoadInGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
     ];

@@ -116,6 +116,44 @@ public static class MiniGameSceneKit
         return panels;
     }
 
+    /// <summary>An invisible control over the whole field, under the score, for a game played by taps anywhere.</summary>
+    public static RectTransform TapAnywhere(RectTransform canvas, string name, Action onTap)
+    {
+        var tap = Ui.Rect(name, canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        tap.StretchFull();
+        tap.SetSiblingIndex(0);
+        tap.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
+        tap.gameObject.AddComponent<Button>().onClick.AddListener(onTap);
+        return tap;
+    }
+
+    /// <summary>
+    /// An effect template: one burst of <paramref name="count"/> round specks of <paramref name="colour"/> from a
+    /// circle of <paramref name="radius"/>, flying out at up to <paramref name="speed"/>, up to
+    /// <paramref name="size"/> across, fading and shrinking, that clears itself away when done.
+    /// </summary>
+    public static ParticleSystem Burst(Transform templates, string name, Color colour, int count, float radius, float speed, float size)
+    {
+        var go = new GameObject(name, templates);
+        var p = go.AddComponent<ParticleSystem>();
+        p.loop = false;
+        p.duration = 0.4f;
+        p.emissionRate = 0f;
+        p.bursts.Add(new ParticleBurst(0f, count));
+        p.shape = EmitterShape.Circle(radius);
+        p.startSpeed = new MinMax(speed * 0.5f, speed);
+        p.startLifetime = new MinMax(0.3f, 0.6f);
+        p.startSize = new MinMax(size * 0.4f, size);
+        p.startColor = colour;
+        p.colorOverLifetime = new ColorOverLifetime(colour, colour.WithAlpha(0f));
+        p.sizeOverLifetime = new SizeOverLifetime(1f, 0.3f);
+        p.simulationSpace = SimulationSpace.World;
+        p.particleShape = ParticleShape.Circle;
+        p.sortingOrder = 6;
+        go.AddComponent<ParticleDestroyer>();
+        return p;
+    }
+
     /// <summary>The title, the picture, the rule, the play button and the way home.</summary>
     private static GameObject Splash(RectTransform canvas, MiniGameRecord game)
     {
