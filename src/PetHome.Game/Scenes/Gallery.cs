@@ -37,6 +37,7 @@ public static class Gallery
         ("scene/bath", BathSceneBuilder.BuildForGallery),
         ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
         .. BedViewGallery.Items,
+        .. TutorialBuilder.GalleryItems,
         ("scene/teeths", TeethsSceneBuilder.BuildForGallery),
         ("scene/cooking", CookingSceneBuilder.ListForGallery),
         ("panel/cake-shop", CookingSceneBuilder.ShopForGallery),

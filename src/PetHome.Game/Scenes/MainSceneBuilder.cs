@@ -97,6 +97,8 @@ public static class MainSceneBuilder
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         SupermarketPanelBuilder.Build(canvas.transform, food);
         SpinnerPanelBuilder.Build(food.FoodCollection);
+        TutorialBuilder.Build(managers.transform, meters, rooms.HUD);
+        TutorialBuilder.RoomHints(rooms.Rooms);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();
