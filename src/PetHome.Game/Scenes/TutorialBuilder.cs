@@ -111,7 +111,8 @@ public static class TutorialBuilder
         tour.LastWord = last.gameObject;
 
         var skip = Ui.Pill(rt, nameof(TutorialManager.SkipTut), Vector2.One, new Vector2(-284f, -24f), new Vector2(290f, 104f), Color.white);
-        skip.onClick.AddListener(tour.SkipTut);
+        // The copy's own tour, not the template's: a listener is not pointed at the copy as fields are.
+        skip.onClick.AddListener(static () => TutorialManager.instance?.SkipTut());
         var caption = Ui.Centred(nameof(TutorialManager.SkipTut) + "Label", (RectTransform)skip.transform, Vector2.Zero, new Vector2(250f, 84f));
         Ui.Localised(Ui.Fit(Ui.Label(caption, SkipLabel, 48f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         return (root, tour);

@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Tests.Core;
@@ -26,7 +27,14 @@ public sealed class IntroTests() : HomeTest(firstLaunch: true, promoSeen: false)
         Assert.NotNull(GameHarness.Find("HUD"));
         Assert.Equal(ValueManager.Living, PrefsSave.LastRoom);
 
-        // A moment into the living room our other apps are offered; closing the offer gives the home back.
+        // The guided tour follows; our other apps are offered only once it is over (here skipped, and the
+        // birthday of its level past), and closing the offer gives the home back.
+        Assert.True(Shown(TutorialBuilder.HintName(0)));
+        Assert.False(Shown("PromoPanel"));
+        Game.Tap(nameof(TutorialManager.SkipTut));
+        Game.Seconds(1f);
+        RoomManager.instance!.GoToBirthday(0);
+        Game.Seconds(1.5f);
         Assert.True(GameHarness.Find("PromoPanel")!.activeSelf);
         Game.Tap("PromoClose");
         Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
