@@ -5,6 +5,7 @@ using PetHome.Game.Care.Teeth;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Progress;
 
@@ -49,6 +50,9 @@ public sealed class TutorialManager : Behaviour
 
     /// <summary>The closing words, shown while the pet falls asleep.</summary>
     public GameObject? LastWord;
+
+    /// <summary>The whole tour on screen (hints and the skip button), which makes way for a panel opened over the home.</summary>
+    public CanvasGroup? Layer;
 
     /// <summary>A guided tour is under way (from the intro's end until it ends or is skipped), also across a restart.</summary>
     public static bool Running => SettingsStore.GetInt(SaveKeys.TutorialStep, Hidden) >= 0;
@@ -136,6 +140,16 @@ public sealed class TutorialManager : Behaviour
     }
 
     protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
+
+    /// <summary>A panel over the home (the settings, the to-do list) takes the screen: the finger never points through it.</summary>
+    protected override void Update()
+    {
+        if (Layer is not null)
+        {
+            Layer.alpha = UIManager.InUI ? 0f : 1f;
+            Layer.blocksRaycasts = !UIManager.InUI;
+        }
+    }
 
     /// <summary>Starts step <paramref name="i"/>: −1 hides every hint, 11 ends the tour after <see cref="EndDelay"/>.</summary>
     public void GoTo(int i)

@@ -100,6 +100,7 @@ public static class TutorialBuilder
         ((RectTransform)root.transform).StretchFull();
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         var tour = root.AddComponent<TutorialManager>();
+        tour.Layer = root.AddComponent<CanvasGroup>();
         var rt = (RectTransform)root.transform;
         for (var i = 0; i < Steps.Length; i++)
         {
