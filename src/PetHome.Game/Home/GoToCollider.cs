@@ -57,13 +57,14 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
     {
         if (!TutorialDone)
         {
-            return TutorialManager.instance is { } tour && tour && TutorialManager.TuTCount == Scene switch
+            // During the tour only the hotspot of its step answers.
+            return !ValueManager.IsSleeping && Scene switch
             {
-                Teeths => 4,
-                Bathroom => 5,
-                Bedroom2 => 9,
-                _ => -1,
-            } && !ValueManager.IsSleeping;
+                Teeths => TutorialManager.AtStep(4),
+                Bathroom => TutorialManager.AtStep(5),
+                Bedroom2 => TutorialManager.AtStep(9),
+                _ => false,
+            };
         }
 
         return Scene is not (Teeths or Bathroom) || !ValueManager.IsSleeping;

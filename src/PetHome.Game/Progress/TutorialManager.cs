@@ -85,11 +85,14 @@ public sealed class TutorialManager : Behaviour
     /// </summary>
     public static void Reached(int step)
     {
-        if (instance is { } tour && tour && Running && TuTCount == Before(step))
+        if (Running && AtStep(Before(step)))
         {
-            tour.GoTo(step);
+            instance!.GoTo(step);
         }
     }
+
+    /// <summary>The tour is on screen and stands at <paramref name="step"/>.</summary>
+    public static bool AtStep(int step) => instance is { } tour && tour && TuTCount == step;
 
     /// <summary>Room <paramref name="room"/> came on screen: the kitchen, the bathroom and the bedroom are steps of the tour.</summary>
     public static void Entered(int room)
