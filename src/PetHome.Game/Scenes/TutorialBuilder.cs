@@ -146,7 +146,7 @@ public static class TutorialBuilder
         var hint = GameObject.CreateUI("Hint" + target, layer);
         ((RectTransform)hint.transform).StretchFull();
         var finger = Finger((RectTransform)hint.transform, "Hint" + target + "Finger", target, string.Empty, new Vector2(960f, 540f));
-        Bubble(finger, "Hint" + target + "Bubble", text, Bottom, new Vector2(0f, 250f), new Vector2(640f, 120f), 40f);
+        finger.GetComponent<TutorialPointer>()!.Tag = Bubble(finger, "Hint" + target + "Bubble", text, Bottom, new Vector2(0f, 250f), new Vector2(640f, 120f), 40f);
         return hint;
     }
 

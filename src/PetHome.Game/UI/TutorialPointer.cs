@@ -25,6 +25,12 @@ public sealed class TutorialPointer : Behaviour
     /// <summary>Where the tip rests (canvas pixels from the bottom left) while the object is not on screen.</summary>
     public Vector2 Rest;
 
+    /// <summary>A line riding above the finger, if any: it slides sideways to stay inside the window.</summary>
+    public RectTransform? Tag;
+
+    /// <summary>The least room between a riding line and the window's edge, in canvas pixels.</summary>
+    public const float EdgeGap = 24f;
+
     private float clock;
 
     protected override void OnEnable() => clock = 0f;
@@ -46,6 +52,12 @@ public sealed class TutorialPointer : Behaviour
         }
 
         transform.position = new Vector3(tip, 0f);
+        if (Tag is not null)
+        {
+            var half = Tag.sizeDelta.X * 0.5f;
+            var centre = Math.Clamp(tip.X, half + EdgeGap, MathF.Max(half + EdgeGap, Screen.width - half - EdgeGap));
+            Tag.anchoredPosition = new Vector2(centre - tip.X, Tag.anchoredPosition.Y);
+        }
     }
 
     private static Vector2? PointOf(string name)
