@@ -14,6 +14,9 @@ public static class SaveKeys
     public const string ConvertIsDone = "ConvertIsDone";
     public const string NotFirstLaunch = "NotFirstLaunch";
     public const string IsTutorial = "IsTutorial";
+
+    /// <summary>Present while the guided tour runs: the step it resumes at.</summary>
+    public const string TutorialStep = "TutorialStep";
     public const string IsSleeping = "IsSleeping";
     public const string SysString = "sysString";
     public const string SysStringDaily = "sysStringDaily";

@@ -17,6 +17,7 @@ public static class StoreLayouts
         [SaveKeys.ConvertIsDone] = StoreValueKind.Int,
         [SaveKeys.NotFirstLaunch] = StoreValueKind.Int,
         [SaveKeys.IsTutorial] = StoreValueKind.Int,
+        [SaveKeys.TutorialStep] = StoreValueKind.Int,
         [SaveKeys.IsSleeping] = StoreValueKind.Int,
         [SaveKeys.FirstEntryEver] = StoreValueKind.Int,
         [SaveKeys.SysString] = StoreValueKind.String,

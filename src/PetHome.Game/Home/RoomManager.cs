@@ -68,6 +68,11 @@ public sealed partial class RoomManager : Behaviour
         {
             GoToIntro(1);
         }
+        else
+        {
+            // A tour left unfinished at the last quit picks up at its step.
+            TutorialManager.Begin();
+        }
     }
 
     /// <summary>The gift box follows the host's answer: it shows while a video is ready.</summary>
@@ -90,7 +95,7 @@ public sealed partial class RoomManager : Behaviour
         SaveStore.SetInt(SaveKeys.LastRoom, room);
         ShowOnly(room);
 
-        var tutorialDone = SettingsStore.GetInt(SaveKeys.IsTutorial) != 0;
+        var tutorialDone = TutorialManager.Finished;
         ShowActionLayers(room, true);
         var r = Rooms[room];
         if (r.ArrangCanvas.Count > 0)
@@ -123,6 +128,10 @@ public sealed partial class RoomManager : Behaviour
             }
 
             CheckTutorial();
+        }
+        else
+        {
+            TutorialManager.Entered(room);
         }
 
         NotificationManager.instance?.SetNotifs();
@@ -235,7 +244,7 @@ public sealed partial class RoomManager : Behaviour
             return;
         }
 
-        var shown = Ads.IHaveWW && !Arranging && SettingsStore.GetInt(SaveKeys.IsTutorial) == 1;
+        var shown = Ads.IHaveWW && !Arranging && TutorialManager.Finished;
         if (gift.activeSelf != shown)
         {
             gift.SetActive(shown);
@@ -269,6 +278,7 @@ public sealed partial class RoomManager : Behaviour
 
         SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
         SettingsStore.Save();
+        TutorialManager.Due();
         SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
         SettingsStore.Save();
         if (SceneManager.GetSceneByName(SceneNames.Intro) is not null)
@@ -287,6 +297,11 @@ public sealed partial class RoomManager : Behaviour
             film.Default = UIManager.instance?.DefaultVideo ?? Films.HowToPlay;
             film.Loop = false;
             film.EDPanel(1);
+        }
+        else
+        {
+            // Without a film the guided tour follows the intro at once; the film's first close starts it otherwise.
+            TutorialManager.Begin();
         }
 
         Ads.instance?.CallTimerForBack();
@@ -476,7 +491,7 @@ public sealed partial class RoomManager : Behaviour
 
         UIManager.instance?.DailyReward();
 
-        if (SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !UIManager.InUI)
+        if (TutorialManager.Finished && !UIManager.InUI)
         {
             Invoke(nameof(DisplayPromo), PromoDelay);
         }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.Progress;
 
 namespace PetHome.Game.Home;
 
@@ -122,6 +123,7 @@ public sealed class ValueManager : Behaviour
             RoomMng?.SleepCloudElementED(0);
             Sleeping(1);
             BedroomControl.instance?.CheckBttnSkip();
+            TutorialManager.Reached(TutorialManager.End);
         }
 
         SoundManager.instance?.PlayGlobal(9, 0f, 1f);
@@ -222,7 +224,7 @@ public sealed class ValueManager : Behaviour
         else
         {
             rv.Valuee = v;
-            if (seconds > 0f && SettingsStore.GetInt(SaveKeys.IsTutorial) == 1)
+            if (seconds > 0f && TutorialManager.Finished)
             {
                 AdToLevelFloat(rv.LevelPer * seconds);
             }

@@ -125,7 +125,7 @@ public sealed class Ads : Behaviour
     /// <summary>Shows the banner advert; <paramref name="x"/> is where ("UP": at the top).</summary>
     public static void ShowBanner(string x)
     {
-        if (SettingsStore.GetInt(SaveKeys.IsTutorial) == 1)
+        if (TutorialManager.Finished)
         {
             Call(ShowBannerCall, x);
         }
@@ -165,7 +165,7 @@ public sealed class Ads : Behaviour
     /// <summary>The one rate request of the run, at the first room change after the timer ran out.</summary>
     public static void RateOnBack()
     {
-        if (!CanShowRateOnBack)
+        if (!CanShowRateOnBack || !TutorialManager.Finished)
         {
             return;
         }

@@ -39,6 +39,7 @@ public static class Gallery
         ("scene/bath", BathSceneBuilder.BuildForGallery),
         ("panel/soaps", BathSceneBuilder.BuildSoapPanelForGallery),
         .. BedViewGallery.Items,
+        .. TutorialBuilder.GalleryItems,
         ("scene/teeths", TeethsSceneBuilder.BuildForGallery),
         .. MakeUpSceneBuilder.GalleryItems(),
         ("scene/cooking", CookingSceneBuilder.ListForGallery),

@@ -101,6 +101,8 @@ public static class MainSceneBuilder
         SpinnerPanelBuilder.Build(food.FoodCollection);
         AwayCardBuilder.Build(canvas.transform);
         ui.VideoPanel = VideoPanelBuilder.Build().VideoPanel;
+        TutorialBuilder.Build(managers.transform, meters, rooms.HUD);
+        TutorialBuilder.RoomHints(rooms.Rooms);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();

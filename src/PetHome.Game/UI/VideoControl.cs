@@ -3,6 +3,7 @@ using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Progress;
 
 namespace PetHome.Game.UI;
 
@@ -217,6 +218,9 @@ public sealed class VideoControl : Behaviour, ITutorialVideo
             RoomManager.instance?.EnterBirthday();
             SaveStore.SetInt(SaveKeys.FirstTimeBirthday, 1);
         }
+
+        // The intro's film closed: a first launch's guided tour starts (nothing, unless one is due).
+        TutorialManager.Begin();
     }
 
     private void Fade(float to)

@@ -2,6 +2,7 @@ using PetHome.Engine;
 using PetHome.Game.Art.Films;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 
@@ -41,6 +42,10 @@ public sealed class IntroTests() : HomeTest(firstLaunch: true, promoSeen: false)
         Game.Frames(2);
         Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Birthday));
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.FirstTimeBirthday));
+
+        // The guided tour starts with the film's close; our other apps are offered only once it is over.
+        Assert.True(TutorialManager.Running);
+        Assert.False(Shown("PromoPanel"));
     }
 
     [Fact]
