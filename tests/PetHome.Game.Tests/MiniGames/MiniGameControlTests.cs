@@ -57,6 +57,10 @@ public sealed class MiniGameControlTests : BubbleBlastTest
         Panels.SetPrefs(7);
         Lose();
         var coins = PrefsSave.Coins;
+
+        // Pressed twice while the card leaves, as an impatient player does: one continue, paid once.
+        Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
+        Game.Frames(1);
         Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
         Game.RealSeconds(0.4f);
         Assert.Equal(MiniGmEnums.EnterPanel, State);

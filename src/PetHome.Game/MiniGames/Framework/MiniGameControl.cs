@@ -75,6 +75,9 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The native advert of the result panel.</summary>
     public Admob4? NativeAd;
 
+    /// <summary>A continue is under way: the game-over card is leaving and the round about to go on.</summary>
+    private bool continuing;
+
     /// <summary>The game's own time scale, given back when the pause ends.</summary>
     private float pausedScale = 1f;
 
@@ -159,6 +162,12 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>true: a continue bought with coins; false: a continue for watching a video.</summary>
     public void PayToContinue(bool i)
     {
+        // A second press while the card is still leaving would pay again for the same continue.
+        if (continuing)
+        {
+            return;
+        }
+
         if (i)
         {
             if (PrefsSave.Coins - HowMuchCoins < 0)
@@ -180,6 +189,7 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The lost round goes on with the points it had.</summary>
     public void CollectContinue()
     {
+        continuing = true;
         StopAllCoroutines();
         StartCoroutine(GameOver(false, 0.1f));
         if (Hooked() is { } game)
@@ -400,6 +410,7 @@ public sealed class MiniGameControl : Behaviour
 
         panel?.SetActive(false);
         CurrectMini = MiniGmEnums.EnterPanel;
+        continuing = false;
         Ads.ShowInterstitial();
     }
 
