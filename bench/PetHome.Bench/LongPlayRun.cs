@@ -46,14 +46,8 @@ public static class LongPlayRun
                 game.Tap("MiniGames");
                 game.Seconds(1.5f);
                 var there = Trip(game.Driver, "SetLastGame0");
-                var ok = ScenarioRunner.Run(game.Driver, round) == 0;
-                if (ok && GameHarness.Find("NoThanks") is not null)
-                {
-                    game.Tap("NoThanks");
-                    game.RealSeconds(0.5f);
-                }
-
-                var back = ok && GameHarness.Find("ResultHome") is not null ? Trip(game.Driver, "ResultHome") : (Longest: double.NaN, Bytes: 0L);
+                var ok = PlayRound(game.Driver, round);
+                var back = ok ? Trip(game.Driver, "ResultHome") : (Longest: double.NaN, Bytes: 0L);
                 Console.WriteLine(string.Create(inv, $"{line} {there.Longest:F1} | {Mib(there.Bytes)} | {back.Longest:F1} | {Mib(back.Bytes)} | {failed} |"));
                 if (!ok || SceneManager.GetActiveScene().name != SceneNames.Main)
                 {
@@ -81,6 +75,32 @@ public static class LongPlayRun
 
     // Game seconds a round takes, about: the rest of each stretch is spent in the home.
     private const float RoundSeconds = 30f;
+
+    /// <summary>
+    /// A round played from the splash by the scenario <paramref name="round"/>: the first visit's how-to film is
+    /// closed first, the continue offer turned down after; true when it ends on the result card.
+    /// </summary>
+    internal static bool PlayRound(GameDriver game, string round)
+    {
+        if (GameHarness.Find("EDPanel0") is { activeInHierarchy: true })
+        {
+            game.Tap("EDPanel0");
+            game.RealSeconds(1f);
+        }
+
+        if (ScenarioRunner.Run(game, round) != 0)
+        {
+            return false;
+        }
+
+        if (GameHarness.Find("NoThanks") is not null)
+        {
+            game.Tap("NoThanks");
+            game.RealSeconds(0.5f);
+        }
+
+        return GameHarness.Find("ResultHome") is not null;
+    }
 
     /// <summary>A whole round of Bubble Blast as a scenario, from its splash to the result.</summary>
     internal static string RoundScenario()

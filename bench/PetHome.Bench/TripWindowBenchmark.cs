@@ -48,14 +48,7 @@ public static class TripWindowBenchmark
                 window.Tap("MiniGames");
                 window.Seconds(1.5f);
                 var there = LongPlayRun.Trip(window, "SetLastGame0", Uncap);
-                var ok = ScenarioRunner.Run(window, round) == 0;
-                if (ok && GameHarness.Find("NoThanks") is not null)
-                {
-                    window.Tap("NoThanks");
-                    window.RealSeconds(0.5f);
-                }
-
-                var back = ok && GameHarness.Find("ResultHome") is not null ? LongPlayRun.Trip(window, "ResultHome", Uncap) : (Longest: double.NaN, Bytes: 0L);
+                var back = LongPlayRun.PlayRound(window, round) ? LongPlayRun.Trip(window, "ResultHome", Uncap) : (Longest: double.NaN, Bytes: 0L);
                 Console.WriteLine(string.Create(inv, $"| {r} | {there.Longest:F1} | {there.Longest / home:F1} | {LongPlayRun.Mib(there.Bytes)} | {back.Longest:F1} | {back.Longest / home:F1} | {LongPlayRun.Mib(back.Bytes)} |"));
                 if (SceneManager.GetActiveScene().name != SceneNames.Main)
                 {
