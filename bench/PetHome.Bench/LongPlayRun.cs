@@ -45,15 +45,9 @@ public static class LongPlayRun
                 var line = string.Create(inv, $"| {minute} | {median:F3} | {p99:F3} | {bytes:F0} | {Mib(GC.GetTotalMemory(false))} | {Mib(Environment.WorkingSet)} | {Mib(Peak())} |");
                 game.Tap("MiniGames");
                 game.Seconds(1.5f);
-                var there = Trip(game, "SetLastGame0");
-                var ok = ScenarioRunner.Run(game.Driver, round) == 0;
-                if (ok && GameHarness.Find("NoThanks") is not null)
-                {
-                    game.Tap("NoThanks");
-                    game.RealSeconds(0.5f);
-                }
-
-                var back = ok && GameHarness.Find("ResultHome") is not null ? Trip(game, "ResultHome") : (Longest: double.NaN, Bytes: 0L);
+                var there = Trip(game.Driver, "SetLastGame0");
+                var ok = PlayRound(game.Driver, round);
+                var back = ok ? Trip(game.Driver, "ResultHome") : (Longest: double.NaN, Bytes: 0L);
                 Console.WriteLine(string.Create(inv, $"{line} {there.Longest:F1} | {Mib(there.Bytes)} | {back.Longest:F1} | {Mib(back.Bytes)} | {failed} |"));
                 if (!ok || SceneManager.GetActiveScene().name != SceneNames.Main)
                 {
@@ -82,7 +76,34 @@ public static class LongPlayRun
     // Game seconds a round takes, about: the rest of each stretch is spent in the home.
     private const float RoundSeconds = 30f;
 
-    private static string RoundScenario()
+    /// <summary>
+    /// A round played from the splash by the scenario <paramref name="round"/>: the first visit's how-to film is
+    /// closed first, the continue offer turned down after; true when it ends on the result card.
+    /// </summary>
+    internal static bool PlayRound(GameDriver game, string round)
+    {
+        if (GameHarness.Find("EDPanel0") is { activeInHierarchy: true })
+        {
+            game.Tap("EDPanel0");
+            game.RealSeconds(1f);
+        }
+
+        if (ScenarioRunner.Run(game, round) != 0)
+        {
+            return false;
+        }
+
+        if (GameHarness.Find("NoThanks") is not null)
+        {
+            game.Tap("NoThanks");
+            game.RealSeconds(0.5f);
+        }
+
+        return GameHarness.Find("ResultHome") is not null;
+    }
+
+    /// <summary>A whole round of Bubble Blast as a scenario, from its splash to the result.</summary>
+    internal static string RoundScenario()
     {
         var s = new StringBuilder();
         s.AppendLine("tap Play").AppendLine("seconds 1.5");
@@ -100,16 +121,25 @@ public static class LongPlayRun
     // Frames a trip between the home and a game is given: a second and a half.
     private const int TripFrames = 45;
 
-    /// <summary>A tap that leaves for another scene, and the frames after it one by one: the longest of them in ms, and the bytes they allocated.</summary>
-    private static (double Longest, long Bytes) Trip(GameHarness game, string button)
+    /// <summary>A tap that leaves for another scene, and the frames after it one by one: the longest of them in ms (the tap's own frames too), and the bytes they allocated.</summary>
+    internal static (double Longest, long Bytes) Trip(GameDriver game, string button, Action? beforeFrame = null)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var longest = 0.0;
-        game.Tap(button);
-        for (var i = 0; i < TripFrames; i++)
+        Action[] tap = [() => game.Press(button), game.Release];
+        for (var i = -tap.Length; i < TripFrames; i++)
         {
+            beforeFrame?.Invoke();
             var t = Stopwatch.GetTimestamp();
-            game.Frames(1);
+            if (i < 0)
+            {
+                tap[i + tap.Length]();
+            }
+            else
+            {
+                game.Frames(1);
+            }
+
             longest = Math.Max(longest, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
 
@@ -154,5 +184,5 @@ public static class LongPlayRun
         return Environment.WorkingSet;
     }
 
-    private static string Mib(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", CultureInfo.InvariantCulture);
+    internal static string Mib(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", CultureInfo.InvariantCulture);
 }

@@ -48,7 +48,6 @@ public static class Program
             return Run(new HeadlessHost(), options);
         }
 
-        CodeWarmUp.Start();
         return RunInWindow(options);
     }
 

@@ -45,6 +45,9 @@ public sealed partial class RoomManager : Behaviour
     /// <summary>The panel promoting our other apps.</summary>
     public GameObject? PromoPanel;
 
+    /// <summary>The loading card shown over the home while a mini-game is built behind it.</summary>
+    public GameObject? LoadingPanel;
+
     /// <summary>What makes way for the advert in the sleep cloud while the pet sleeps.</summary>
     public List<GameObject> SleepCloudElementsForED = [];
 
@@ -437,6 +440,10 @@ public sealed partial class RoomManager : Behaviour
         UIManager.InUI = false;
         Ads.HideBanner();
         EnumControl.CurrectState = EnumControl.What.None;
+
+        // A game's first build paints its pictures, a long frame: the card is on screen before it starts.
+        LoadingPanel?.SetActive(true);
+        yield return null;
         SceneManager.LoadScene(scene);
         Ads.Flurry2("MiniGames", scene);
     }

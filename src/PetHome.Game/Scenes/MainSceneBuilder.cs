@@ -103,6 +103,7 @@ public static class MainSceneBuilder
         ui.VideoPanel = VideoPanelBuilder.Build().VideoPanel;
         TutorialBuilder.Build(managers.transform, meters, rooms.HUD);
         TutorialBuilder.RoomHints(rooms.Rooms);
+        rooms.LoadingPanel = MiniGamePanelsBuilder.LoadingCard(canvas.transform, out _);
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();

@@ -187,6 +187,25 @@ public sealed class MiniGameControlTests : BubbleBlastTest
     }
 
     [Fact]
+    public void TheWayToAGameShowsTheLoadingCardOverTheHomeAFrameBeforeTheGameIsBuilt()
+    {
+        Bubbles.Close();
+        Game.RealSeconds(1.5f);
+        Game.Tap("MiniGames");
+        Game.Seconds(1.5f);
+        Game.Tap("SetLastGame0");
+        for (var frames = 0; !Shown(nameof(MiniGameControl.LoadingPanel)) && frames < 30; frames++)
+        {
+            Game.Frames(1);
+        }
+
+        Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
+        Assert.True(Shown(nameof(MiniGameControl.LoadingPanel)));
+        Game.Frames(1);
+        Assert.Equal(PetHome.Game.MiniGames.BubbleBlast.BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void TheBackKeyGoesHomeFromTheSplashPausesPlayAndTakesEachPanelsWayBack()
     {
         Play();
