@@ -19,7 +19,7 @@ public sealed record CommandLine
           --data-dir DIR         folder of the saves, settings and log (default: the user's application data)
           --frames N             run N frames, then exit
           --screenshot PATH      after the frames (10 unless --frames says), save the window as a PNG and exit
-          --window-size WxH      open the window at this size, 480x270 to 8192x8192 (default 1280x720; 1920x1080 for --screenshot)
+          --window-size WxH      open the window at this size, 480x270 to 8192x8192 (default: as the last run left it, else 1280x720; 1920x1080 for --screenshot)
           --headless             run without a window (nothing is drawn)
           --script FILE          play a scenario file, then exit with its result
           --scene NAME           start in the named scene instead of the first one
@@ -41,6 +41,9 @@ public sealed record CommandLine
     public int WindowWidth { get; init; } = DesktopHost.DefaultWidth;
 
     public int WindowHeight { get; init; } = DesktopHost.DefaultHeight;
+
+    /// <summary>The size came from the command line (--window-size, --screenshot), not from where the player left the window.</summary>
+    public bool WindowSizeGiven { get; init; }
 
     public bool Headless { get; init; }
 
@@ -171,12 +174,13 @@ public sealed record CommandLine
                 Frames = options.Frames ?? DefaultScreenshotFrames,
                 WindowWidth = Screen.referenceWidth,
                 WindowHeight = Screen.referenceHeight,
+                WindowSizeGiven = true,
             };
         }
 
         if (size is { } s)
         {
-            options = options with { WindowWidth = s.Width, WindowHeight = s.Height };
+            options = options with { WindowWidth = s.Width, WindowHeight = s.Height, WindowSizeGiven = true };
         }
 
         result = options;

@@ -87,7 +87,8 @@ public static class Program
         DesktopHost? host;
         try
         {
-            host = DesktopHost.TryOpen(options.WindowWidth, options.WindowHeight);
+            var remembered = options.WindowSizeGiven ? null : WindowPlacement.Load(options.DataDir);
+            host = DesktopHost.TryOpen(options.WindowWidth, options.WindowHeight, remembered);
         }
         catch (Exception e)
         {
@@ -105,6 +106,8 @@ public static class Program
 
         using (host)
         {
+            // A picture taken at a size of its own is not where the player keeps the window.
+            host.PlacementFolder = options.Screenshot is null ? options.DataDir : null;
             // The game is still starting on its worker: what the first frame would wait for goes to the GPU meanwhile.
             host.Context.Prepare();
             return Play(host, options, game, clock, start);
