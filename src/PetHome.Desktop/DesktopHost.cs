@@ -2,6 +2,7 @@ using System.Text;
 using PetHome.Engine;
 using PetHome.Game.Audio;
 using PetHome.Game.Host;
+using PetHome.Game.UI;
 using Raylib_cs;
 using StbImageWriteSharp;
 
@@ -50,9 +51,6 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     /// <summary>How long a minimised window waits between frames: nothing is drawn, the game only keeps time.</summary>
     private const double MinimisedFrameSeconds = 0.1;
-
-    /// <summary>The settings key of the switch that keeps the sound playing while the window is minimised.</summary>
-    public const string SoundWhenMinimisedKey = "SoundWhenMinimised";
 
     private readonly RaylibFonts fonts;
     private readonly RaylibDrawContext context;
@@ -167,7 +165,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
 
         var minimised = Raylib.IsWindowMinimized();
-        audio.Muted = minimised && SettingsStore.GetInt(SoundWhenMinimisedKey) == 0;
+        audio.Muted = minimised && !MinimisedSound.Playing;
         audio.Pump();
         if (minimised)
         {

@@ -174,10 +174,11 @@ internal static class SettingsPanelBuilder
         Ui.Panel(page, Color.white, 64f, outline: 7f, shadow: false);
         Ui.Title(page, "InfoTitle", "About PetHome");
         Ui.Close(page, "InfoED0", () => ui.InfoED(0));
-        var body = Ui.Centred("InfoText", page, new Vector2(0f, -40f), new Vector2(1080f, 520f));
-        var text = Ui.Localised(Ui.Label(body, InfoText, 50f, FontStyle.Regular, TextAnchor.MiddleCenter));
+        var body = Ui.Centred("InfoText", page, new Vector2(0f, 225f), new Vector2(1120f, 150f));
+        var text = Ui.Localised(Ui.Label(body, InfoText, 42f, FontStyle.Regular, TextAnchor.MiddleCenter));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         Ui.Fit(text);
+        InfoPageBuilder.Build(page);
         return page.gameObject;
     }
 
