@@ -26,6 +26,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     private const int ScreenshotSupersampling = 2;
 
+    public const string ScreenshotSaved = "Screenshot saved";
+    public const string ScreenshotFailed = "The screenshot could not be saved";
+
     /// <summary>The window's icon, beside the app.</summary>
     public const string IconFile = "pethome.png";
 
@@ -164,6 +167,11 @@ public sealed class DesktopHost : IGameHost, IDisposable
             ToggleFullscreen();
         }
 
+        if (Input.GetKeyDown(KeyCode.F12))
+        {
+            SaveScreenshotToPictures();
+        }
+
         var minimised = Raylib.IsWindowMinimized();
         audio.Muted = minimised && !MinimisedSound.Playing;
         audio.Pump();
@@ -220,6 +228,22 @@ public sealed class DesktopHost : IGameHost, IDisposable
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The frame as it is into the player's pictures folder, and a toast that says where (taken before the toast shows).</summary>
+    public void SaveScreenshotToPictures()
+    {
+        var folder = UserFolders.Pictures;
+        var path = Path.Combine(folder, $"PetHome-{DateTime.Now:yyyy-MM-dd_HH-mm-ss}.png");
+        if (TrySaveScreenshot(path))
+        {
+            Log.Info($"Screenshot saved to {path}");
+            Toast.Show(ScreenshotSaved, path);
+        }
+        else
+        {
+            Toast.Show(ScreenshotFailed, folder);
         }
     }
 
