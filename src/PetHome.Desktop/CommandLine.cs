@@ -26,8 +26,10 @@ public sealed record CommandLine
           --gallery              browse the gallery: every room, panel, look and pet state (arrow keys step)
           --gallery NAME         show one item of the gallery alone (a name from --gallery --list)
           --gallery --list       print the names of the gallery's items, one a line
+          --export FILE          write a backup of the pet (both stores and the make-up picture) to FILE and exit
+          --import FILE          check the backup FILE and put its pet in place of this one (kept as .bak), then exit
           --help                 show this help
-        Exit codes: 0 done, 1 bad arguments, 2 no display, 3 stopped by an error, 4 screenshot not saved, 5 data folder unusable.
+        Exit codes: 0 done, 1 bad arguments, 2 no display, 3 stopped by an error, 4 screenshot not saved, 5 data folder unusable, 6 backup refused or not written.
 
         """;
 
@@ -50,6 +52,12 @@ public sealed record CommandLine
     public string? Script { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>A backup file to write, then exit.</summary>
+    public string? Export { get; init; }
+
+    /// <summary>A backup file to restore, then exit.</summary>
+    public string? Import { get; init; }
 
     /// <summary>The scene to start in; null starts the game's first scene.</summary>
     public string? Scene { get; init; }
@@ -95,7 +103,7 @@ public sealed record CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--window-size" or "--script" or "--scene"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--window-size" or "--script" or "--scene" or "--export" or "--import"))
             {
                 error = $"unknown option '{name}'.";
                 return false;
@@ -121,6 +129,12 @@ public sealed record CommandLine
                     break;
                 case "--scene":
                     options = options with { Scene = value };
+                    break;
+                case "--export":
+                    options = options with { Export = value };
+                    break;
+                case "--import":
+                    options = options with { Import = value };
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
@@ -152,6 +166,12 @@ public sealed record CommandLine
         if (options.Script is not null && (options.Frames is not null || options.Screenshot is not null))
         {
             error = "--script runs its own frames; it does not combine with --frames or --screenshot.";
+            return false;
+        }
+
+        if (options.Export is not null && options.Import is not null)
+        {
+            error = "--export and --import are one at a time.";
             return false;
         }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Desktop;
 
@@ -41,6 +42,11 @@ public static class Program
         {
             Console.Error.WriteLine($"PetHome: {problem}");
             return ExitCode.DataFolderUnusable;
+        }
+
+        if (options.Export is not null || options.Import is not null)
+        {
+            return Backup(options);
         }
 
         if (options.Headless)
@@ -153,6 +159,25 @@ public static class Program
 
             return ExitCode.Crashed;
         }
+    }
+
+    /// <summary>--export or --import: one backup written or restored, in one line, without starting the game.</summary>
+    private static int Backup(CommandLine options)
+    {
+        var game = GameSetup.CreateOptions(options.DataDir, new SystemClock());
+        var problem = options.Export is { } export
+            ? StoreBackup.TryExport(export, options.DataDir, PetBackup.Files, game.SettingsLayout, game.SaveLayout)
+            : StoreBackup.TryRestore(options.Import!, options.DataDir, PetBackup.Files, game.SettingsLayout, game.SaveLayout);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"PetHome: {problem}");
+            return ExitCode.BackupFailed;
+        }
+
+        Console.Out.WriteLine(options.Export is not null
+            ? $"PetHome: the pet is backed up in {Path.GetFullPath(options.Export)}"
+            : $"PetHome: the pet of {Path.GetFullPath(options.Import!)} is in place; the one before is kept as .bak in {Path.GetFullPath(options.DataDir)}");
+        return ExitCode.Ok;
     }
 
     private static GameOptions GameOptionsFor(CommandLine options, SystemClock clock)

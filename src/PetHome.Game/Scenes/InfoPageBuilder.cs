@@ -45,6 +45,16 @@ internal static class InfoPageBuilder
         }
 
         SoundSwitch(page, new Vector2(310f, -250f));
+        Backup(page, new Vector2(-310f, -250f));
+    }
+
+    private static void Backup(RectTransform page, Vector2 at)
+    {
+        var backup = page.gameObject.AddComponent<PetBackup>();
+        Ui.TextPill(page, nameof(PetBackup.BackUp), at, new Vector2(540f, 110f), Ui.Glow, PetBackup.Label, backup.BackUp, 42f);
+        var path = Ui.Centred("BackupPath", page, new Vector2(0f, -355f), new Vector2(1180f, 56f));
+        backup.PathText = Ui.Fit(Ui.Label(path, string.Empty, 30f, FontStyle.Regular, TextAnchor.MiddleCenter));
+        backup.PathText.raycastTarget = false;
     }
 
     private static void SoundSwitch(RectTransform page, Vector2 at)
