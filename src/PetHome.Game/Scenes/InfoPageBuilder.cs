@@ -23,7 +23,6 @@ internal static class InfoPageBuilder
     private const float FirstRow = 110f;
 
     private static readonly Color On = Palette.Game["hud.moon.badge"];
-    private static readonly Color Off = Color.Hex("#B9AFC4");
 
     public static void Build(RectTransform page)
     {
@@ -66,7 +65,7 @@ internal static class InfoPageBuilder
         foreach (var on in (ReadOnlySpan<bool>)[true, false])
         {
             var face = Ui.Rect(nameof(MinimisedSound) + (on ? "On" : "Off"), rt, new Vector2(0f, 0.5f), new Vector2(15f, 0f), new Vector2(84f, 84f));
-            Ui.Panel(face, on ? On : Off, 42f, outline: 0f, shadow: false).raycastTarget = false;
+            Ui.Panel(face, on ? On : SettingsPanelBuilder.Off, 42f, outline: 0f, shadow: false).raycastTarget = false;
             var glyph = Ui.Centred(nameof(MinimisedSound) + "Icon", face, Vector2.Zero, new Vector2(56f, 56f)).gameObject.AddComponent<HudIcon>();
             glyph.kind = HudIconKind.Speaker;
             if (!on)

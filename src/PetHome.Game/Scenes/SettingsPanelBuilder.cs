@@ -32,7 +32,8 @@ internal static class SettingsPanelBuilder
     private static readonly Color Effects = Palette.Game["hud.drop.badge"];
     private static readonly Color Reminders = Palette.Game["hud.apple.badge"];
     private static readonly Color Talking = Palette.Game["hud.heart.badge"];
-    private static readonly Color Off = Color.Hex("#B9AFC4");
+    /// <summary>A switch turned off, its face and its words greyed.</summary>
+    internal static readonly Color Off = Color.Hex("#B9AFC4");
     private static readonly Color Picked = Palette.Game["bright.yellowDeep"];
 
     /// <summary>The round gear button at the top-right corner that opens the settings.</summary>
