@@ -165,6 +165,7 @@ public static class Program
     private static int Backup(CommandLine options)
     {
         var game = GameSetup.CreateOptions(options.DataDir, new SystemClock());
+        var replaced = File.Exists(Path.Combine(options.DataDir, SaveStore.FileName)) || File.Exists(Path.Combine(options.DataDir, SettingsStore.FileName));
         var problem = options.Export is { } export
             ? StoreBackup.TryExport(export, options.DataDir, PetBackup.Files, game.SettingsLayout, game.SaveLayout)
             : StoreBackup.TryRestore(options.Import!, options.DataDir, PetBackup.Files, game.SettingsLayout, game.SaveLayout);
@@ -176,7 +177,7 @@ public static class Program
 
         Console.Out.WriteLine(options.Export is not null
             ? $"PetHome: the pet is backed up in {Path.GetFullPath(options.Export)}"
-            : $"PetHome: the pet of {Path.GetFullPath(options.Import!)} is in place; the one before is kept as .bak in {Path.GetFullPath(options.DataDir)}");
+            : $"PetHome: the pet of {Path.GetFullPath(options.Import!)} is in place in {Path.GetFullPath(options.DataDir)}{(replaced ? "; the one before is kept there as .bak" : "")}");
         return ExitCode.Ok;
     }
 

@@ -19,6 +19,12 @@ public sealed class KeyShortcut : Behaviour
             return;
         }
 
+        // An object of the world is only where a camera shows it; between scenes there may be none.
+        if (transform is not RectTransform && Camera.main is null)
+        {
+            return;
+        }
+
         if (takenFrame != Time.frameCount)
         {
             takenFrame = Time.frameCount;
