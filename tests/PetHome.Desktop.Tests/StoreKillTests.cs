@@ -18,6 +18,7 @@ public sealed class StoreKillTests : IDisposable
     private const string Home = """
         set settings IsTutorial int 1
         set settings NotFirstLaunch int 1
+        set save IsDaily int 1
         realseconds 1.2
         tap ButtonClick
         realseconds 1.3
