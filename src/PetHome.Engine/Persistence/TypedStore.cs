@@ -139,6 +139,19 @@ internal sealed class TypedStore
         values.Clear();
     }
 
+    /// <summary>The store's values as its file holds them, without staging anything.</summary>
+    public byte[] Content()
+    {
+        SortKeys();
+        var bytes = new ArrayBufferWriter<byte>(4096);
+        using (var w = new Utf8JsonWriter(bytes, StoreJson.WriterOptions))
+        {
+            StoreJson.Write(w, values, sortedKeys);
+        }
+
+        return bytes.WrittenSpan.ToArray();
+    }
+
     /// <summary>Takes the values as they are now for the next <see cref="Commit"/>, if they changed or the last write failed.</summary>
     public void Stage()
     {

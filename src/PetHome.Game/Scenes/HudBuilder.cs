@@ -46,6 +46,7 @@ internal static class HudBuilder
             meters.RoomValues.Add(Meter(bar.transform, room, x, out var button));
             button.onClick.AddListener(RoomChange(rooms, room));
             rooms.Rooms[room].RoomButton = button;
+            KeyShortcut.Add(button.gameObject, KeyCode.Alpha1 + room);
         }
 
         rooms.HUD = hud;

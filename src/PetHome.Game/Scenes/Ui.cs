@@ -97,6 +97,13 @@ public static class Ui
     {
         var button = Pill(parent, name, new Vector2(0.5f, 0.5f), at, size, fill);
         button.onClick.AddListener(onClick);
+
+        // A panel's green button is its main one, which Enter takes.
+        if (fill == Green)
+        {
+            KeyShortcut.Add(button.gameObject, KeyCode.Return);
+        }
+
         var caption = Centred(name + "Label", (RectTransform)button.transform, Vector2.Zero, size - new Vector2(40f, 20f));
         Localised(Fit(Label(caption, text, fontSize, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         return button;
@@ -122,6 +129,7 @@ public static class Ui
     {
         var button = Pill(parent, name, new Vector2(0.5f, 0.5f), at, new Vector2(110f, 110f), ArrowFill);
         button.onClick.AddListener(onClick);
+        KeyShortcut.Add(button.gameObject, direction == 1 ? KeyCode.Right : KeyCode.Left);
         var d = direction == 1 ? 1f : -1f;
         foreach (var (angle, y) in (ReadOnlySpan<(float, float)>)[(45f * d, 14f), (-45f * d, -14f)])
         {

@@ -107,6 +107,11 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The back key takes the way out of what shows: home from the splash, pause in play, a panel's own back button on it.</summary>
     protected override void Update()
     {
+        if (CurrectMini == MiniGmEnums.EnterPanel)
+        {
+            KeysAsTaps();
+        }
+
         // What is drawn over the game (its how-to film, an advert) takes the key first.
         if (!Input.GetKeyDown(KeyCode.Escape) || BackStack.Back())
         {
@@ -134,6 +139,32 @@ public sealed class MiniGameControl : Behaviour
                 PanelsED(true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// For a player at a desk, in play: Space is a tap where the pointer is, and in a game that steers by the
+    /// side of the screen tapped the arrow keys tap there, so every game takes the keys as its own taps.
+    /// </summary>
+    private void KeysAsTaps()
+    {
+        Vector2 at;
+        if (Input.GetKeyDown(KeyCode.Space))
+        {
+            at = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        }
+        else if ((Input.GetKeyDown(KeyCode.Left) || Input.GetKeyDown(KeyCode.Right)) && MiniGameCatalogue.ByTitle(NameOfGame) is { SteersBySide: true })
+        {
+            var side = Input.GetKeyDown(KeyCode.Left) ? 0.25f : 0.75f;
+            at = new Vector2(Screen.width * side, Screen.height * 0.5f);
+        }
+        else
+        {
+            return;
+        }
+
+        Input.QueuePointerMove(at);
+        Input.QueuePointerDown(at);
+        Input.QueuePointerUp(at);
     }
 
     /// <summary>With the game's scene gone there is no session.</summary>

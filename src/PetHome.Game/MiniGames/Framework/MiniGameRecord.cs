@@ -45,6 +45,9 @@ public sealed record MiniGameRecord
     /// </summary>
     public bool UsesPanels { get; init; } = true;
 
+    /// <summary>The game steers by the side of the screen a tap lands on, so the left and right arrow keys tap there.</summary>
+    public bool SteersBySide { get; init; }
+
     /// <summary>Coins one continue after a lost round costs.</summary>
     public int ContinuePrice { get; init; } = 50;
 
