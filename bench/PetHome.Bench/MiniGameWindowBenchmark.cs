@@ -41,10 +41,9 @@ public static class MiniGameWindowBenchmark
             return 1;
         }
 
-        using var host = DesktopHost.TryOpen(width, height);
+        using var host = WindowFrameBenchmark.OpenWindow(width, height);
         if (host is null)
         {
-            Console.Error.WriteLine("No window: run under a display (xvfb-run -a -s \"-screen 0 1920x1080x24\" ...).");
             return 2;
         }
 
@@ -70,6 +69,7 @@ public static class MiniGameWindowBenchmark
             var whole = new double[Frames];
             var logic = new double[Frames];
             var bare = new double[Frames];
+            var continued = false;
             for (var i = -WarmUpFrames; i < Frames; i++)
             {
                 if (i % MoveEvery == 0)
@@ -77,9 +77,15 @@ public static class MiniGameWindowBenchmark
                     move();
                 }
 
-                if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.GameOver)
+                // One continue per loss: the panel stays up a moment after it, and a second would start the game's field again.
+                if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.GameOver && !continued)
                 {
                     MiniGameControl.instance?.CollectContinue();
+                    continued = true;
+                }
+                else if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.EnterPanel)
+                {
+                    continued = false;
                 }
 
                 // Each round starts with another path, so no path always follows the same one.

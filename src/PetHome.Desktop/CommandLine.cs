@@ -19,15 +19,17 @@ public sealed record CommandLine
           --data-dir DIR         folder of the saves, settings and log (default: the user's application data)
           --frames N             run N frames, then exit
           --screenshot PATH      after the frames (10 unless --frames says), save the window as a PNG and exit
-          --window-size WxH      open the window at this size, 480x270 to 8192x8192 (default 1280x720; 1920x1080 for --screenshot)
+          --window-size WxH      open the window at this size, 480x270 to 8192x8192 (default: as the last run left it, else 1280x720; 1920x1080 for --screenshot)
           --headless             run without a window (nothing is drawn)
           --script FILE          play a scenario file, then exit with its result
           --scene NAME           start in the named scene instead of the first one
           --gallery              browse the gallery: every room, panel, look and pet state (arrow keys step)
           --gallery NAME         show one item of the gallery alone (a name from --gallery --list)
           --gallery --list       print the names of the gallery's items, one a line
+          --export FILE          write a backup of the pet (both stores and the make-up picture) to FILE and exit
+          --import FILE          check the backup FILE and put its pet in place of this one (kept as .bak), then exit
           --help                 show this help
-        Exit codes: 0 done, 1 bad arguments, 2 no display, 3 stopped by an error, 4 screenshot not saved, 5 data folder unusable.
+        Exit codes: 0 done, 1 bad arguments, 2 no display, 3 stopped by an error, 4 screenshot not saved, 5 data folder unusable, 6 backup refused or not written.
 
         """;
 
@@ -42,11 +44,20 @@ public sealed record CommandLine
 
     public int WindowHeight { get; init; } = DesktopHost.DefaultHeight;
 
+    /// <summary>The size came from the command line (--window-size, --screenshot), not from where the player left the window.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     public bool Headless { get; init; }
 
     public string? Script { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>A backup file to write, then exit.</summary>
+    public string? Export { get; init; }
+
+    /// <summary>A backup file to restore, then exit.</summary>
+    public string? Import { get; init; }
 
     /// <summary>The scene to start in; null starts the game's first scene.</summary>
     public string? Scene { get; init; }
@@ -92,7 +103,7 @@ public sealed record CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--window-size" or "--script" or "--scene"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--window-size" or "--script" or "--scene" or "--export" or "--import"))
             {
                 error = $"unknown option '{name}'.";
                 return false;
@@ -118,6 +129,12 @@ public sealed record CommandLine
                     break;
                 case "--scene":
                     options = options with { Scene = value };
+                    break;
+                case "--export":
+                    options = options with { Export = value };
+                    break;
+                case "--import":
+                    options = options with { Import = value };
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
@@ -152,6 +169,12 @@ public sealed record CommandLine
             return false;
         }
 
+        if (options.Export is not null && options.Import is not null)
+        {
+            error = "--export and --import are one at a time.";
+            return false;
+        }
+
         if (options.Script is not null && Directory.Exists(options.Script))
         {
             error = $"script '{options.Script}' is a folder, not a scenario file.";
@@ -171,12 +194,13 @@ public sealed record CommandLine
                 Frames = options.Frames ?? DefaultScreenshotFrames,
                 WindowWidth = Screen.referenceWidth,
                 WindowHeight = Screen.referenceHeight,
+                WindowSizeGiven = true,
             };
         }
 
         if (size is { } s)
         {
-            options = options with { WindowWidth = s.Width, WindowHeight = s.Height };
+            options = options with { WindowWidth = s.Width, WindowHeight = s.Height, WindowSizeGiven = true };
         }
 
         result = options;

@@ -2,6 +2,7 @@ using System.Text;
 using PetHome.Engine;
 using PetHome.Game.Audio;
 using PetHome.Game.Host;
+using PetHome.Game.UI;
 using Raylib_cs;
 using StbImageWriteSharp;
 
@@ -14,7 +15,7 @@ namespace PetHome.Desktop;
 /// </summary>
 public sealed class DesktopHost : IGameHost, IDisposable
 {
-    public const string Title = "PetHome";
+    public const string Title = DesktopHostBridge.AppName;
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int MinWidth = 480;
@@ -24,6 +25,12 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public const int DefaultFrameRate = 60;
 
     private const int ScreenshotSupersampling = 2;
+
+    public const string ScreenshotSaved = "Screenshot saved";
+    public const string ScreenshotFailed = "The screenshot could not be saved";
+
+    /// <summary>The window's icon, beside the app.</summary>
+    public const string IconFile = "pethome.png";
 
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys =
     [
@@ -38,7 +45,15 @@ public sealed class DesktopHost : IGameHost, IDisposable
         (KeyCode.Delete, KeyboardKey.Delete),
         (KeyCode.Tab, KeyboardKey.Tab),
         (KeyCode.F11, KeyboardKey.F11),
+        (KeyCode.F12, KeyboardKey.F12),
+        (KeyCode.Alpha1, KeyboardKey.One),
+        (KeyCode.Alpha2, KeyboardKey.Two),
+        (KeyCode.Alpha3, KeyboardKey.Three),
+        (KeyCode.Alpha4, KeyboardKey.Four),
     ];
+
+    /// <summary>How long a minimised window waits between frames: nothing is drawn, the game only keeps time.</summary>
+    private const double MinimisedFrameSeconds = 0.1;
 
     private readonly RaylibFonts fonts;
     private readonly RaylibDrawContext context;
@@ -50,6 +65,10 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private WindowFit fit;
     private Vector2 pointer = new(float.NaN);
     private int frameRate;
+    private bool altEnter;
+
+    /// <summary>The window's place before it went fullscreen, which it comes back to.</summary>
+    private WindowPlacement? windowed;
 
     private DesktopHost(RaylibFonts fonts)
     {
@@ -64,8 +83,31 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
     public bool ShouldClose => Raylib.WindowShouldClose() || Application.QuitRequested;
 
-    /// <summary>Opens the window and loads the fonts; null when no display can be opened.</summary>
-    public static DesktopHost? TryOpen(int width = DefaultWidth, int height = DefaultHeight)
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window is now; while fullscreen, the windowed place it returns to, marked fullscreen.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (IsFullscreen && windowed is not null)
+            {
+                return windowed with { Fullscreen = true };
+            }
+
+            var position = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), IsFullscreen);
+        }
+    }
+
+    /// <summary>The folder the window's place is kept in when it closes; null keeps nothing.</summary>
+    public string? PlacementFolder { get; set; }
+
+    /// <summary>
+    /// Opens the window and loads the fonts; null when no display can be opened. A <paramref name="remembered"/>
+    /// placement gives the size, the place (when it is still on a monitor, else the window is centred) and fullscreen.
+    /// </summary>
+    public static DesktopHost? TryOpen(int width = DefaultWidth, int height = DefaultHeight, WindowPlacement? remembered = null)
     {
         using var probe = DisplayProbe.Connect();
         if (probe is null)
@@ -75,22 +117,29 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // The glyphs are rasterised on workers while the window opens; they reach the GPU at first use.
+        // The glyphs are rasterised on workers while the window opens; they reach the GPU once it is open.
         var fonts = RaylibFonts.Load(RaylibFonts.DefaultFolder);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(remembered?.Width ?? width, remembered?.Height ?? height, Title);
         if (!Raylib.IsWindowReady())
         {
             return null;
         }
 
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        SetIcon();
 
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            return new DesktopHost(fonts);
+            var host = new DesktopHost(fonts);
+            if (remembered is not null)
+            {
+                host.Place(remembered);
+            }
+
+            return host;
         }
         catch
         {
@@ -113,9 +162,29 @@ public sealed class DesktopHost : IGameHost, IDisposable
         FeedText();
         InstallHost();
         Runtime.Frame(realDeltaSeconds);
+        if (Input.GetKeyDown(KeyCode.F11) || altEnter)
+        {
+            ToggleFullscreen();
+        }
+
+        if (Input.GetKeyDown(KeyCode.F12))
+        {
+            SaveScreenshotToPictures();
+        }
+
+        var minimised = Raylib.IsWindowMinimized();
+        audio.Muted = minimised && !MinimisedSound.Playing;
         audio.Pump();
+        if (minimised)
+        {
+            // Nobody sees the frame: the game keeps its time and the window's events are read, without a swap.
+            Raylib.PollInputEvents();
+            Raylib.WaitTime(MinimisedFrameSeconds);
+            return;
+        }
+
         Raylib.BeginDrawing();
-        Draw(fit);
+        Draw(fit, layered: true);
         Raylib.EndDrawing();
         shown = true;
     }
@@ -132,7 +201,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         var height = Raylib.GetScreenHeight();
         var target = Raylib.LoadRenderTexture(width * ScreenshotSupersampling, height * ScreenshotSupersampling);
         Raylib.BeginTextureMode(target);
-        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling });
+        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling }, layered: false);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
@@ -162,10 +231,43 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
+    /// <summary>The frame as it is into the player's pictures folder, and a toast that says where (taken before the toast shows).</summary>
+    public void SaveScreenshotToPictures()
+    {
+        var folder = UserFolders.Pictures;
+        var path = Path.Combine(folder, $"PetHome-{DateTime.Now:yyyy-MM-dd_HH-mm-ss}.png");
+        if (TrySaveScreenshot(path))
+        {
+            Log.Info($"Screenshot saved to {path}");
+            Toast.Show(ScreenshotSaved, path);
+        }
+        else
+        {
+            Toast.Show(ScreenshotFailed, folder);
+        }
+    }
+
+    /// <summary>Borderless fullscreen on the window's monitor, or back to the window it was.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            windowed = Placement;
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+    }
+
     public void Dispose()
     {
+        if (PlacementFolder is not null)
+        {
+            Placement.Save(PlacementFolder);
+        }
+
         audio.Dispose();
         microphone?.Dispose();
+        (HostBridge.Current as DesktopHostBridge)?.Notifier.Dispose();
         context.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
@@ -185,6 +287,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         if (HostBridge.Current is DesktopHostBridge { share: null } bridge)
         {
             bridge.share = Raylib.SetClipboardText;
+            bridge.inBackground = static () => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         }
 
         Application.urlOpener ??= SystemBrowser.Open;
@@ -259,10 +362,17 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
-    private static void FeedKeys()
+    private void FeedKeys()
     {
+        // Alt+Enter is the window's, not a panel's main button.
+        altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
         foreach (var (key, raylibKey) in Keys)
         {
+            if (altEnter && key == KeyCode.Return)
+            {
+                continue;
+            }
+
             if (Raylib.IsKeyPressed(raylibKey))
             {
                 Input.QueueKeyDown(key);
@@ -273,10 +383,43 @@ public sealed class DesktopHost : IGameHost, IDisposable
                 Input.QueueKeyUp(key);
             }
         }
+    }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+    private static void SetIcon()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, IconFile);
+        if (!File.Exists(path))
         {
-            Raylib.ToggleBorderlessWindowed();
+            return;
+        }
+
+        var icon = Raylib.LoadImage(path);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    private void Place(WindowPlacement remembered)
+    {
+        var monitors = new List<(int X, int Y, int Width, int Height)>();
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            monitors.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m)));
+        }
+
+        if (remembered.IsReachableOn(monitors))
+        {
+            Raylib.SetWindowPosition(remembered.X, remembered.Y);
+        }
+        else if (monitors.Count > 0)
+        {
+            var monitor = monitors[Math.Clamp(Raylib.GetCurrentMonitor(), 0, monitors.Count - 1)];
+            Raylib.SetWindowPosition(monitor.X + ((monitor.Width - remembered.Width) / 2), monitor.Y + ((monitor.Height - remembered.Height) / 2));
+        }
+
+        if (remembered.Fullscreen)
+        {
+            ToggleFullscreen();
         }
     }
 
@@ -298,9 +441,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
-    private void Draw(WindowFit window)
+    private void Draw(WindowFit window, bool layered)
     {
-        context.BeginFrame(window, FrameRenderer.Background);
+        context.BeginFrame(window, FrameRenderer.Background, layered);
         FrameRenderer.Render(context);
         context.EndFrame();
     }

@@ -14,4 +14,7 @@ public static class ExitCode
 
     /// <summary>The data folder is a file, or cannot be made or written in; nothing in it was touched.</summary>
     public const int DataFolderUnusable = 5;
+
+    /// <summary>A backup to import was refused (damaged, foreign, newer) or one could not be written; the line on stderr says which.</summary>
+    public const int BackupFailed = 6;
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Desktop;
 
@@ -43,12 +44,16 @@ public static class Program
             return ExitCode.DataFolderUnusable;
         }
 
+        if (options.Export is not null || options.Import is not null)
+        {
+            return Backup(options);
+        }
+
         if (options.Headless)
         {
             return Run(new HeadlessHost(), options);
         }
 
-        CodeWarmUp.Start();
         return RunInWindow(options);
     }
 
@@ -87,7 +92,8 @@ public static class Program
         DesktopHost? host;
         try
         {
-            host = DesktopHost.TryOpen(options.WindowWidth, options.WindowHeight);
+            var remembered = options.WindowSizeGiven ? null : WindowPlacement.Load(options.DataDir);
+            host = DesktopHost.TryOpen(options.WindowWidth, options.WindowHeight, remembered);
         }
         catch (Exception e)
         {
@@ -105,6 +111,10 @@ public static class Program
 
         using (host)
         {
+            // A picture taken at a size of its own is not where the player keeps the window.
+            host.PlacementFolder = options.Screenshot is null ? options.DataDir : null;
+            // The game is still starting on its worker: what the first frame would wait for goes to the GPU meanwhile.
+            host.Context.Prepare();
             return Play(host, options, game, clock, start);
         }
     }
@@ -148,6 +158,26 @@ public static class Program
 
             return ExitCode.Crashed;
         }
+    }
+
+    /// <summary>--export or --import: one backup written or restored, in one line, without starting the game.</summary>
+    private static int Backup(CommandLine options)
+    {
+        var game = GameSetup.CreateOptions(options.DataDir, new SystemClock());
+        var replaced = File.Exists(Path.Combine(options.DataDir, SaveStore.FileName)) || File.Exists(Path.Combine(options.DataDir, SettingsStore.FileName));
+        var problem = options.Export is { } export
+            ? StoreBackup.TryExport(export, options.DataDir, PetBackup.Files, game.SettingsLayout, game.SaveLayout)
+            : StoreBackup.TryRestore(options.Import!, options.DataDir, PetBackup.Files, game.SettingsLayout, game.SaveLayout);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"PetHome: {problem}");
+            return ExitCode.BackupFailed;
+        }
+
+        Console.Out.WriteLine(options.Export is not null
+            ? $"PetHome: the pet is backed up in {Path.GetFullPath(options.Export)}"
+            : $"PetHome: the pet of {Path.GetFullPath(options.Import!)} is in place in {Path.GetFullPath(options.DataDir)}{(replaced ? "; the one before is kept there as .bak" : "")}");
+        return ExitCode.Ok;
     }
 
     private static GameOptions GameOptionsFor(CommandLine options, SystemClock clock)

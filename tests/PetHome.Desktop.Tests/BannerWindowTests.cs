@@ -22,6 +22,7 @@ public sealed class BannerWindowTests : IDisposable
         File.WriteAllText(temp["banner.txt"], $"""
             set settings IsTutorial int 1
             set settings NotFirstLaunch int 1
+            set save IsDaily int 1
             realseconds 1.5
             tap ButtonClick
             seconds 1.5

@@ -4,6 +4,7 @@ using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests;
 
@@ -109,7 +110,7 @@ public abstract class HomeTest : IDisposable
     }
 
     /// <summary>From the loading screen into the home, as a player does: wait for the button, press it.</summary>
-    private void EnterHome()
+    protected void EnterHome()
     {
         Game.RealSeconds(1.1f);
         Game.Tap("ButtonClick");
@@ -117,6 +118,23 @@ public abstract class HomeTest : IDisposable
 
         // The bridge's start, in the home's first frame, forgets the offer of an earlier run.
         Ads.PromoPanelShowed = promoSeen;
+    }
+
+    /// <summary>A first visit's how-to film over a mini-game's splash, looked at and closed as a player does; nothing when none comes.</summary>
+    protected void CloseFirstFilm()
+    {
+        for (var n = 0; n < 60 && !Shown(nameof(VideoControl.VideoPanel)); n++)
+        {
+            Game.RealSeconds(GameDriver.FrameSeconds);
+        }
+
+        if (Shown(nameof(VideoControl.VideoPanel)))
+        {
+            // Once it has faded in: until then touches go through to the splash.
+            Game.RealSeconds(0.5f);
+            Game.Tap(VideoPanelBuilder.Close);
+            Game.RealSeconds(1f);
+        }
     }
 
     /// <summary>Marks the tutorial done, so quitting keeps the settings store.</summary>

@@ -46,6 +46,9 @@ public sealed class RaylibAudioOutput(int sampleRate = AudioOutput.DefaultSample
 
     public int SampleRate { get; } = sampleRate;
 
+    /// <summary>The mix goes on (what plays keeps its place) but the device gets silence.</summary>
+    public bool Muted { get; set; }
+
     public bool Start()
     {
         if (streaming)
@@ -92,6 +95,10 @@ public sealed class RaylibAudioOutput(int sampleRate = AudioOutput.DefaultSample
         while (Raylib.IsAudioStreamProcessed(stream))
         {
             AudioOutput.Render(block, SampleRate);
+            if (Muted)
+            {
+                Array.Clear(block);
+            }
             fixed (float* frames = block)
             {
                 Raylib.UpdateAudioStream(stream, frames, BufferFrames);

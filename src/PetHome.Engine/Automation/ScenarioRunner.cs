@@ -111,6 +111,10 @@ public static class ScenarioRunner
                 Expect(parts, 2, "clock +S | clock -S");
                 var by = ParseClock(parts[1]);
                 return Step(d => d.MoveClock(by));
+            case "seed":
+                Expect(parts, 2, "seed N");
+                var seed = ParseCount(parts[1]);
+                return Step(_ => RandomSource.InitState(seed));
             case "tap":
                 Expect(parts, 2, "tap NAME");
                 return Step(d => d.Tap(parts[1]));
@@ -133,13 +137,12 @@ public static class ScenarioRunner
                 return Step(d => d.Drag(parts[1], dx, dy, time));
             case "key":
                 Expect(parts, 2, "key escape");
-                var key = parts[1] switch
+                // A key by its name, in any case ("escape", "F11", "alpha1").
+                if (!Enum.TryParse<KeyCode>(parts[1], ignoreCase: true, out var key) || key == KeyCode.None || int.TryParse(parts[1], out _))
                 {
-                    "escape" => KeyCode.Escape,
-                    "space" => KeyCode.Space,
-                    "return" => KeyCode.Return,
-                    _ => throw new FormatException($"unknown key '{parts[1]}' (escape, space, return)"),
-                };
+                    throw new FormatException($"unknown key '{parts[1]}' ({string.Join(", ", Enum.GetNames<KeyCode>().Skip(1)).ToLowerInvariant()})");
+                }
+
                 return Step(d => d.Key(key));
             case "set":
                 // The value is the rest of the line, so strings may hold spaces.

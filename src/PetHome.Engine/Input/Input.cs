@@ -43,6 +43,9 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => Pressed.Contains(key);
 
+    /// <summary>The key is held down this frame.</summary>
+    public static bool GetKey(KeyCode key) => Held.Contains(key);
+
     /// <summary>Characters typed this frame (for text inputs).</summary>
     public static string inputString { get; private set; } = "";
 

@@ -15,4 +15,9 @@ public enum KeyCode
     Delete,
     Tab,
     F11,
+    F12,
+    Alpha1,
+    Alpha2,
+    Alpha3,
+    Alpha4,
 }

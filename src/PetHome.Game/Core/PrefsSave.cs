@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Home;
+using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 
@@ -102,7 +103,7 @@ public sealed class PrefsSave : Behaviour
     /// <summary>Opens the level map, once the tutorial is over, from any room but the wardrobe and not over cooking.</summary>
     public void GoToMapLevel()
     {
-        if (UIManager.InUI || SettingsStore.GetInt(SaveKeys.IsTutorial) != 1)
+        if (UIManager.InUI || !TutorialManager.Finished)
         {
             return;
         }

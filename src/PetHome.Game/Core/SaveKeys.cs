@@ -14,6 +14,9 @@ public static class SaveKeys
     public const string ConvertIsDone = "ConvertIsDone";
     public const string NotFirstLaunch = "NotFirstLaunch";
     public const string IsTutorial = "IsTutorial";
+
+    /// <summary>Present while the guided tour runs: the step it resumes at.</summary>
+    public const string TutorialStep = "TutorialStep";
     public const string IsSleeping = "IsSleeping";
     public const string SysString = "sysString";
     public const string SysStringDaily = "sysStringDaily";
@@ -50,6 +53,13 @@ public static class SaveKeys
     public const string FingerPinatas = "FingerPinatas";
     public const string Level = "Level";
     public const string LevelPrec = "LevelPrec";
+
+    /// <summary>1 from the level-up until its three presents are drawn and given; a start that finds it gives them.</summary>
+    public const string PresentsDue = "PresentsDue";
+
+    /// <summary>The coins, or diamonds, of the level-up's money card from the moment it shows until they are paid.</summary>
+    public const string PresentCoinsDue = "PresentCoinsDue";
+    public const string PresentDiamondsDue = "PresentDiamondsDue";
     public const string CurrectTask = "CurrectTask";
     public const string FirstTime = "FirstTime";
     public const string TempCookie = "TempCookie";

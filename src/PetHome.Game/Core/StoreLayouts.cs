@@ -17,6 +17,7 @@ public static class StoreLayouts
         [SaveKeys.ConvertIsDone] = StoreValueKind.Int,
         [SaveKeys.NotFirstLaunch] = StoreValueKind.Int,
         [SaveKeys.IsTutorial] = StoreValueKind.Int,
+        [SaveKeys.TutorialStep] = StoreValueKind.Int,
         [SaveKeys.IsSleeping] = StoreValueKind.Int,
         [SaveKeys.FirstEntryEver] = StoreValueKind.Int,
         [SaveKeys.SysString] = StoreValueKind.String,
@@ -53,7 +54,8 @@ public static class StoreLayouts
             SaveKeys.IsSound, SaveKeys.IsFx, SaveKeys.IsNotif, SaveKeys.LangLight, SaveKeys.MiniGame, SaveKeys.Rate,
             SaveKeys.RateCount, SaveKeys.IsDaily, SaveKeys.CountDayCollection, SaveKeys.FirstTimeBirthday,
             SaveKeys.FingerPinatas, SaveKeys.Level, SaveKeys.CurrectTask, SaveKeys.TempCookie, SaveKeys.CurrectSoap,
-            SaveKeys.TempMakeup, SaveKeys.TempMakeupClass, MicConsentPrompt.ConsentKey,
+            SaveKeys.TempMakeup, SaveKeys.TempMakeupClass, MicConsentPrompt.ConsentKey, SaveKeys.PresentsDue,
+            SaveKeys.PresentCoinsDue, SaveKeys.PresentDiamondsDue,
         ];
         foreach (var key in ints)
         {

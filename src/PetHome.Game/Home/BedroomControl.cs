@@ -4,6 +4,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.Progress;
 
 namespace PetHome.Game.Home;
 
@@ -92,7 +93,7 @@ public sealed class BedroomControl : Behaviour
     {
         var meters = ValueManager.instance;
         var tired = meters is not null && meters && meters.RoomValues[ValueManager.Bedroom].Valuee < SkipMeter;
-        SkipBttn?.SetActive(Ads.IHaveWW && tired && SettingsStore.GetInt(SaveKeys.IsTutorial) == 1);
+        SkipBttn?.SetActive(Ads.IHaveWW && tired && TutorialManager.Finished);
     }
 
     /// <summary>The skip button: the host plays the video and pays through <see cref="CollectSkipSleep"/>.</summary>
@@ -161,9 +162,11 @@ public sealed class BedroomControl : Behaviour
         // It is also the back key's way out, for as long as it shows.
         if (BackButton is not null)
         {
-            BackButton.SetActive(SettingsStore.GetInt(SaveKeys.IsTutorial) == 1);
+            BackButton.SetActive(TutorialManager.Finished);
             BackStack.Push(BackButton, () => GoToRoom(RoomView));
         }
+
+        TutorialManager.Reached(10);
     }
 
     private void ShowRoom()

@@ -52,18 +52,25 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
         SoundManager.instance?.PlayGlobal(5, 0f, 1f);
     }
 
-    /// <summary>The bath and the teeth wait while the pet sleeps, and for their own step of the tutorial.</summary>
+    /// <summary>The bath and the teeth wait while the pet sleeps, and for their own step of the tutorial; so does the bed.</summary>
     public bool Rules()
     {
-        if (Scene is not (Teeths or Bathroom))
+        if (!TutorialDone)
         {
-            return true;
+            // During the tour only the hotspot of its step answers.
+            return !ValueManager.IsSleeping && Scene switch
+            {
+                Teeths => TutorialManager.AtStep(4),
+                Bathroom => TutorialManager.AtStep(5),
+                Bedroom2 => TutorialManager.AtStep(9),
+                _ => false,
+            };
         }
 
-        return !ValueManager.IsSleeping && TutorialDone;
+        return Scene is not (Teeths or Bathroom) || !ValueManager.IsSleeping;
     }
 
-    private static bool TutorialDone => SettingsStore.GetInt(SaveKeys.IsTutorial) == 1;
+    private static bool TutorialDone => TutorialManager.Finished;
 
     private bool IsSideScene => Scene is not (Bedroom2 or Gift or Wardrobe or Supermarket or Supermarket2 or MiniGames);
 
@@ -80,7 +87,7 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
                 SoundManager.instance?.PlayGlobal(10, 0f, 0.6f);
                 opened = true;
                 break;
-            case Bedroom2 when TutorialDone && BedroomControl.instance is { } bedroom:
+            case Bedroom2 when BedroomControl.instance is { } bedroom:
                 bedroom.GoToRoom(BedroomControl.BedView);
                 SoundManager.instance?.PlayGlobal(8, 0f, 0.6f);
                 opened = true;

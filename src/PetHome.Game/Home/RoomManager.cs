@@ -45,6 +45,9 @@ public sealed partial class RoomManager : Behaviour
     /// <summary>The panel promoting our other apps.</summary>
     public GameObject? PromoPanel;
 
+    /// <summary>The loading card shown over the home while a mini-game is built behind it.</summary>
+    public GameObject? LoadingPanel;
+
     /// <summary>What makes way for the advert in the sleep cloud while the pet sleeps.</summary>
     public List<GameObject> SleepCloudElementsForED = [];
 
@@ -68,6 +71,11 @@ public sealed partial class RoomManager : Behaviour
         {
             GoToIntro(1);
         }
+        else
+        {
+            // A tour left unfinished at the last quit picks up at its step.
+            TutorialManager.Begin();
+        }
     }
 
     /// <summary>The gift box follows the host's answer: it shows while a video is ready.</summary>
@@ -90,7 +98,7 @@ public sealed partial class RoomManager : Behaviour
         SaveStore.SetInt(SaveKeys.LastRoom, room);
         ShowOnly(room);
 
-        var tutorialDone = SettingsStore.GetInt(SaveKeys.IsTutorial) != 0;
+        var tutorialDone = TutorialManager.Finished;
         ShowActionLayers(room, true);
         var r = Rooms[room];
         if (r.ArrangCanvas.Count > 0)
@@ -123,6 +131,10 @@ public sealed partial class RoomManager : Behaviour
             }
 
             CheckTutorial();
+        }
+        else
+        {
+            TutorialManager.Entered(room);
         }
 
         NotificationManager.instance?.SetNotifs();
@@ -235,7 +247,7 @@ public sealed partial class RoomManager : Behaviour
             return;
         }
 
-        var shown = Ads.IHaveWW && !Arranging && SettingsStore.GetInt(SaveKeys.IsTutorial) == 1;
+        var shown = Ads.IHaveWW && !Arranging && TutorialManager.Finished;
         if (gift.activeSelf != shown)
         {
             gift.SetActive(shown);
@@ -269,6 +281,7 @@ public sealed partial class RoomManager : Behaviour
 
         SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
         SettingsStore.Save();
+        TutorialManager.Due();
         SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
         SettingsStore.Save();
         if (SceneManager.GetSceneByName(SceneNames.Intro) is not null)
@@ -280,9 +293,21 @@ public sealed partial class RoomManager : Behaviour
         HUD?.SetActive(true);
         Main?.SetAnimator(0);
         GoToRoom(ValueManager.Living);
-        Ads.instance?.CallTimerForBack();
         Main?.EDColl(1);
         CaseUp?.SetActive(true);
+        if (VideoControl.instance is { } film)
+        {
+            film.Default = UIManager.instance?.DefaultVideo ?? Films.HowToPlay;
+            film.Loop = false;
+            film.EDPanel(1);
+        }
+        else
+        {
+            // Without a film the guided tour follows the intro at once; the film's first close starts it otherwise.
+            TutorialManager.Begin();
+        }
+
+        Ads.instance?.CallTimerForBack();
     }
 
     /// <summary>
@@ -415,6 +440,10 @@ public sealed partial class RoomManager : Behaviour
         UIManager.InUI = false;
         Ads.HideBanner();
         EnumControl.CurrectState = EnumControl.What.None;
+
+        // A game's first build paints its pictures, a long frame: the card is on screen before it starts.
+        LoadingPanel?.SetActive(true);
+        yield return null;
         SceneManager.LoadScene(scene);
         Ads.Flurry2("MiniGames", scene);
     }
@@ -469,7 +498,7 @@ public sealed partial class RoomManager : Behaviour
 
         UIManager.instance?.DailyReward();
 
-        if (SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !UIManager.InUI)
+        if (TutorialManager.Finished && !UIManager.InUI)
         {
             Invoke(nameof(DisplayPromo), PromoDelay);
         }

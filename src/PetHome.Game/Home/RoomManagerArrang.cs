@@ -616,7 +616,7 @@ public sealed partial class RoomManager
     public void ShowActionLayers(int room, bool on)
     {
         var layers = Rooms[room].CanvasRoom;
-        var shown = on && SettingsStore.GetInt(SaveKeys.IsTutorial) != 0;
+        var shown = on && TutorialManager.Finished;
         for (var i = 0; i < layers.Count && i < (room == ValueManager.Kitchen ? 2 : 1); i++)
         {
             layers[i].SetActive(shown);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.Progress;
 
 namespace PetHome.Game.Home;
 
@@ -122,6 +123,7 @@ public sealed class ValueManager : Behaviour
             RoomMng?.SleepCloudElementED(0);
             Sleeping(1);
             BedroomControl.instance?.CheckBttnSkip();
+            TutorialManager.Reached(TutorialManager.End);
         }
 
         SoundManager.instance?.PlayGlobal(9, 0f, 1f);
@@ -204,6 +206,7 @@ public sealed class ValueManager : Behaviour
         }
 
         RefreshLabel(rv);
+        Store(room);
     }
 
     public void AddToRoom(int room) => AddToRoomx(50f, room);
@@ -221,13 +224,14 @@ public sealed class ValueManager : Behaviour
         else
         {
             rv.Valuee = v;
-            if (seconds > 0f && SettingsStore.GetInt(SaveKeys.IsTutorial) == 1)
+            if (seconds > 0f && TutorialManager.Finished)
             {
                 AdToLevelFloat(rv.LevelPer * seconds);
             }
         }
 
         RefreshLabel(rv);
+        Store(room);
     }
 
     public void AddPerSec(int room) => AddPerSecRoom(0.3f, room);
@@ -261,7 +265,7 @@ public sealed class ValueManager : Behaviour
     {
         for (var room = 0; room < RoomValues.Count && room < SaveKeys.RoomValues.Length; room++)
         {
-            SaveStore.SetFloat(SaveKeys.RoomValues[room], RoomValues[room].Valuee);
+            Store(room);
         }
     }
 
@@ -325,5 +329,14 @@ public sealed class ValueManager : Behaviour
         AutomationState.Register("Meters", static () => instance is null || !instance
             ? ""
             : string.Join(" ", instance.RoomValues.Select(r => r.Valuee.ToString("0.###", CultureInfo.InvariantCulture))));
+    }
+
+    // What care or a potion gave is stored in the frame it was given, not at the clock's next update.
+    private void Store(int room)
+    {
+        if (room < SaveKeys.RoomValues.Length)
+        {
+            SaveStore.SetFloat(SaveKeys.RoomValues[room], RoomValues[room].Valuee);
+        }
     }
 }

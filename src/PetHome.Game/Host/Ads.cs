@@ -2,6 +2,7 @@ using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Care.Cooking;
 using PetHome.Game.Care.Food;
+using PetHome.Game.Care.MakeUp;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.MiniGames.Framework;
@@ -53,6 +54,7 @@ public sealed class Ads : Behaviour
         (SpinnerControl.GiftReason, static () => SpinnerControl.instance?.SpinnerED(1)),
         (CookingManager.VideoReason, static () => CookingManager.instance?.ContinueIt()),
         (FoodManager.VideoReason, static () => FoodManager.instance?.GetFoodWW()),
+        (MakeUpManager.VideoReason, static () => MakeUpManager.instance?.RewardWatchVideo()),
         (BedroomControl.SkipSleepReason, static () => BedroomControl.instance?.CollectSkipSleep()),
         (MiniGameControl.ContinueReason, static () => MiniGameControl.instance?.CollectContinue()),
         (MiniGameControl.DoubleReason, static () => MiniGameControl.instance?.RewardDoubleCoins()),
@@ -123,7 +125,7 @@ public sealed class Ads : Behaviour
     /// <summary>Shows the banner advert; <paramref name="x"/> is where ("UP": at the top).</summary>
     public static void ShowBanner(string x)
     {
-        if (SettingsStore.GetInt(SaveKeys.IsTutorial) == 1)
+        if (TutorialManager.Finished)
         {
             Call(ShowBannerCall, x);
         }
@@ -163,7 +165,7 @@ public sealed class Ads : Behaviour
     /// <summary>The one rate request of the run, at the first room change after the timer ran out.</summary>
     public static void RateOnBack()
     {
-        if (!CanShowRateOnBack)
+        if (!CanShowRateOnBack || !TutorialManager.Finished)
         {
             return;
         }

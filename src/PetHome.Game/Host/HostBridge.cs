@@ -27,5 +27,10 @@ public static class HostBridge
     }
 
     [ResetStatics]
-    private static void ResetStatics() => Current = new DesktopHostBridge();
+    private static void ResetStatics()
+    {
+        // The last start's host lets go of its desktop notifications' connection.
+        (Current as DesktopHostBridge)?.Notifier.Dispose();
+        Current = new DesktopHostBridge();
+    }
 }

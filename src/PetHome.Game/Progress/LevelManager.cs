@@ -89,6 +89,13 @@ public sealed class LevelManager : Behaviour
         LevelFloat = StoreRepair.InRange(SaveKeys.LevelPrec, SaveStore.GetFloat(SaveKeys.LevelPrec), 0f, Full, 0f, SaveStore.SetFloat);
         ShowLevel();
         ShowBar();
+
+        // The last run stopped between a level-up and its presents: what is due is given now, once.
+        PayMoneyDue();
+        if (SaveStore.GetInt(SaveKeys.PresentsDue) == 1)
+        {
+            StartCoroutine(WaitPresentsDue());
+        }
     }
 
     protected override void OnDestroy()
@@ -147,6 +154,7 @@ public sealed class LevelManager : Behaviour
 
         ShowLevel();
         SaveStore.SetInt(SaveKeys.Level, Level);
+        SaveStore.SetInt(SaveKeys.PresentsDue, 1);
         LevelFloat = 0f;
         ShowBar();
         SaveStore.SetFloat(SaveKeys.LevelPrec, 0f);
@@ -250,10 +258,8 @@ public sealed class LevelManager : Behaviour
                 yield break;
             }
 
-            BackStack.Show(LevelUpPanel, () => EDLevel(0));
-            StartCoroutine(WaitSetLevel());
+            OpenPanel();
             UpdateLevel();
-            UIManager.InUI = true;
             yield break;
         }
 
@@ -290,6 +296,50 @@ public sealed class LevelManager : Behaviour
         StartCoroutine(CratePrefabCoinDiamond());
         CrateAsset(RandomSource.Range(0, 1));
         CrateAsset(RandomSource.Range(2, 4));
+        SaveStore.DeleteKey(SaveKeys.PresentsDue);
+    }
+
+    /// <summary>The panel opens over the home and its presents follow.</summary>
+    private void OpenPanel()
+    {
+        BackStack.Show(LevelUpPanel!, () => EDLevel(0));
+        StartCoroutine(WaitSetLevel());
+        UIManager.InUI = true;
+    }
+
+    /// <summary>The presents of a level reached in an earlier run open their panel as soon as the home is free.</summary>
+    private IEnumerator WaitPresentsDue()
+    {
+        while (UIManager.InUI || SceneManager.sceneCount > 1 || LevelUpPanel is null || LevelUpPanel.activeSelf)
+        {
+            yield return null;
+        }
+
+        OpenPanel();
+    }
+
+    /// <summary>The money card shown in an earlier run and not paid before it stopped.</summary>
+    private static void PayMoneyDue()
+    {
+        var coins = SaveStore.GetInt(SaveKeys.PresentCoinsDue);
+        var diamonds = SaveStore.GetInt(SaveKeys.PresentDiamondsDue);
+        if (PrefsSave.instance is not { } wallet)
+        {
+            return;
+        }
+
+        if (coins > 0)
+        {
+            wallet.AdCoins(coins);
+        }
+
+        if (diamonds > 0)
+        {
+            wallet.AdDiamonds(diamonds);
+        }
+
+        SaveStore.DeleteKey(SaveKeys.PresentCoinsDue);
+        SaveStore.DeleteKey(SaveKeys.PresentDiamondsDue);
     }
 
     /// <summary>Coins (10..99) or diamonds (5..14), even odds; paid a second after the card shows.</summary>
@@ -303,15 +353,9 @@ public sealed class LevelManager : Behaviour
             SetCard(itemdiamondcoin, amount.ToString(CultureInfo.InvariantCulture), CoinDiamond[diamonds ? 1 : 0]);
         }
 
+        SaveStore.SetInt(diamonds ? SaveKeys.PresentDiamondsDue : SaveKeys.PresentCoinsDue, amount);
         yield return new WaitForSeconds(1f);
-        if (diamonds)
-        {
-            PrefsSave.instance?.AdDiamonds(amount);
-        }
-        else
-        {
-            PrefsSave.instance?.AdCoins(amount);
-        }
+        PayMoneyDue();
     }
 
     /// <summary>The item becomes the class's own, and the player is taken to its room.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Care.Cooking;
+using PetHome.Game.Care.MakeUp;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.MiniGames.Framework;
@@ -14,7 +15,6 @@ namespace PetHome.Game.Progress;
 /// </summary>
 public static class TaskRewards
 {
-    public const int MakeUpTools = 9;
     public const int FoodKinds = 35;
     public const int DesertChefFood = 11;
     public const int WardrobeFood = 38;
@@ -39,6 +39,13 @@ public static class TaskRewards
     };
 
     /// <summary>Tasks whose reward is one unit of a food.</summary>
+    /// <summary>Every task key a mini-game answers, whether or not the game is in this build.</summary>
+    private static readonly HashSet<string> MiniGameKeys = new(StringComparer.Ordinal)
+    {
+        "desertchef", "desertchef2", "desertchef3", "climb", "climb2", "cosmic", "cosmic2", "cosmic3", "cross", "cross2", "cross3",
+        "flow", "flow2", "balloon", "balloon2", "balloon3", "hop", "hop2", "hop3",
+    };
+
     private static readonly Dictionary<string, int> Foods = new(StringComparer.Ordinal)
     {
         ["cosmic"] = 37,
@@ -63,7 +70,7 @@ public static class TaskRewards
         return key switch
         {
             "cooking" => Enumerable.Range(0, CookingScriptable.Checked).Any(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0),
-            "makeup" => Enumerable.Range(0, MakeUpTools).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
+            "makeup" => Enumerable.Range(0, Math.Min(MakeUpManager.Lendable, MakeUpCatalogue.Load().ToolCount(MakeUpCategory(task)))).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
             "wardrobeall" => !Dressed(),
             _ => true,
         };
@@ -78,6 +85,12 @@ public static class TaskRewards
         if (TaskCurrect.MiniGames.TryGetValue(key, out var game))
         {
             return MiniGameCatalogue.ByTitle(game.Scene) is { } record && record.Index == game.Game;
+        }
+
+        // A game's task keys come with its record, so a key of a game not in the catalogue yet is known only here.
+        if (MiniGameKeys.Contains(key))
+        {
+            return false;
         }
 
         return key switch
@@ -127,6 +140,18 @@ public static class TaskRewards
                 CookingManager.FreeHour(CookingScriptable.Load());
             }
         }
+        else if (key == "makeup")
+        {
+            // Earned by painting, so the studio is open; the stores alone keep the hour if it is not.
+            if (MakeUpManager.instance is { } studio && studio)
+            {
+                studio.AdTimeMakeUp(MakeUpCategory(task));
+            }
+            else
+            {
+                MakeUpManager.FreeHour(MakeUpCategory(task), MakeUpCatalogue.Load().ToolCount(MakeUpCategory(task)));
+            }
+        }
         else if (key == "cookingroullete")
         {
             CookingManager.instance?.AdRoulleteTask();
@@ -148,5 +173,7 @@ public static class TaskRewards
         return (Worn("Clothes") && (Worn("Glasses") || Worn("Hats"))) || Worn("Special");
     }
 
-    private static string MakeUpClass(Task task) => (task.Values.Length > 1 ? task.Values[1] : 0).ToString(CultureInfo.InvariantCulture);
+    private static int MakeUpCategory(Task task) => task.Values.Length > 1 ? task.Values[1] : 0;
+
+    private static string MakeUpClass(Task task) => MakeUpCategory(task).ToString(CultureInfo.InvariantCulture);
 }

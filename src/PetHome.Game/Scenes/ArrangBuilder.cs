@@ -152,6 +152,7 @@ internal static class ArrangBuilder
         var side = next == 1 ? 1f : 0f;
         var button = Ui.Pill(card, nameof(RoomManager.LR) + next, new Vector2(side, 0.5f), new Vector2(next == 1 ? -30f : 30f, 0f), new Vector2(150f, 150f), Ui.Rose);
         button.onClick.AddListener(() => rooms.LR(next));
+        KeyShortcut.Add(button.gameObject, next == 1 ? KeyCode.Right : KeyCode.Left);
         var icon = Ui.Centred(nameof(RoomManager.LR) + next + "Icon", (RectTransform)button.transform, new Vector2(next == 1 ? 6f : -6f, 0f), new Vector2(84f, 84f));
         var play = icon.gameObject.AddComponent<HudIcon>();
         play.kind = HudIconKind.Play;

@@ -95,6 +95,24 @@ public static class BubbleBlastSceneBuilder
         return manager;
     }
 
+    /// <summary>The heap the how-to film plays on: rows of three of one colour, as the first heap of a round lies.</summary>
+    public static void FilmPicture(RectTransform parent, string name, float size)
+    {
+        var holder = Ui.Centred(name, parent, Vector2.Zero, new Vector2(size, size));
+        var r = size / 7f;
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var at = new Vector2((column - 1) * 2.1f * r, (row - 1) * 2.1f * r);
+                var ball = Ui.Centred(name + "Bubble" + row + column, holder, at, new Vector2(2f * r, 2f * r));
+                Ui.Panel(ball, Faces[row], r, outline: 6f, shadow: false).raycastTarget = false;
+                var shine = Ui.Centred(name + "Shine", ball, new Vector2(-0.3f * r, 0.35f * r), new Vector2(0.7f * r, 0.42f * r));
+                Ui.Panel(shine, Color.white.WithAlpha(0.85f), 0.21f * r, outline: 0f, shadow: false).raycastTarget = false;
+            }
+        }
+    }
+
     /// <summary>A few bubbles in a bunch, as a picture on a card or a button.</summary>
     public static void Picture(RectTransform parent, string name, float size)
     {
@@ -310,15 +328,7 @@ public static class BubbleBlastSceneBuilder
             art.Add(Sketch.Polygon(t, "Slice" + k, 0f, 0f, Faces[k], 0f, Slice(k, Faces.Length, 0.9f)));
         }
 
-        var star = new Vector2[10];
-        for (var k = 0; k < star.Length; k++)
-        {
-            var a = (MathF.PI * 0.5f) + (k * MathF.PI / 5f);
-            var r = k % 2 == 0 ? 0.5f : 0.22f;
-            star[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-
-        art.Add(Sketch.Polygon(t, "Star", 0f, 0f, Color.white, 3f, star));
+        art.Add(Sketch.Star(t, "Star", 0f, 0f, 0.5f, 0.22f, Color.white, 3f));
         art.Add(Sketch.Ellipse(t, "Shine", -0.34f, 0.42f, 0.3f, 0.17f, Color.white.WithAlpha(0.8f), 0f));
         return art;
     }
@@ -352,25 +362,10 @@ public static class BubbleBlastSceneBuilder
 
     private static GameObject PopEffect(Transform templates, string name, Color colour, int count, float speed)
     {
-        var go = new GameObject(name, templates);
-        var p = go.AddComponent<ParticleSystem>();
-        p.loop = false;
-        p.duration = 0.4f;
-        p.emissionRate = 0f;
-        p.bursts.Add(new ParticleBurst(0f, count));
-        p.shape = EmitterShape.Circle(0.25f);
-        p.startSpeed = new MinMax(speed * 0.5f, speed);
+        var p = MiniGameSceneKit.Burst(templates, name, colour, count, 0.25f, speed, 0.2f);
         p.startLifetime = new MinMax(0.25f, 0.55f);
-        p.startSize = new MinMax(0.08f, 0.2f);
         p.gravityModifier = 0.6f;
-        p.startColor = colour;
-        p.colorOverLifetime = new ColorOverLifetime(colour, colour.WithAlpha(0f));
-        p.sizeOverLifetime = new SizeOverLifetime(1f, 0.3f);
-        p.simulationSpace = SimulationSpace.World;
-        p.particleShape = ParticleShape.Circle;
-        p.sortingOrder = 6;
-        go.AddComponent<ParticleDestroyer>();
-        return go;
+        return p.gameObject;
     }
 
     private static LineRenderer ChainLine(Transform root)

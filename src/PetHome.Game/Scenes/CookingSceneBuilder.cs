@@ -321,14 +321,8 @@ public static class CookingSceneBuilder
         var corner = Ui.Rect("CookingCorner", canvas, Vector2.One, new Vector2(-80f, -80f), Vector2.Zero);
         Ui.Close(corner, Close, () => manager.Close());
 
-        var balance = Ui.Rect("CookingCoins", canvas, new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(330f, 110f));
-        Ui.Panel(balance, Color.white, 55f).raycastTarget = false;
-        var coin = Ui.Rect(nameof(CookingManager.GoToShop), balance, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(84f, 84f));
-        coin.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
-        manager.GoToShop = coin.gameObject;
-        var count = Ui.Rect("CookingCoinCount", balance, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 90f));
-        manager.CoinCount = Ui.Label(count, "0", 54f, FontStyle.Bold, TextAnchor.MiddleRight);
-        manager.CoinCount.raycastTarget = false;
+        manager.CoinCount = Ui.Balance(canvas, "Cooking", nameof(CookingManager.GoToShop), out var coin);
+        manager.GoToShop = coin;
 
         var cake = Ui.Centred(nameof(CookingManager.FinalCake), canvas, new Vector2(330f, -77f), new Vector2(420f, 420f));
         manager.FinalCake = cake.gameObject.AddComponent<CookImage>();

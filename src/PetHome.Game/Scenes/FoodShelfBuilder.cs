@@ -121,6 +121,7 @@ internal static class FoodShelfBuilder
         box.radius = 0.36f;
         box.isTrigger = true;
         button.AddComponent<ShelfTap>().onTap = () => food.Arrows(r);
+        KeyShortcut.Add(button, r == 1 ? KeyCode.Right : KeyCode.Left);
         button.SetActive(false);
         return button;
     }

@@ -29,6 +29,7 @@ public static class HomePanelGallery
         ("daily", Daily),
         ("rate", ui => ui.RatePanel!.SetActive(true)),
         ("potion", Potion),
+        ("toast", _ => ToastBuilder.Build().Say("Screenshot saved", "/home/player/Pictures/PetHome-2027-01-03_09-00-00.png")),
     ];
 
     public static IEnumerable<(string Name, Action<Scene> Build)> Items =>

@@ -46,6 +46,7 @@ internal static class HudBuilder
             meters.RoomValues.Add(Meter(bar.transform, room, x, out var button));
             button.onClick.AddListener(RoomChange(rooms, room));
             rooms.Rooms[room].RoomButton = button;
+            KeyShortcut.Add(button.gameObject, KeyCode.Alpha1 + room);
         }
 
         rooms.HUD = hud;
@@ -85,9 +86,18 @@ internal static class HudBuilder
         return img;
     }
 
-    private static RoomValue Meter(Transform parent, int room, float x, out Button button)
+    /// <summary>The name of the group holding room <paramref name="room"/>'s glow, pill and percentage on the room bar.</summary>
+    public static string RoomGroup(int room) => "RoomGroup" + room.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static RoomValue Meter(Transform bar, int room, float x, out Button button)
     {
         var (icon, badgeColour, barColour) = Meters[room];
+
+        // One group a room, so the guided tour can reveal the bar a room at a time.
+        var group = GameObject.CreateUI(RoomGroup(room), bar);
+        ((RectTransform)group.transform).StretchFull();
+        group.AddComponent<CanvasGroup>();
+        var parent = group.transform;
 
         // The glow sits behind the pill and shows for the room on screen.
         var light = Ui.Rect("Light" + room, parent, BottomCentre, new Vector2(x, 58f), new Vector2(BarWidth + 24f, 134f));

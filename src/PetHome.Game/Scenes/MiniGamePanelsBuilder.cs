@@ -203,15 +203,23 @@ public static class MiniGamePanelsBuilder
     /// <summary>The whole screen while the home loads, a ring turning in its middle.</summary>
     private static GameObject Loading(Transform canvas, MiniGameControl control)
     {
+        var panel = LoadingCard(canvas, out var ring);
+        control.CircleLoading = ring;
+        return panel;
+    }
+
+    /// <summary>The loading card, hidden: the whole screen in ink, a ring in its middle (<paramref name="ring"/>) over the word "Loading...".</summary>
+    public static GameObject LoadingCard(Transform canvas, out GameObject ring)
+    {
         var panel = GameObject.CreateUI(nameof(MiniGameControl.LoadingPanel), canvas);
         ((RectTransform)panel.transform).StretchFull();
         panel.AddComponent<Image>().color = Palette.Ink;
-        var ring = Ui.Centred(nameof(MiniGameControl.CircleLoading), (RectTransform)panel.transform, new Vector2(0f, 60f), new Vector2(180f, 180f));
-        var face = Ui.Panel(ring, Color.clear, 90f, outline: 16f, shadow: false);
+        var circle = Ui.Centred(nameof(MiniGameControl.CircleLoading), (RectTransform)panel.transform, new Vector2(0f, 60f), new Vector2(180f, 180f));
+        var face = Ui.Panel(circle, Color.clear, 90f, outline: 16f, shadow: false);
         face.outlineColor = Ui.Mist;
-        var dot = Ui.Centred("CircleLoadingDot", ring, new Vector2(0f, 82f), new Vector2(46f, 46f));
+        var dot = Ui.Centred("CircleLoadingDot", circle, new Vector2(0f, 82f), new Vector2(46f, 46f));
         Ui.Panel(dot, Ui.Glow, 23f, outline: 0f, shadow: false);
-        control.CircleLoading = ring.gameObject;
+        ring = circle.gameObject;
         var label = Ui.Centred("LoadingLabel", (RectTransform)panel.transform, new Vector2(0f, -110f), new Vector2(700f, 100f));
         var text = Ui.Localised(Ui.Fit(Ui.Label(label, LoadingLabel, 56f, FontStyle.Bold, TextAnchor.MiddleCenter)));
         text.color = Color.white;

@@ -101,7 +101,7 @@ public static class PanelGallery
         return pet;
     }
 
-    private static void ShowHud(Transform canvas, int lit, float[] meters, bool balances)
+    internal static void ShowHud(Transform canvas, int lit, float[] meters, bool balances)
     {
         var prefs = Asleep<PrefsSave>();
         var values = Asleep<ValueManager>();

@@ -32,7 +32,8 @@ internal static class SettingsPanelBuilder
     private static readonly Color Effects = Palette.Game["hud.drop.badge"];
     private static readonly Color Reminders = Palette.Game["hud.apple.badge"];
     private static readonly Color Talking = Palette.Game["hud.heart.badge"];
-    private static readonly Color Off = Color.Hex("#B9AFC4");
+    /// <summary>A switch turned off, its face and its words greyed.</summary>
+    internal static readonly Color Off = Color.Hex("#B9AFC4");
     private static readonly Color Picked = Palette.Game["bright.yellowDeep"];
 
     /// <summary>The round gear button at the top-right corner that opens the settings.</summary>
@@ -174,10 +175,11 @@ internal static class SettingsPanelBuilder
         Ui.Panel(page, Color.white, 64f, outline: 7f, shadow: false);
         Ui.Title(page, "InfoTitle", "About PetHome");
         Ui.Close(page, "InfoED0", () => ui.InfoED(0));
-        var body = Ui.Centred("InfoText", page, new Vector2(0f, -40f), new Vector2(1080f, 520f));
-        var text = Ui.Localised(Ui.Label(body, InfoText, 50f, FontStyle.Regular, TextAnchor.MiddleCenter));
+        var body = Ui.Centred("InfoText", page, new Vector2(0f, 225f), new Vector2(1120f, 150f));
+        var text = Ui.Localised(Ui.Label(body, InfoText, 42f, FontStyle.Regular, TextAnchor.MiddleCenter));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         Ui.Fit(text);
+        InfoPageBuilder.Build(page);
         return page.gameObject;
     }
 

@@ -97,6 +97,13 @@ public static class Ui
     {
         var button = Pill(parent, name, new Vector2(0.5f, 0.5f), at, size, fill);
         button.onClick.AddListener(onClick);
+
+        // A panel's green button is its main one, which Enter takes.
+        if (fill == Green)
+        {
+            KeyShortcut.Add(button.gameObject, KeyCode.Return);
+        }
+
         var caption = Centred(name + "Label", (RectTransform)button.transform, Vector2.Zero, size - new Vector2(40f, 20f));
         Localised(Fit(Label(caption, text, fontSize, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         return button;
@@ -122,6 +129,7 @@ public static class Ui
     {
         var button = Pill(parent, name, new Vector2(0.5f, 0.5f), at, new Vector2(110f, 110f), ArrowFill);
         button.onClick.AddListener(onClick);
+        KeyShortcut.Add(button.gameObject, direction == 1 ? KeyCode.Right : KeyCode.Left);
         var d = direction == 1 ? 1f : -1f;
         foreach (var (angle, y) in (ReadOnlySpan<(float, float)>)[(45f * d, 14f), (-45f * d, -14f)])
         {
@@ -131,6 +139,23 @@ public static class Ui
         }
 
         return button;
+    }
+
+    /// <summary>
+    /// The coin balance at the top left of a scene over the home, where the home's counter is hidden:
+    /// <paramref name="prefix"/>"Coins" with its coin (named <paramref name="coinName"/>) and its count, which is returned.
+    /// </summary>
+    public static Text Balance(Transform canvas, string prefix, string coinName, out GameObject coin)
+    {
+        var balance = Rect(prefix + "Coins", canvas, new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(330f, 110f));
+        Panel(balance, Color.white, 55f).raycastTarget = false;
+        var icon = Rect(coinName, balance, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(84f, 84f));
+        icon.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
+        coin = icon.gameObject;
+        var count = Rect(prefix + "CoinCount", balance, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 90f));
+        var text = Label(count, "0", 54f, FontStyle.Bold, TextAnchor.MiddleRight);
+        text.raycastTarget = false;
+        return text;
     }
 
     /// <summary>Long words (a language's, an app's name) shrink to their box instead of running out of it.</summary>

@@ -124,6 +124,9 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The panel that plays the how-to-play video; without one the settings offer no video.</summary>
     public GameObject? VideoPanel;
 
+    /// <summary>The how-to-play film, played from the settings and after the intro.</summary>
+    public string DefaultVideo = Films.HowToPlay;
+
     /// <summary>The settings' entry to the how-to-play video.</summary>
     public GameObject? TutorialEntry;
 
@@ -366,12 +369,14 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Opens the how-to-play video over the home and closes the settings; nothing without a video panel.</summary>
     public void GoToTut()
     {
-        if (VideoPanel is null)
+        if (VideoPanel is null || VideoControl.instance is not { } film)
         {
             return;
         }
 
-        VideoPanel.SetActive(true);
+        film.Default = DefaultVideo;
+        film.Loop = false;
+        film.EDPanel(1);
         SettingsED(0);
     }
 

@@ -5,6 +5,7 @@ using PetHome.Game.Art;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
+using PetHome.Game.Progress;
 
 namespace PetHome.Game.UI;
 
@@ -139,7 +140,7 @@ public sealed partial class UIManager
     private IEnumerator WaitDaily()
     {
         yield return new WaitForSeconds(0.3f);
-        if (EnumControl.CurrectState != EnumControl.What.None || InUI || ValueManager.IsSleeping || SettingsStore.GetInt(SaveKeys.NotFirstLaunch) != 1)
+        if (EnumControl.CurrectState != EnumControl.What.None || InUI || ValueManager.IsSleeping || SettingsStore.GetInt(SaveKeys.NotFirstLaunch) != 1 || !TutorialManager.Finished)
         {
             yield break;
         }

@@ -60,9 +60,12 @@ public sealed class RoomFlowTests : HomeTest
     public void OnlyTheFirstUnfinishedHintShows()
     {
         FinishTutorial();
-        var first = new GameObject("Hint0");
-        var second = new GameObject("Hint1");
-        Rooms.Rooms[ValueManager.Kitchen].Tutorials.AddRange([new Tutoriall { Tutorials = [first] }, new Tutoriall { Tutorials = [second] }]);
+
+        // The kitchen's own hints: the shop first, then the oven.
+        var hints = Rooms.Rooms[ValueManager.Kitchen].Tutorials;
+        Assert.Equal(2, hints.Count);
+        var first = hints[0].Tutorials[0];
+        var second = hints[1].Tutorials[0];
         Rooms.GoToRoom(ValueManager.Kitchen);
         Assert.True(first.activeSelf);
         Assert.False(second.activeSelf);

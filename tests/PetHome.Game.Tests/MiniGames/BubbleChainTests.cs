@@ -20,6 +20,7 @@ public sealed class BubbleChainTests
         using var game = GameHarness.InTempFolder(d => GameSetup.CreateOptions(d, logToFile: false, seed: seed));
         SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
         SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
+        SaveStore.SetInt(SaveKeys.IsDaily, 1);
         game.Restart();
         game.RealSeconds(1.2f);
         game.Tap("ButtonClick");

@@ -57,6 +57,10 @@ public sealed class MiniGameControlTests : BubbleBlastTest
         Panels.SetPrefs(7);
         Lose();
         var coins = PrefsSave.Coins;
+
+        // Pressed twice while the card leaves, as an impatient player does: one continue, paid once.
+        Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
+        Game.Frames(1);
         Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
         Game.RealSeconds(0.4f);
         Assert.Equal(MiniGmEnums.EnterPanel, State);
@@ -180,6 +184,25 @@ public sealed class MiniGameControlTests : BubbleBlastTest
         Game.RealSeconds(1.5f);
         Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
         Assert.Equal(coins + 6, PrefsSave.Coins);
+    }
+
+    [Fact]
+    public void TheWayToAGameShowsTheLoadingCardOverTheHomeAFrameBeforeTheGameIsBuilt()
+    {
+        Bubbles.Close();
+        Game.RealSeconds(1.5f);
+        Game.Tap("MiniGames");
+        Game.Seconds(1.5f);
+        Game.Tap("SetLastGame0");
+        for (var frames = 0; !Shown(nameof(MiniGameControl.LoadingPanel)) && frames < 30; frames++)
+        {
+            Game.Frames(1);
+        }
+
+        Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
+        Assert.True(Shown(nameof(MiniGameControl.LoadingPanel)));
+        Game.Frames(1);
+        Assert.Equal(PetHome.Game.MiniGames.BubbleBlast.BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
     }
 
     [Fact]

@@ -124,6 +124,13 @@ public sealed class DailyTests : HomeTest
         Assert.False(DailyShown);
         Assert.Equal(UIManager.LaunchChecks, SaveStore.GetInt(SaveKeys.RateCount));
 
+        // A day away, the start's card names the needs that ran out; the player closes it first.
+        if (Shown("EDAway0"))
+        {
+            Game.Tap("EDAway0");
+            Game.Seconds(0.5f);
+        }
+
         EnterLiving();
         Assert.True(DailyShown);
         Assert.Equal(2, Ui.CountDayCollection);

@@ -170,17 +170,18 @@ public sealed class SettingsTests : PanelTest
     }
 
     [Fact]
-    public void ThePrivacyAndMoreGamesLinksOpenTheirPagesAndTheVideoEntryWaitsForAVideoPanel()
+    public void ThePrivacyAndMoreGamesLinksOpenTheirPagesAndTheVideoEntryPlaysTheHowToFilm()
     {
         OpenSettings();
         Game.Tap(nameof(UIManager.Privacy));
         Game.Tap(nameof(UIManager.MoreGames));
         Assert.Equal([new Uri(Ui.PrivacyPage), new Uri(Ui.DeveloperPage)], Opened);
-        Assert.False(Shown(nameof(UIManager.GoToTut)));
 
-        Ui.GoToTut();
+        Game.Tap(nameof(UIManager.GoToTut));
         Game.Seconds(1f);
-        Assert.True(Ui.SettingsPanel!.activeSelf);
+        Assert.False(Ui.SettingsPanel!.activeSelf);
+        Assert.Equal(Films.HowToPlay, VideoControl.instance!.Video!.clip!.name);
+        Assert.True(Shown(nameof(VideoControl.VideoPanel)));
     }
 
     [Fact]

@@ -16,6 +16,10 @@ public static class PetFigure
     /// <summary>Half the side of the figure's square in its own units: the figure is about 1.6 tall, its origin at the belly.</summary>
     public const float Reach = 0.95f;
 
+    /// <summary>The figure's height from its soles to its ear tips, and how far its soles lie under its origin.</summary>
+    public const float Height = 1.55f;
+    public const float Feet = 0.7f;
+
     /// <summary>
     /// The figure under <paramref name="parent"/>, its face <paramref name="face"/>, painted for
     /// <paramref name="pixelsPerUnit"/> screen pixels (at the reference height) per unit of the figure.
@@ -27,7 +31,10 @@ public static class PetFigure
     }
 
     /// <summary>Turns <paramref name="figure"/> to face <paramref name="face"/> of the sheet it was painted on.</summary>
-    public static void Face(SpriteRenderer figure, float pixelsPerUnit, int face) => figure.uvRect = Sheet(pixelsPerUnit).Uvs[face];
+    public static void Face(SpriteRenderer figure, float pixelsPerUnit, int face) => figure.uvRect = Uv(pixelsPerUnit, face);
+
+    /// <summary>The part of the sheet painted for <paramref name="pixelsPerUnit"/> that shows face <paramref name="face"/>, for a look that switches faces itself.</summary>
+    public static RectF Uv(float pixelsPerUnit, int face) => Sheet(pixelsPerUnit).Uvs[face];
 
     private static (Texture Sheet, RectF[] Uvs) Sheet(float pixelsPerUnit) => ShapeSheet.Get(
         "pet-figure/" + pixelsPerUnit.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture),

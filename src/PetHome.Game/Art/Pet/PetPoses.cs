@@ -72,6 +72,12 @@ public static partial class PetPoses
         ["FoodMixMixer"] = FoodMixMixer,
         ["FoodMixReaction"] = FoodMixReaction,
         ["FoodMixReaction2"] = FoodMixReaction2,
+        ["MakeUp_Iddle"] = MakeUpIdle,
+        ["MakeUpRaction"] = MakeUpReaction,
+        ["0"] = MakeUpLips,
+        ["1"] = MakeUpEyes,
+        ["2"] = MakeUpCheeks,
+        ["3"] = MakeUpFace,
     };
 
     private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);

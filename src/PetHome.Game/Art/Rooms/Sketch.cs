@@ -65,6 +65,20 @@ internal static class Sketch
         return s;
     }
 
+    /// <summary>A five-pointed star round (x, y), a point at the top, its points <paramref name="outer"/> out and its notches <paramref name="inner"/>.</summary>
+    public static PolygonShape Star(Transform parent, string name, float x, float y, float outer, float inner, Color fill, float outline)
+    {
+        var points = new Vector2[10];
+        for (var k = 0; k < points.Length; k++)
+        {
+            var a = (MathF.PI * 0.5f) + (k * MathF.PI / 5f);
+            var r = k % 2 == 0 ? outer : inner;
+            points[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+
+        return Polygon(parent, name, x, y, fill, outline, points);
+    }
+
     /// <summary>An empty path at (x, y) to be drawn with its MoveTo/LineTo/CubicTo calls.</summary>
     public static PathShape Path(Transform parent, string name, float x, float y, Color fill, float outline = Prop) =>
         Add<PathShape>(parent, name, x, y, fill, outline);

@@ -5,6 +5,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 
@@ -107,6 +108,7 @@ public sealed class Bathroom : Behaviour
         rooms?.Undress();
         rooms?.EDLights(0);
         Canvas?.SetActive(true);
+        TutorialManager.Reached(6);
     }
 
     /// <summary>Leaves the bath after <paramref name="delay"/> seconds, back to the bathroom.</summary>
@@ -314,6 +316,7 @@ public sealed class Bathroom : Behaviour
         }
 
         side.Leave();
+        TutorialManager.BathClosed();
 
         // The foam's and the shower's effects go with the bath, whatever mood the bathroom gave the pet.
         pet?.DisableAllPart();

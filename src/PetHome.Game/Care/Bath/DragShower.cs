@@ -4,6 +4,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.Progress;
 
 namespace PetHome.Game.Care.Bath;
 
@@ -167,7 +168,7 @@ public sealed class DragShower : Behaviour, IPointerDownHandler, IPointerUpHandl
             Bathroom.instance?.DisableCollDestroyer();
         }
 
-        if (SettingsStore.GetInt(SaveKeys.IsTutorial) == 0)
+        if (!TutorialManager.Finished)
         {
             Bathroom.instance?.Unload(0.5f);
         }

@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Home;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Care.Bath;
@@ -87,6 +88,7 @@ public sealed class DragSoap : Behaviour, IPointerDownHandler, IPointerUpHandler
         if (held && !ValueManager.IsFreezed && CanDrag)
         {
             Bathroom.instance?.DisableAllNotVisibleColl();
+            TutorialManager.Reached(7);
         }
 
         Invite(true);

@@ -4,6 +4,7 @@ using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Care.Food;
@@ -171,9 +172,10 @@ public sealed class DragFood : Behaviour, IPointerDownHandler, IDragHandler, IPo
         var meters = ValueManager.instance;
         if (meters is not null && meters)
         {
-            if (SettingsStore.GetInt(SaveKeys.IsTutorial) == 0)
+            if (!TutorialManager.Finished)
             {
                 meters.AddToRoomx(50f, ValueManager.Kitchen);
+                TutorialManager.Reached(3);
             }
             else
             {

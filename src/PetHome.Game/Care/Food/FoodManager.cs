@@ -4,6 +4,7 @@ using PetHome.Game.Art.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Care.Food;
@@ -323,7 +324,7 @@ public sealed class FoodManager : Behaviour
         Moving = false;
     }
 
-    private static bool TutorialDone => SettingsStore.GetInt(SaveKeys.IsTutorial) == 1;
+    private static bool TutorialDone => TutorialManager.Finished;
 
     private static void SetTopButton(RoomManager? rooms, bool interactable)
     {

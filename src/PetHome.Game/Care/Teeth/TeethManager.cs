@@ -2,6 +2,7 @@ using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Pet;
+using PetHome.Game.Progress;
 using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Care.Teeth;
@@ -64,6 +65,7 @@ public sealed class TeethManager : Behaviour
         rooms.Undress();
         rooms.EDLights(0);
         Canvas?.SetActive(true);
+        TutorialManager.Reached(TutorialManager.Hidden);
     }
 
     protected override void OnDestroy()
@@ -88,6 +90,9 @@ public sealed class TeethManager : Behaviour
         }
 
         side.Leave();
+
+        // After the bathroom is back, so its own step of the tour does not follow this one.
+        TutorialManager.Reached(5);
     }
 
     /// <summary>A finished half of the cleaning: the coin effect rises over the controls and the coins are paid.</summary>

@@ -152,22 +152,7 @@ public sealed class BubbleBlastManager : MiniGameManager
         }
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
-    public override void RestartAll(bool z, bool check)
-    {
-        if (z)
-        {
-            PlayAgain();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(true, 0.1f);
-        }
-    }
-
-    public void PlayAgain()
+    public override void PlayAgain()
     {
         CanMouse = true;
         Steps = StartSteps;

@@ -21,9 +21,6 @@ public sealed class CosmicBeeControll : MiniGameManager
     /// <summary>How long a move takes, in game time; taps meanwhile are ignored.</summary>
     public const float MoveTime = 1f;
 
-    public const float SpeedUp = 0.1f;
-    public const float TopSpeed = 1.8f;
-
     /// <summary>Effects: 0 a life lost, 1 the pet caught for good.</summary>
     public const int LifeEffect = 0;
     public const int DeadEffect = 1;
@@ -122,7 +119,7 @@ public sealed class CosmicBeeControll : MiniGameManager
         }
     }
 
-    public void PlayAgain()
+    public override void PlayAgain()
     {
         if (CaseForPrefabs is not null)
         {
@@ -157,7 +154,7 @@ public sealed class CosmicBeeControll : MiniGameManager
     {
         PanelsControl?.SetPrefs(CollectPoints);
         ShowPoints();
-        Time.timeScale = Time.timeScale < TopSpeed ? MathF.Min(TopSpeed, Time.timeScale + SpeedUp) : TopSpeed;
+        SpeedUp();
         MiniGameSound.instance?.PlaySound(TapSound, 0f);
     }
 

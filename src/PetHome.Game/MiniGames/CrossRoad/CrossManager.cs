@@ -95,7 +95,7 @@ public sealed class CrossManager : MiniGameManager
     }
 
     /// <summary>A fresh field: eight grass strips behind and around the pet, then road, road, grass, road, road, grass.</summary>
-    public void PlayAgain()
+    public override void PlayAgain()
     {
         CameraEnter();
         CounterCoin = 0;

@@ -16,8 +16,6 @@ public sealed class DogCollorManager : MiniGameManager
     public const float RoundTime = 30f;
     public const int FewestTiles = 6;
     public const int MostTiles = 22;
-    public const float SpeedUp = 0.1f;
-    public const float TopSpeed = 1.8f;
 
     /// <summary>The name of a tile's picture while it shows the set's first picture; any other reads <see cref="Turn"/>.</summary>
     public const string Aim = "Bee";
@@ -120,6 +118,9 @@ public sealed class DogCollorManager : MiniGameManager
 
     public override void ContinueGame() => RestartAll(true, true);
 
+    /// <summary>A fresh board dealt, the clock full again.</summary>
+    public override void PlayAgain() => RestartAll(true, false);
+
     public override void RestartAll(bool z, bool check)
     {
         // A deal still pending would lay a second board over the new one (or one over the splash).
@@ -142,7 +143,7 @@ public sealed class DogCollorManager : MiniGameManager
     {
         PanelsControl?.SetPrefs(CollectPoints);
         ShowPoints();
-        Time.timeScale = Time.timeScale < TopSpeed ? MathF.Min(Time.timeScale + SpeedUp, TopSpeed) : TopSpeed;
+        SpeedUp();
     }
 
     /// <summary>The tapped tile <paramref name="y"/> turns between the set's first two pictures, and the board is checked.</summary>

@@ -123,23 +123,8 @@ public sealed class FishManager : MiniGameManager
         PanelsControl?.EnterGameED(true);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
-    /// <summary><paramref name="z"/>: the river cleared, waiting for a first touch; <paramref name="check"/>: a loss reported.</summary>
-    public override void RestartAll(bool z, bool check)
-    {
-        if (z)
-        {
-            PlayAgain();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(true, 0.1f);
-        }
-    }
-
-    public void PlayAgain()
+    /// <summary>The river cleared, waiting for a first touch.</summary>
+    public override void PlayAgain()
     {
         Time.timeScale = 1f;
         CanClick = false;

@@ -17,6 +17,7 @@ public static class FlyBallGame
         Clip = "Tutorial_FlyingPet",
         Continue = static g => g.ContinueGame(),
         ContinuePrice = 40,
+        SteersBySide = true,
         Gallery = FlyBallGallery.Items,
     };
 }

@@ -104,7 +104,7 @@ public sealed class FlyBallManager : MiniGameManager, ITriggerEnter2D
         }
     }
 
-    public void PlayAgain()
+    public override void PlayAgain()
     {
         CancelInvoke();
         transform.localPosition = StartPos;

@@ -5,6 +5,9 @@ using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.DogColours;
 using PetHome.Game.MiniGames.Fish;
 using PetHome.Game.MiniGames.FlyBall;
+using PetHome.Game.MiniGames.HappyHop;
+using PetHome.Game.MiniGames.RoadIn;
+using PetHome.Game.MiniGames.SawJump;
 using PetHome.Game.MiniGames.Spiral;
 
 namespace PetHome.Game.MiniGames.Framework;
@@ -20,8 +23,11 @@ public static class MiniGameCatalogue
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
         DogColoursGame.Record,
+        HappyHopGame.Record,
         CosmicBeeGame.Record,
         FlyBallGame.Record,
+        SawJumpGame.Record,
+        RoadInGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
         SpiralGame.Record,

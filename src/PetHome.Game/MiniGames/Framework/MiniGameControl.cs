@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Scenes;
 
@@ -74,6 +75,9 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The native advert of the result panel.</summary>
     public Admob4? NativeAd;
 
+    /// <summary>A continue is under way: the game-over card is leaving and the round about to go on.</summary>
+    private bool continuing;
+
     /// <summary>The game's own time scale, given back when the pause ends.</summary>
     private float pausedScale = 1f;
 
@@ -103,7 +107,13 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The back key takes the way out of what shows: home from the splash, pause in play, a panel's own back button on it.</summary>
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape))
+        if (CurrectMini == MiniGmEnums.EnterPanel)
+        {
+            KeysAsTaps();
+        }
+
+        // What is drawn over the game (its how-to film, an advert) takes the key first.
+        if (!Input.GetKeyDown(KeyCode.Escape) || BackStack.Back())
         {
             return;
         }
@@ -129,6 +139,32 @@ public sealed class MiniGameControl : Behaviour
                 PanelsED(true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// For a player at a desk, in play: Space is a tap where the pointer is, and in a game that steers by the
+    /// side of the screen tapped the arrow keys tap there, so every game takes the keys as its own taps.
+    /// </summary>
+    private void KeysAsTaps()
+    {
+        Vector2 at;
+        if (Input.GetKeyDown(KeyCode.Space))
+        {
+            at = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        }
+        else if ((Input.GetKeyDown(KeyCode.Left) || Input.GetKeyDown(KeyCode.Right)) && MiniGameCatalogue.ByTitle(NameOfGame) is { SteersBySide: true })
+        {
+            var side = Input.GetKeyDown(KeyCode.Left) ? 0.25f : 0.75f;
+            at = new Vector2(Screen.width * side, Screen.height * 0.5f);
+        }
+        else
+        {
+            return;
+        }
+
+        Input.QueuePointerMove(at);
+        Input.QueuePointerDown(at);
+        Input.QueuePointerUp(at);
     }
 
     /// <summary>With the game's scene gone there is no session.</summary>
@@ -157,6 +193,12 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>true: a continue bought with coins; false: a continue for watching a video.</summary>
     public void PayToContinue(bool i)
     {
+        // A second press while the card is still leaving would pay again for the same continue.
+        if (continuing)
+        {
+            return;
+        }
+
         if (i)
         {
             if (PrefsSave.Coins - HowMuchCoins < 0)
@@ -178,6 +220,7 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The lost round goes on with the points it had.</summary>
     public void CollectContinue()
     {
+        continuing = true;
         StopAllCoroutines();
         StartCoroutine(GameOver(false, 0.1f));
         if (Hooked() is { } game)
@@ -398,6 +441,7 @@ public sealed class MiniGameControl : Behaviour
 
         panel?.SetActive(false);
         CurrectMini = MiniGmEnums.EnterPanel;
+        continuing = false;
         Ads.ShowInterstitial();
     }
 

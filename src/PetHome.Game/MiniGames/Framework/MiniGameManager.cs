@@ -38,11 +38,17 @@ public abstract class MiniGameManager : Behaviour
     public static MiniGameManager? For(string title) =>
         Live.TryGetValue(title, out var game) && game ? game : null;
 
+    /// <summary>Whether the panel set is made when the manager is enabled; a game that makes it later, before its first frame, says no.</summary>
+    protected virtual bool PanelsWhenEnabled => true;
+
     protected override void OnEnable()
     {
         Title = gameObject.scene.name;
         Live[Title] = this;
-        CreateMiniPanels();
+        if (PanelsWhenEnabled)
+        {
+            CreateMiniPanels();
+        }
     }
 
     protected override void OnDestroy()
@@ -72,11 +78,25 @@ public abstract class MiniGameManager : Behaviour
     /// <summary>true: the splash shows; false (its play button): a new round starts.</summary>
     public abstract void EDSplash(bool i);
 
-    /// <summary>The round goes on after a paid or watched continue.</summary>
-    public abstract void ContinueGame();
+    /// <summary>The round goes on after a paid or watched continue: the field reset, and a loss reported (which the session, still on its game-over panel, lets pass).</summary>
+    public virtual void ContinueGame() => RestartAll(true, true);
 
     /// <summary>Resets the field (<paramref name="z"/>) and, with <paramref name="check"/>, reports a loss.</summary>
-    public abstract void RestartAll(bool z, bool check);
+    public virtual void RestartAll(bool z, bool check)
+    {
+        if (z)
+        {
+            PlayAgain();
+        }
+
+        if (check)
+        {
+            PanelsControl?.GameOverED(true, 0.1f);
+        }
+    }
+
+    /// <summary>The field set up for play again; the score goes on.</summary>
+    public abstract void PlayAgain();
 
     /// <summary>One scoring event.</summary>
     public abstract void CollectPoint();
@@ -89,6 +109,13 @@ public abstract class MiniGameManager : Behaviour
         SceneManager.LoadSceneAsync(SceneNames.Main);
         Ads.ShowBanner("UP");
     }
+
+    /// <summary>What each speed-up adds to the game's time scale, and the most it goes to.</summary>
+    public const float SpeedStep = 0.1f;
+    public const float TopSpeed = 1.8f;
+
+    /// <summary>The game a little faster, up to its limit.</summary>
+    protected static void SpeedUp() => Time.timeScale = Time.timeScale < TopSpeed ? MathF.Min(Time.timeScale + SpeedStep, TopSpeed) : TopSpeed;
 
     /// <summary>The in-game score shows the round's points.</summary>
     protected void ShowPoints() => CollectText?.text = MiniGameControl.Points.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -12,7 +12,7 @@ namespace PetHome.Game.MiniGames.Framework;
 /// What every mini-game's scene has besides its own field: the keepers of coins and sounds, the camera, the
 /// sleeping manager with the shared panel set, the canvas with the score pill and the splash card (the
 /// game's name, picture and one-line rule, <c>Play</c>, the <c>Home</c> close; the panel set adds the "?"
-/// of the how-to clip beside Play), a steps-or-lives badge, and the music with the game's effects. A game's
+/// of the how-to clip beside Play), a steps-or-lives badge, the video panel the how-to film plays in, and the music with the game's effects. A game's
 /// builder states only its own scene between <see cref="Manager{T}"/> and <see cref="Canvas"/>.
 /// </summary>
 public static class MiniGameSceneKit
@@ -31,6 +31,8 @@ public static class MiniGameSceneKit
     {
         SoundSetup.Build(null);
         new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
+        // Awake before the game's panel set, which asks for it as it wakes.
+        VideoPanelBuilder.Build();
         var manager = layout();
         Sound(music, musicVolume, effects);
         manager.gameObject.SetActive(true);
@@ -112,6 +114,44 @@ public static class MiniGameSceneKit
         PanelGallery.Unhook(copy);
         copy.SetActive(true);
         return panels;
+    }
+
+    /// <summary>An invisible control over the whole field, under the score, for a game played by taps anywhere.</summary>
+    public static RectTransform TapAnywhere(RectTransform canvas, string name, Action onTap)
+    {
+        var tap = Ui.Rect(name, canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        tap.StretchFull();
+        tap.SetSiblingIndex(0);
+        tap.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
+        tap.gameObject.AddComponent<Button>().onClick.AddListener(onTap);
+        return tap;
+    }
+
+    /// <summary>
+    /// An effect template: one burst of <paramref name="count"/> round specks of <paramref name="colour"/> from a
+    /// circle of <paramref name="radius"/>, flying out at up to <paramref name="speed"/>, up to
+    /// <paramref name="size"/> across, fading and shrinking, that clears itself away when done.
+    /// </summary>
+    public static ParticleSystem Burst(Transform templates, string name, Color colour, int count, float radius, float speed, float size)
+    {
+        var go = new GameObject(name, templates);
+        var p = go.AddComponent<ParticleSystem>();
+        p.loop = false;
+        p.duration = 0.4f;
+        p.emissionRate = 0f;
+        p.bursts.Add(new ParticleBurst(0f, count));
+        p.shape = EmitterShape.Circle(radius);
+        p.startSpeed = new MinMax(speed * 0.5f, speed);
+        p.startLifetime = new MinMax(0.3f, 0.6f);
+        p.startSize = new MinMax(size * 0.4f, size);
+        p.startColor = colour;
+        p.colorOverLifetime = new ColorOverLifetime(colour, colour.WithAlpha(0f));
+        p.sizeOverLifetime = new SizeOverLifetime(1f, 0.3f);
+        p.simulationSpace = SimulationSpace.World;
+        p.particleShape = ParticleShape.Circle;
+        p.sortingOrder = 6;
+        go.AddComponent<ParticleDestroyer>();
+        return p;
     }
 
     /// <summary>The title, the picture, the rule, the play button and the way home.</summary>

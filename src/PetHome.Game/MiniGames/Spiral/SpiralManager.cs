@@ -21,7 +21,7 @@ public sealed class SpiralManager : MiniGameManager
     public const int MostSections = 7;
 
     public const float StartScale = 0.5f;
-    public const float SpeedUp = 0.1f;
+    public const float ScaleStep = 0.1f;
     public const float TopScale = 1.3f;
 
     public const string HazardTag = "Finish";
@@ -94,20 +94,7 @@ public sealed class SpiralManager : MiniGameManager
         PanelsControl?.EnterGameED(true);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
-    public override void RestartAll(bool z, bool check)
-    {
-        if (z)
-        {
-            Restart();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(true, 0.1f);
-        }
-    }
+    public override void PlayAgain() => Restart();
 
     public override void CollectPoint()
     {
@@ -214,7 +201,7 @@ public sealed class SpiralManager : MiniGameManager
 
         if (Time.timeScale < TopScale)
         {
-            Time.timeScale = MathF.Min(Time.timeScale + SpeedUp, TopScale);
+            Time.timeScale = MathF.Min(Time.timeScale + ScaleStep, TopScale);
         }
     }
 

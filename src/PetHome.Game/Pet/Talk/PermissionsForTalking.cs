@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Host;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Pet;
@@ -50,7 +51,7 @@ public sealed class PermissionsForTalking : Behaviour
     /// <summary>Asks the host for the permission once the tutorial is over, unless it is granted already.</summary>
     public void AskForRecordingPremission()
     {
-        if (hasRecPremission || SettingsStore.GetInt(SaveKeys.IsTutorial) != 1)
+        if (hasRecPremission || !TutorialManager.Finished)
         {
             return;
         }

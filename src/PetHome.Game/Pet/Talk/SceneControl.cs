@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Pet;
@@ -28,7 +29,7 @@ public sealed class SceneControl : Behaviour
     /// <summary>Whether the home lets the pet hear now: no overlay, the tutorial over, no side scene, the pet awake.</summary>
     public static bool TalkingAllowed() =>
         !UIManager.InUI
-        && SettingsStore.GetInt(SaveKeys.IsTutorial) == 1
+        && TutorialManager.Finished
         && SceneManager.sceneCount == 1
         && !ValueManager.IsSleeping;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Pet;
@@ -188,7 +189,7 @@ public sealed class PunchControl : Behaviour, IPointerClickHandler, IDragHandler
         var meters = ValueManager.instance;
         if (meters is not null && meters)
         {
-            var share = SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 ? 0.05f : 0.12f;
+            var share = TutorialManager.Finished ? 0.05f : 0.12f;
             meters.AddPerSecRoom(share, ValueManager.Living);
         }
 
