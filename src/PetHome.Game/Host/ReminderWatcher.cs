@@ -21,6 +21,9 @@ public sealed class ReminderWatcher
     private bool awayRead;
     private ReminderFile.Reminders? lastRun;
 
+    /// <summary>The needs of the schedule that can run out, and when each does.</summary>
+    private (ReminderFile.RoomReminder Room, DateTime At)[] due = [];
+
     public ReminderWatcher(DesktopNotifier notifier) => this.notifier = notifier;
 
     /// <summary>A game start (the first, or a restart on the same data folder): the time away is looked at afresh.</summary>
@@ -29,6 +32,7 @@ public sealed class ReminderWatcher
         awayRead = false;
         lastRun = null;
         schedule = null;
+        due = [];
         told.Clear();
     }
 
@@ -52,6 +56,9 @@ public sealed class ReminderWatcher
         }
 
         schedule = next;
+
+        // Worked out once per schedule, so a frame only compares times.
+        due = [.. RunOut(next, DateTime.MaxValue).Select(static r => (r, At(r)))];
     }
 
     /// <summary>Every frame: the card once the home shows it, and the needs that ran out since the last frame.</summary>
@@ -75,10 +82,10 @@ public sealed class ReminderWatcher
         }
 
         var clock = Clock.Now;
-        foreach (var room in RunOut(now, clock))
+        foreach (var (room, at) in due)
         {
             // Told once, and only while the player is elsewhere: a need that ran out in sight needs no reminder.
-            if (told.Add(room.room) && inBackground)
+            if (at <= clock && told.Add(room.room) && inBackground)
             {
                 notifier.Notify(DesktopHostBridge.AppName, Need(room));
             }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.Host;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Scenes;
 
@@ -45,6 +46,8 @@ public sealed class MiniGameTest : MiniGameVisitTest
         Assert.True(points > 0, title + " scored nothing");
         Assert.Equal(Text(points), manager.CollectText!.text);
 
+        // The headless host has a video ready; the continue for coins is what this round buys.
+        Ads.IHaveWW = false;
         Lose();
         SetCoins(game.ContinuePrice + 5);
         Game.Tap(MiniGamePanelsBuilder.ContinueCoins);

@@ -14,7 +14,8 @@ public abstract class MiniGameVisitTest : HomeTest
     /// <summary>The chooser, turned to the page with the game's button, the button, and the splash a moment later (a first visit's film closed).</summary>
     protected void EnterFromChooser(MiniGameRecord game)
     {
-        var first = SaveStore.GetInt(SaveKeys.MiniGameTutorial(game.Index)) == 0;
+        // Only a game in the shared panels plays a how-to film on its first visit.
+        var first = game.UsesPanels && SaveStore.GetInt(SaveKeys.MiniGameTutorial(game.Index)) == 0;
         Game.Tap("MiniGames");
         Game.Seconds(1.5f);
         var button = "SetLastGame" + game.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,10 +1,14 @@
 using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.CosmicBee;
+using PetHome.Game.MiniGames.CountGates;
 using PetHome.Game.MiniGames.CrossRoad;
+using PetHome.Game.MiniGames.DogColours;
+using PetHome.Game.MiniGames.Fish;
 using PetHome.Game.MiniGames.FlyBall;
 using PetHome.Game.MiniGames.HappyHop;
 using PetHome.Game.MiniGames.RoadIn;
 using PetHome.Game.MiniGames.SawJump;
+using PetHome.Game.MiniGames.Spiral;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -18,6 +22,7 @@ public static class MiniGameCatalogue
 {
     public static IReadOnlyList<MiniGameRecord> Games { get; } =
     [
+        DogColoursGame.Record,
         HappyHopGame.Record,
         CosmicBeeGame.Record,
         FlyBallGame.Record,
@@ -25,6 +30,9 @@ public static class MiniGameCatalogue
         RoadInGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
+        SpiralGame.Record,
+        FishGame.Record,
+        CountGatesGame.Record,
     ];
 
     /// <summary>The game whose scene is <paramref name="title"/>, or null.</summary>

@@ -1,0 +1,24 @@
+using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.MiniGames.CountGates;
+
+/// <summary>The crowd runner's entry in the mini-game catalogue: it plays outside the shared panels and pays no coins.</summary>
+public static class CountGatesGame
+{
+    public static MiniGameRecord Record { get; } = new()
+    {
+        Title = CountGatesSceneBuilder.Title,
+        Label = CountGatesSceneBuilder.Label,
+        Index = 13,
+        Build = CountGatesSceneBuilder.Build,
+        Picture = CountGatesSceneBuilder.Picture,
+        Hint = CountGatesSceneBuilder.Hint,
+        Clip = "Tutorial_CrowdRun",
+
+        // Never called: a run of its own has no continue.
+        Continue = static _ => { },
+        UsesPanels = false,
+        Gallery = CountGatesGallery.Items,
+    };
+}

@@ -1,0 +1,22 @@
+using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Scenes;
+
+namespace PetHome.Game.MiniGames.Spiral;
+
+/// <summary>Spiral's entry in the mini-game catalogue.</summary>
+public static class SpiralGame
+{
+    public static MiniGameRecord Record { get; } = new()
+    {
+        Title = SpiralSceneBuilder.Title,
+        Label = SpiralSceneBuilder.Title,
+        Index = 11,
+        Build = SpiralSceneBuilder.Build,
+        Picture = SpiralSceneBuilder.Picture,
+        Hint = SpiralSceneBuilder.Hint,
+        Clip = "Tutorial_Spiral",
+        Continue = static g => g.RestartAll(true, true),
+        ContinuePrice = 40,
+        Gallery = SpiralGallery.Items,
+    };
+}
