@@ -16,6 +16,7 @@ public sealed class ArcadeRoundTests : HomeTest, IDisposable
     [InlineData("cosmicpet")]
     [InlineData("crossroad")]
     [InlineData("flyingpet")]
+    [InlineData("gowiththeflow")]
     public void TheScenarioLosesARoundAndComesHomeWithItsPointsPaid(string game)
     {
         // Its pictures and dumps go to a folder of this test's own.

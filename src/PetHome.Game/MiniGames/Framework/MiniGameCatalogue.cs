@@ -2,6 +2,7 @@ using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.CosmicBee;
 using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.FlyBall;
+using PetHome.Game.MiniGames.RiseUp;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -17,6 +18,7 @@ public static class MiniGameCatalogue
     [
         CosmicBeeGame.Record,
         FlyBallGame.Record,
+        RiseUpGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
     ];
