@@ -17,6 +17,7 @@ public sealed class ArcadeRoundTests : HomeTest, IDisposable
     [InlineData("crossroad")]
     [InlineData("flyingpet")]
     [InlineData("gowiththeflow")]
+    [InlineData("hopgame")]
     public void TheScenarioLosesARoundAndComesHomeWithItsPointsPaid(string game)
     {
         // Its pictures and dumps go to a folder of this test's own.

@@ -2,6 +2,7 @@ using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.CosmicBee;
 using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.FlyBall;
+using PetHome.Game.MiniGames.Hop;
 using PetHome.Game.MiniGames.RiseUp;
 
 namespace PetHome.Game.MiniGames.Framework;
@@ -21,6 +22,7 @@ public static class MiniGameCatalogue
         RiseUpGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
+        HopGame.Record,
     ];
 
     /// <summary>The game whose scene is <paramref name="title"/>, or null.</summary>
