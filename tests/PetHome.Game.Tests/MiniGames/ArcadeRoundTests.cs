@@ -12,13 +12,15 @@ public sealed class ArcadeRoundTests : HomeTest, IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("pethome-arcade").FullName;
 
+    /// <param name="scores">The scripted round always scores (Shooter's scripted drops make a ball of 8 only now and then).</param>
     [Theory]
-    [InlineData("cosmicpet")]
-    [InlineData("crossroad")]
-    [InlineData("flyingpet")]
-    [InlineData("gowiththeflow")]
-    [InlineData("hopgame")]
-    public void TheScenarioLosesARoundAndComesHomeWithItsPointsPaid(string game)
+    [InlineData("cosmicpet", true)]
+    [InlineData("crossroad", true)]
+    [InlineData("flyingpet", true)]
+    [InlineData("gowiththeflow", true)]
+    [InlineData("hopgame", true)]
+    [InlineData("shooter", false)]
+    public void TheScenarioLosesARoundAndComesHomeWithItsPointsPaid(string game, bool scores)
     {
         // Its pictures and dumps go to a folder of this test's own.
         var source = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "scripts", game + ".scenario");
@@ -35,7 +37,7 @@ public sealed class ArcadeRoundTests : HomeTest, IDisposable
         Assert.Equal("EnterPanel", start.GetProperty("CurrectMini").GetString());
         Assert.Equal("GameOver", over.GetProperty("CurrectMini").GetString());
         var points = over.GetProperty("Points").GetInt32();
-        Assert.True(points > 0, "the round scored before it was lost");
+        Assert.True(points > 0 || !scores, "the round scored before it was lost");
         Assert.Equal(start.GetProperty("Coins").GetInt32() + points, home.GetProperty("Coins").GetInt32());
         Assert.Equal(0, home.GetProperty("Points").GetInt32());
         Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);

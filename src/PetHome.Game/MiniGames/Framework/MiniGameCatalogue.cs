@@ -4,6 +4,7 @@ using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.FlyBall;
 using PetHome.Game.MiniGames.Hop;
 using PetHome.Game.MiniGames.RiseUp;
+using PetHome.Game.MiniGames.Shooter;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -22,6 +23,7 @@ public static class MiniGameCatalogue
         RiseUpGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
+        ShooterGame.Record,
         HopGame.Record,
     ];
 
