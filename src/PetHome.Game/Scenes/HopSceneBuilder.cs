@@ -137,12 +137,16 @@ public static class HopSceneBuilder
         var figure = new GameObject(nameof(HopManager.Character), lane);
         figure.transform.localPosition = new Vector3(0f, HopManager.FigureZ, 0f);
         var character = figure.AddComponent<HopCharacter>();
-        var look = new GameObject("Pet", figure.transform);
+        var look = new GameObject(nameof(HopCharacter.Look), figure.transform);
         character.Look = look.AddComponent<LanePicture>();
         character.Look.Height = HopCharacter.Standing;
         character.Look.Lift = 0.003f;
-        // What a press on the pet meets, though any press steers.
-        look.AddComponent<CircleCollider2D>().radius = 0.8f * FigureScale;
+
+        // What a press on the pet meets, though any press steers: where the pet stands, kept still in size,
+        // so its shape never has to be made again as the pet squashes.
+        var touch = new GameObject("Pet", figure.transform);
+        touch.AddComponent<LanePicture>().Height = 0.8f * FigureScale;
+        touch.AddComponent<CircleCollider2D>().radius = 0.9f * FigureScale;
         var pet = Sketch.Piece(look.transform, "Figure", 0f, 0.68f * FigureScale);
         pet.localScale = new Vector3(FigureScale, FigureScale, 1f);
         PetFigure.Show(pet, "Art", WorldPixels * FigureScale * 1.2f, PetFigure.Cheer);
