@@ -127,7 +127,7 @@ public static class HopSceneBuilder
         // The lane's path, from under the screen's bottom to far off, where it fades into the haze.
         var near = LanePicture.Project(LaneSide + (TileSize * 0.5f), 0f, 2f);
         var far = LanePicture.Project(LaneSide + (TileSize * 0.5f), 0f, 60f);
-        Sketch.Polygon(view, "Path", 0f, 0f, Path.WithAlpha(0.7f), 0f, [new(-near.X, near.Y), new(near.X, near.Y), new(far.X, far.Y), new(-far.X, far.Y)]).sortingOrder = -2;
+        Sketch.Polygon(view, "Path", 0f, 0f, Color.Lerp(Sea, Path, 0.7f), 0f, [new(-near.X, near.Y), new(near.X, near.Y), new(far.X, far.Y), new(-far.X, far.Y)]).sortingOrder = -2;
         Sketch.Fade(view, "Haze", 0f, LanePicture.Horizon - 0.5f, 80f, 1.6f, Sea).sortingOrder = -1;
     }
 
