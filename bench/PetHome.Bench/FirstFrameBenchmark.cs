@@ -15,11 +15,18 @@ public static class FirstFrameBenchmark
     public const int DefaultRuns = 10;
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    /// <summary>Runs both <paramref name="runs"/> times; the game is the PetHome program beside this one unless named.</summary>
+    /// <summary>
+    /// Runs both <paramref name="runs"/> times; the game is the PetHome program beside this one unless named.
+    /// Both start the way this bench was started: through their own launchers, or through <c>dotnet</c>.
+    /// </summary>
     public static int Run(int runs, string? game)
     {
-        game ??= Path.Combine(AppContext.BaseDirectory, "PetHome");
-        var self = Environment.ProcessPath ?? throw new InvalidOperationException("The bench does not know its own program.");
+        var host = Environment.ProcessPath ?? throw new InvalidOperationException("The bench does not know its own program.");
+        var throughDotnet = Path.GetFileNameWithoutExtension(host) == "dotnet";
+        string[] self = throughDotnet ? [host, typeof(FirstFrameBenchmark).Assembly.Location] : [host];
+        string[] pethome = game is not null ? [game]
+            : throughDotnet ? [host, Path.Combine(AppContext.BaseDirectory, "PetHome.dll")]
+            : [Path.Combine(AppContext.BaseDirectory, "PetHome")];
         // Held for the whole run: an X server that resets whenever its last client leaves would otherwise
         // reset between the runs, and the next program would pay for it (or retry through it).
         using var display = DisplayProbe.Connect();
@@ -27,11 +34,11 @@ public static class FirstFrameBenchmark
         var ours = new List<double>();
         for (var i = 0; i < runs; i++)
         {
-            bare.Add(TimeToFirstFrame(self, ["--bare-window"]));
+            bare.Add(TimeToFirstFrame([.. self, "--bare-window"]));
             var data = Path.Combine(Path.GetTempPath(), "pethome-bench", Guid.NewGuid().ToString("N"));
             try
             {
-                ours.Add(TimeToFirstFrame(game, ["--data-dir", data, "--frames", "3"]));
+                ours.Add(TimeToFirstFrame([.. pethome, "--data-dir", data, "--frames", "3"]));
             }
             finally
             {
@@ -43,7 +50,7 @@ public static class FirstFrameBenchmark
         }
 
         var (b, g) = (Median(bare), Median(ours));
-        Console.WriteLine($"First frame after the process start, medians of {runs} runs each, in ms");
+        Console.WriteLine($"First frame after the process start ({(throughDotnet ? "through dotnet" : "through the launchers")}), medians of {runs} runs each, in ms");
         Console.WriteLine($"bare raylib window: {b:F0} (runs: {string.Join(", ", bare.Select(t => t.ToString("F0")))})");
         Console.WriteLine($"PetHome:            {g:F0} (runs: {string.Join(", ", ours.Select(t => t.ToString("F0")))})");
         Console.WriteLine($"ratio PetHome / bare: {g / b:F2}");
@@ -64,16 +71,17 @@ public static class FirstFrameBenchmark
         return 0;
     }
 
-    private static double TimeToFirstFrame(string program, string[] args)
+    /// <summary>Starts the command line <paramref name="command"/> (program first) and times its first frame.</summary>
+    private static double TimeToFirstFrame(string[] command)
     {
-        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args)
+        var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in command[1..])
         {
             info.ArgumentList.Add(a);
         }
 
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{command[0]} did not start.");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         double? shown = null;
@@ -90,7 +98,7 @@ public static class FirstFrameBenchmark
             process.Kill(entireProcessTree: true);
         }
 
-        return shown ?? throw new InvalidOperationException($"{program} {string.Join(' ', args)} never reported its first frame (exit {process.ExitCode}).");
+        return shown ?? throw new InvalidOperationException($"{string.Join(' ', command)} never reported its first frame (exit {process.ExitCode}).");
     }
 
     private static double Median(List<double> values)

@@ -41,10 +41,9 @@ public static class MiniGameWindowBenchmark
             return 1;
         }
 
-        using var host = DesktopHost.TryOpen(width, height);
+        using var host = WindowFrameBenchmark.OpenWindow(width, height);
         if (host is null)
         {
-            Console.Error.WriteLine("No window: run under a display (xvfb-run -a -s \"-screen 0 1920x1080x24\" ...).");
             return 2;
         }
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using PetHome.Engine;
 using PetHome.Game.Core;
-using PetHome.Game.Host;
+using PetHome.Game.Home;
 
 namespace PetHome.Bench;
 
@@ -21,17 +21,18 @@ public class RoomChangeBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 1));
-        SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
-        SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
-        Ads.PromoPanelShowed = true;
-        game.RealSeconds(1.1f);
-        game.Tap("ButtonClick");
+        game = HomeGame.Enter(ValueManager.Living);
         for (var i = 0; i < RoomChanges; i++)
         {
-            game.Tap("RoomButton" + (1 + (i % 3)));
+            var room = 1 + (i % 3);
+            game.Tap("RoomButton" + room);
             game.Frames(1);
+
+            // A tap that something swallowed would time a home that never changed room.
+            if (PrefsSave.LastRoom != room)
+            {
+                throw new InvalidOperationException($"Room change {i} to room {room} did not happen.");
+            }
         }
 
         game.Frames(60);

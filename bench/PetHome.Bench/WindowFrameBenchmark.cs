@@ -20,12 +20,23 @@ public static class WindowFrameBenchmark
 
     private static readonly string[] Paths = ["ours", "raylib DrawTriangle", "raylib per vertex"];
 
-    public static int Run()
+    /// <summary>The bench's window, or null (said on the error output) without a display.</summary>
+    public static DesktopHost? OpenWindow(int width, int height)
     {
-        using var host = DesktopHost.TryOpen(Width, Height);
+        var host = DesktopHost.TryOpen(width, height);
         if (host is null)
         {
             Console.Error.WriteLine("No window: run under a display (xvfb-run -a -s \"-screen 0 1920x1080x24\" ...).");
+        }
+
+        return host;
+    }
+
+    public static int Run()
+    {
+        using var host = WindowFrameBenchmark.OpenWindow(Width, Height);
+        if (host is null)
+        {
             return 2;
         }
 

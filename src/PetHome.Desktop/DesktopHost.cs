@@ -14,7 +14,7 @@ namespace PetHome.Desktop;
 /// </summary>
 public sealed class DesktopHost : IGameHost, IDisposable
 {
-    public const string Title = "PetHome";
+    public const string Title = DesktopHostBridge.AppName;
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int MinWidth = 480;
@@ -43,7 +43,6 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private readonly RaylibFonts fonts;
     private readonly RaylibDrawContext context;
     private readonly RaylibAudioOutput audio = new();
-    private readonly DesktopHostBridge bridge = new() { share = Raylib.SetClipboardText };
     private Sdl3Microphone? microphone;
     private bool microphoneTried;
     private bool audioTried;
@@ -76,7 +75,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // The glyphs are rasterised on workers while the window opens; they reach the GPU at first use.
+        // The glyphs are rasterised on workers while the window opens; they reach the GPU once it is open.
         var fonts = RaylibFonts.Load(RaylibFonts.DefaultFolder);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
@@ -116,7 +115,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Runtime.Frame(realDeltaSeconds);
         audio.Pump();
         Raylib.BeginDrawing();
-        Draw(fit);
+        Draw(fit, layered: true);
         Raylib.EndDrawing();
         shown = true;
     }
@@ -133,7 +132,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         var height = Raylib.GetScreenHeight();
         var target = Raylib.LoadRenderTexture(width * ScreenshotSupersampling, height * ScreenshotSupersampling);
         Raylib.BeginTextureMode(target);
-        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling });
+        Draw(fit with { Scale = fit.Scale * ScreenshotSupersampling }, layered: false);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
@@ -167,14 +166,15 @@ public sealed class DesktopHost : IGameHost, IDisposable
     {
         audio.Dispose();
         microphone?.Dispose();
+        (HostBridge.Current as DesktopHostBridge)?.Notifier.Dispose();
         context.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }
 
     /// <summary>
-    /// A game start puts the headless microphone (none) and host back, so the desktop's go in again before
-    /// the first frame of every start, when the game first asks for them.
+    /// A game start puts the headless microphone (none) back and starts a fresh host without a clipboard or
+    /// a browser, so the window's go in again before the first frame of every start.
     /// </summary>
     private void InstallHost()
     {
@@ -183,14 +183,13 @@ public sealed class DesktopHost : IGameHost, IDisposable
             Microphone.Backend = microphone;
         }
 
-        if (HostBridge.Current != bridge)
+        if (HostBridge.Current is DesktopHostBridge { share: null } bridge)
         {
-            HostBridge.Current = bridge;
+            bridge.share = Raylib.SetClipboardText;
+            bridge.inBackground = static () => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
         }
 
         Application.urlOpener ??= SystemBrowser.Open;
-
-        bridge.Pump();
     }
 
     /// <summary>
@@ -301,9 +300,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
     }
 
-    private void Draw(WindowFit window)
+    private void Draw(WindowFit window, bool layered)
     {
-        context.BeginFrame(window, FrameRenderer.Background);
+        context.BeginFrame(window, FrameRenderer.Background, layered);
         FrameRenderer.Render(context);
         context.EndFrame();
     }

@@ -105,6 +105,8 @@ public static class Program
 
         using (host)
         {
+            // The game is still starting on its worker: what the first frame would wait for goes to the GPU meanwhile.
+            host.Context.Prepare();
             return Play(host, options, game, clock, start);
         }
     }

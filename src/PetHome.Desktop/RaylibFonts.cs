@@ -104,15 +104,16 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     private Font Face(FontStyle style)
     {
-        EnsureUploaded();
+        Upload();
         return style == FontStyle.Bold ? bold : regular;
     }
 
     /// <summary>
-    /// Brings both faces to the GPU on first use. Their preparation began with the window and is long
-    /// done by the first frame; should it not be, this is still before the first frame, never inside one.
+    /// Brings both faces to the GPU, once: the window calls it as soon as it is open, while the game starts on
+    /// its worker, else it happens at first use. Their preparation began with the window and is done by then;
+    /// should it not be, this waits for it.
     /// </summary>
-    private void EnsureUploaded()
+    public void Upload()
     {
         if (uploaded)
         {

@@ -27,6 +27,7 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly List<Texture> unused = [];
     private int frame;
+    private byte[] scratch = [];
 
     public int Count => entries.Count;
 
@@ -37,6 +38,7 @@ public sealed class TextureCache : IDisposable
         ref var e = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, texture, out var exists);
         if (!exists)
         {
+            texture.TakeChanged();
             e.Gpu = Upload(texture);
             e.Version = texture.version;
             e.Smooth = texture.smooth;
@@ -44,7 +46,7 @@ public sealed class TextureCache : IDisposable
         }
         else if (e.Version != texture.version)
         {
-            Raylib.UpdateTexture(e.Gpu, texture.pixels);
+            UploadChanged(e.Gpu, texture);
             e.Version = texture.version;
         }
 
@@ -107,6 +109,43 @@ public sealed class TextureCache : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
+        }
+    }
+
+    /// <summary>Only the part painted since the last upload goes to the GPU: whole rows straight from the pixels, a smaller part through a scratch copy.</summary>
+    private unsafe void UploadChanged(Texture2D gpu, Texture texture)
+    {
+        var part = texture.TakeChanged();
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        var rowBytes = texture.width * 4;
+        if (part.Width == texture.width)
+        {
+            fixed (byte* p = texture.pixels)
+            {
+                Raylib.UpdateTextureRec(gpu, new Rectangle(0, part.Y, texture.width, part.Height), p + ((long)part.Y * rowBytes));
+            }
+
+            return;
+        }
+
+        var bytes = part.Width * part.Height * 4;
+        if (scratch.Length < bytes)
+        {
+            scratch = new byte[bytes];
+        }
+
+        for (var y = 0; y < part.Height; y++)
+        {
+            texture.pixels.AsSpan(((part.Y + y) * rowBytes) + (part.X * 4), part.Width * 4).CopyTo(scratch.AsSpan(y * part.Width * 4));
+        }
+
+        fixed (byte* p = scratch)
+        {
+            Raylib.UpdateTextureRec(gpu, new Rectangle(part.X, part.Y, part.Width, part.Height), p);
         }
     }
 

@@ -6,10 +6,10 @@ using Color = PetHome.Engine.Color;
 namespace PetHome.Desktop;
 
 /// <summary>
-/// The frame's geometry gathered in one managed vertex array and handed to the GPU a run at a time through
-/// a vertex buffer of our own, instead of a native call for every vertex. A run draws with one texture; the
-/// owner flushes it before anything that must land after it (a scissor change, text that raylib draws) and
-/// at the end of the frame, so the order on screen is the order of the calls.
+/// The frame's geometry gathered in one managed vertex array, already in window pixels, and kept until the
+/// frame ends, when its owner stages the parts it draws (in the order they land on screen) and hands them to
+/// the GPU through a vertex buffer of our own in one upload, a run at a time, instead of a native call for
+/// every vertex. The last frame's vertices are kept too, so the owner can tell what did not change.
 /// </summary>
 public sealed unsafe class VertexBatch : IDisposable
 {
@@ -30,44 +30,67 @@ public sealed unsafe class VertexBatch : IDisposable
     }
 
     private Vertex[] vertices = new Vertex[InitialCapacity];
-
-    // Vertices gathered this frame, and how many of them the GPU already drew.
+    private Vertex[] previous = new Vertex[InitialCapacity];
+    private Vertex[] staged = new Vertex[InitialCapacity];
     private int count;
-    private int drawn;
-    private uint texture;
+    private int stagedCount;
     private Matrix4x4 transform;
     private uint vao;
     private uint vbo;
     private int gpuCapacity;
 
-    /// <summary>Adds a triangle list in one colour; a trailing part-triangle is left out.</summary>
-    public void Triangles(ReadOnlySpan<Vector2> points, Color color)
+    // What the frame under way handed to the GPU so far.
+    private int trianglesDrawn;
+    private int drawCalls;
+
+    /// <summary>What the last finished frame handed to the GPU: triangles and draw calls.</summary>
+    public (int Triangles, int DrawCalls) LastFrame { get; private set; }
+
+    /// <summary>Starts gathering a frame under rlgl's transform as it stands now.</summary>
+    public void BeginFrame()
+    {
+        transform = Rlgl.GetMatrixTransform();
+        count = 0;
+    }
+
+    /// <summary>Adds a triangle list in one colour (a trailing part-triangle is left out); returns where it starts.</summary>
+    public int Triangles(ReadOnlySpan<Vector2> points, Color color)
     {
         var n = points.Length - (points.Length % 3);
         var rgba = Pack(color);
-        var v = Reserve(Rlgl.GetTextureIdDefault(), n);
+        var first = Reserve(n);
+        var v = vertices.AsSpan(first, n);
         for (var i = 0; i < n; i++)
         {
             Put(ref v[i], points[i], 0f, 0f, rgba);
         }
+
+        return first;
     }
 
-    /// <summary>Adds a triangle list with a colour per vertex.</summary>
-    public void Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
+    /// <summary>Adds a triangle list with a colour per vertex; returns where it starts.</summary>
+    public int Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
     {
         var n = points.Length - (points.Length % 3);
-        var v = Reserve(Rlgl.GetTextureIdDefault(), n);
+        var first = Reserve(n);
+        var v = vertices.AsSpan(first, n);
         for (var i = 0; i < n; i++)
         {
             Put(ref v[i], points[i], 0f, 0f, Pack(colors[i]));
         }
+
+        return first;
     }
 
-    /// <summary>Adds a textured quad, split as raylib splits its quads (top left, bottom left, bottom right; top left, bottom right, top right).</summary>
-    public void Quad(uint textureId, in Quad quad, RectF uv, Color tint)
+    /// <summary>
+    /// Adds a textured quad, split as raylib splits its quads (top left, bottom left, bottom right; top left,
+    /// bottom right, top right); returns where its six vertices start.
+    /// </summary>
+    public int Quad(in Quad quad, RectF uv, Color tint)
     {
         var rgba = Pack(tint);
-        var v = Reserve(textureId, 6);
+        var first = Reserve(6);
+        var v = vertices.AsSpan(first, 6);
         var (u0, v0, u1, v1) = (uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height);
         Put(ref v[0], quad.TopLeft, u0, v0, rgba);
         Put(ref v[1], quad.BottomLeft, u0, v1, rgba);
@@ -75,23 +98,70 @@ public sealed unsafe class VertexBatch : IDisposable
         Put(ref v[3], quad.TopLeft, u0, v0, rgba);
         Put(ref v[4], quad.BottomRight, u1, v1, rgba);
         Put(ref v[5], quad.TopRight, u1, v0, rgba);
+        return first;
     }
 
-    /// <summary>Draws what was gathered since the last flush, after whatever raylib itself still holds.</summary>
-    public void Flush()
+    /// <summary>The window rectangle the gathered vertices from <paramref name="first"/> cover, grown by a pixel for the pixels they touch.</summary>
+    public RectF Bounds(int first, int n)
     {
-        if (count == drawn)
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (ref readonly var v in vertices.AsSpan(first, n))
+        {
+            var p = new Vector2(v.X, v.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return n == 0 ? default : new RectF(min - Vector2.One, max - min + (2f * Vector2.One));
+    }
+
+    /// <summary>Whether <paramref name="n"/> vertices of this frame from <paramref name="first"/> are those of the last kept frame from <paramref name="before"/>.</summary>
+    public bool SameAsKept(int first, int before, int n) =>
+        before + n <= previous.Length
+        && MemoryMarshal.AsBytes(vertices.AsSpan(first, n)).SequenceEqual(MemoryMarshal.AsBytes(previous.AsSpan(before, n)));
+
+    /// <summary>Keeps this frame's vertices as the ones the next frame is compared with.</summary>
+    public void Keep() => (vertices, previous) = (previous, vertices);
+
+    /// <summary>Empties the staging area before a pass.</summary>
+    public void ClearStage() => stagedCount = 0;
+
+    /// <summary>Stages gathered vertices for the pass; returns where they start among the staged ones.</summary>
+    public int Stage(int first, int n)
+    {
+        var at = ReserveStaged(n);
+        vertices.AsSpan(first, n).CopyTo(staged.AsSpan(at, n));
+        return at;
+    }
+
+    /// <summary>Makes the vertex buffer now, before the first frame needs it.</summary>
+    public void Prepare() => EnsureGpuCapacity();
+
+    /// <summary>Hands everything staged to the GPU in one upload.</summary>
+    public void UploadStage()
+    {
+        if (stagedCount == 0)
+        {
+            return;
+        }
+
+        EnsureGpuCapacity();
+        fixed (Vertex* p = staged)
+        {
+            Rlgl.UpdateVertexBuffer(vbo, p, stagedCount * sizeof(Vertex), 0);
+        }
+    }
+
+    /// <summary>Draws <paramref name="n"/> uploaded staged vertices from <paramref name="first"/> with a texture, after whatever raylib itself still holds.</summary>
+    public void DrawStaged(uint texture, int first, int n)
+    {
+        if (n == 0)
         {
             return;
         }
 
         Rlgl.DrawRenderBatchActive();
-        EnsureGpuCapacity();
-        fixed (Vertex* p = &vertices[drawn])
-        {
-            Rlgl.UpdateVertexBuffer(vbo, p, (count - drawn) * sizeof(Vertex), drawn * sizeof(Vertex));
-        }
-
         var locs = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
@@ -102,19 +172,19 @@ public sealed unsafe class VertexBatch : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         Rlgl.EnableVertexArray(vao);
-        Rlgl.DrawVertexArray(drawn, count - drawn);
+        Rlgl.DrawVertexArray(first, n);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        drawn = count;
+        trianglesDrawn += n / 3;
+        drawCalls++;
     }
 
-    /// <summary>Flushes and starts the next frame at the front of the buffer.</summary>
+    /// <summary>Closes the frame's figures.</summary>
     public void EndFrame()
     {
-        Flush();
-        count = 0;
-        drawn = 0;
+        LastFrame = (trianglesDrawn, drawCalls);
+        (trianglesDrawn, drawCalls) = (0, 0);
     }
 
     public void Dispose()
@@ -128,29 +198,28 @@ public sealed unsafe class VertexBatch : IDisposable
         }
     }
 
-    /// <summary>Room for <paramref name="n"/> vertices drawn with <paramref name="textureId"/>, flushing first when the texture changes.</summary>
-    private Span<Vertex> Reserve(uint textureId, int n)
+    private int Reserve(int n)
     {
-        if (textureId != texture)
-        {
-            Flush();
-            texture = textureId;
-        }
-
-        // A run takes rlgl's transform as it stands when the run begins: anything that changes it (text) flushes first.
-        if (count == drawn)
-        {
-            transform = Rlgl.GetMatrixTransform();
-        }
-
         if (count + n > vertices.Length)
         {
             Array.Resize(ref vertices, Math.Max(count + n, vertices.Length * 2));
         }
 
-        var span = vertices.AsSpan(count, n);
+        var first = count;
         count += n;
-        return span;
+        return first;
+    }
+
+    private int ReserveStaged(int n)
+    {
+        if (stagedCount + n > staged.Length)
+        {
+            Array.Resize(ref staged, Math.Max(stagedCount + n, staged.Length * 2));
+        }
+
+        var at = stagedCount;
+        stagedCount += n;
+        return at;
     }
 
     /// <summary>One vertex, transformed on the CPU with the very arithmetic rlgl uses, so the pixels match its immediate mode.</summary>
@@ -174,7 +243,7 @@ public sealed unsafe class VertexBatch : IDisposable
     /// <summary>A GPU buffer as large as the managed array, made (or remade larger) on demand.</summary>
     private void EnsureGpuCapacity()
     {
-        if (gpuCapacity >= vertices.Length)
+        if (gpuCapacity >= staged.Length)
         {
             return;
         }
@@ -190,12 +259,12 @@ public sealed unsafe class VertexBatch : IDisposable
 
         var locs = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableVertexArray(vao);
-        vbo = Rlgl.LoadVertexBuffer(null, vertices.Length * sizeof(Vertex), true);
+        vbo = Rlgl.LoadVertexBuffer(null, staged.Length * sizeof(Vertex), true);
         Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 3, Rlgl.FLOAT, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.X)));
         Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.U)));
         Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Rgba)));
         Rlgl.DisableVertexArray();
-        gpuCapacity = vertices.Length;
+        gpuCapacity = staged.Length;
     }
 
     private static void Attribute(int location, int components, int type, bool normalised, int offset)

@@ -37,6 +37,7 @@ public sealed class AppTests : IDisposable
         File.WriteAllText(temp["home.txt"], $"""
             set settings IsTutorial int 1
             set settings NotFirstLaunch int 1
+            set save IsDaily int 1
             realseconds 1.5
             tap ButtonClick
             frames 40

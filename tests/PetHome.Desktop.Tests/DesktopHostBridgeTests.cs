@@ -94,8 +94,6 @@ public sealed class DesktopHostBridgeTests : IDisposable
     [Fact]
     public void AnalyticsEventsAreAppendedToTheDataFolderOneLineEach()
     {
-        Ads.Flurry2("DisplayPromoApp Living : ", "Star Bakery");
-        Ads.Flurry("RateOnBack");
         HostBridge.Current = bridge;
         Ads.Flurry2("DisplayPromoApp Living : ", "Star \"Bakery\" Пекарня");
         Ads.Flurry("RateOnBack");

@@ -28,6 +28,7 @@ public sealed class SoundServerTests : IDisposable
         [
             "set settings IsTutorial int 1",
             "set settings NotFirstLaunch int 1",
+            "set save IsDaily int 1",
             "set save MicConsent int 1",
             "realseconds 1.2",
             "tap ButtonClick",

@@ -22,6 +22,7 @@ public sealed class SponsorClipWindowTests : IDisposable
         File.WriteAllText(temp["clip.txt"], $"""
             set settings IsTutorial int 1
             set settings NotFirstLaunch int 1
+            set save IsDaily int 1
             set save ValueBedroom float 10
             realseconds 1.5
             tap ButtonClick

@@ -25,13 +25,13 @@ public sealed class WindowFixture : IDisposable
         }
     }
 
-    /// <summary>Draws one frame through the host's context and reads it back before it is shown.</summary>
-    public unsafe Picture Draw(Color background, Action<RaylibDrawContext> draw)
+    /// <summary>Draws one frame through the host's context (as the window draws it when <paramref name="layered"/>) and reads it back before it is shown.</summary>
+    public unsafe Picture Draw(Color background, Action<RaylibDrawContext> draw, bool layered = false)
     {
         ArgumentNullException.ThrowIfNull(draw);
         var h = Host;
         Raylib.BeginDrawing();
-        h.Context.BeginFrame(h.Fit, background);
+        h.Context.BeginFrame(h.Fit, background, layered);
         draw(h.Context);
         h.Context.EndFrame();
         var image = Raylib.LoadImageFromScreen();

@@ -4,6 +4,7 @@ using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests;
 
@@ -15,14 +16,22 @@ public abstract class HomeTest : IDisposable
     /// plays). The panel promoting our other apps counts as seen in every run unless
     /// <paramref name="promoSeen"/> is false, so it does not cover the home of tests about something else.
     /// </summary>
-    protected HomeTest(bool firstLaunch = false, bool promoSeen = true)
+    protected HomeTest(bool firstLaunch = false, bool promoSeen = true, bool dailyDue = false, IHostBridge? host = null)
     {
         this.promoSeen = promoSeen;
         Log.ToConsole = false;
-        Game = GameHarness.InTempFolder(dir => GameSetup.CreateOptions(dir, logToFile: false, seed: 7), Start);
+        Game = GameHarness.InTempFolder(dir => WithHost(GameSetup.CreateOptions(dir, logToFile: false, seed: 7), host), Start);
         if (!firstLaunch)
         {
             FinishTutorial();
+        }
+
+        // The daily reward counts as shown, and falls due only far beyond any test's clock.
+        if (!dailyDue)
+        {
+            SaveStore.SetInt(SaveKeys.IsDaily, 1);
+            SettingsStore.SetString(SaveKeys.SysStringDaily, TimeStamp.Write(Start.AddYears(100)));
+            SettingsStore.Save();
         }
 
         EnterHome();
@@ -68,6 +77,31 @@ public abstract class HomeTest : IDisposable
         Game.Frames(2);
     }
 
+    /// <summary>A host that never has a video ready, for what a player without videos meets.</summary>
+    protected static void NoVideos()
+    {
+        HostBridge.Current = new Talk.FakeHost();
+        Ads.IHaveWW = false;
+    }
+
+    private static GameOptions WithHost(GameOptions options, IHostBridge? host)
+    {
+        if (host is null)
+        {
+            return options;
+        }
+
+        var register = options.RegisterScenes;
+        return options with
+        {
+            RegisterScenes = () =>
+            {
+                register?.Invoke();
+                HostBridge.Current = host;
+            },
+        };
+    }
+
     /// <summary>A later launch: the game quits (its quit rule runs) and starts again on the same folder.</summary>
     protected void Relaunch()
     {
@@ -76,7 +110,7 @@ public abstract class HomeTest : IDisposable
     }
 
     /// <summary>From the loading screen into the home, as a player does: wait for the button, press it.</summary>
-    private void EnterHome()
+    protected void EnterHome()
     {
         Game.RealSeconds(1.1f);
         Game.Tap("ButtonClick");
@@ -84,6 +118,23 @@ public abstract class HomeTest : IDisposable
 
         // The bridge's start, in the home's first frame, forgets the offer of an earlier run.
         Ads.PromoPanelShowed = promoSeen;
+    }
+
+    /// <summary>A first visit's how-to film over a mini-game's splash, looked at and closed as a player does; nothing when none comes.</summary>
+    protected void CloseFirstFilm()
+    {
+        for (var n = 0; n < 60 && !Shown(nameof(VideoControl.VideoPanel)); n++)
+        {
+            Game.RealSeconds(GameDriver.FrameSeconds);
+        }
+
+        if (Shown(nameof(VideoControl.VideoPanel)))
+        {
+            // Once it has faded in: until then touches go through to the splash.
+            Game.RealSeconds(0.5f);
+            Game.Tap(VideoPanelBuilder.Close);
+            Game.RealSeconds(1f);
+        }
     }
 
     /// <summary>Marks the tutorial done, so quitting keeps the settings store.</summary>

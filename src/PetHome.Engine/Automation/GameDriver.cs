@@ -187,6 +187,9 @@ public sealed class GameDriver
         Runtime.Start(options);
     }
 
+    /// <summary>A new launch on the same data folder without quitting first, as after a crash or a kill.</summary>
+    public void RestartAfterCrash() => Runtime.Start(options);
+
     /// <summary>A new launch on the same data folder straight into another registered scene, as the command line's --scene.</summary>
     public void Restart(string firstScene)
     {

@@ -55,6 +55,8 @@ public sealed class GameHarness : IDisposable
 
     public void Restart() => Driver.Restart();
 
+    public void RestartAfterCrash() => Driver.RestartAfterCrash();
+
     /// <summary>The first active object with this name, or null.</summary>
     public static GameObject? Find(string name) => GameObject.Find(name);
 

@@ -140,7 +140,7 @@ public abstract class Behaviour : Component
 
     internal void CallOnEnable() => Guard(static b => b.OnEnable(), nameof(OnEnable));
 
-    internal void CallStart() => Guard(static b => b.Start(), nameof(Start));
+    internal void RunStart() => Guard(static b => b.Start(), nameof(Start));
 
     internal void CallUpdate() => Guard(static b => b.Update(), nameof(Update));
 

@@ -10,6 +10,9 @@ public static class RandomSource
 
     public static void InitState(int seed) => rng = new System.Random(seed);
 
+    /// <summary>Draws from <paramref name="source"/> from now on, e.g. one pinned to the ends of every range.</summary>
+    public static void InitState(System.Random source) => rng = source ?? throw new ArgumentNullException(nameof(source));
+
     /// <summary>An integer in [min, max); min when the range is empty.</summary>
     public static int Range(int min, int max) => max <= min ? min : rng.Next(min, max);
 

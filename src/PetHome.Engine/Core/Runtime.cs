@@ -28,8 +28,7 @@ public static class Runtime
         StaticReset.RunAll(assemblies);
 
         // After the resets, which leave both stores closed and empty.
-        SettingsStore.Open(options.DataPath, options.SettingsLayout);
-        SaveStore.Open(options.DataPath, options.SaveLayout);
+        StoreJournal.Open(options.DataPath, options.SettingsLayout, options.SaveLayout);
         options.RegisterScenes?.Invoke();
         Application.isPlaying = true;
         IsRunning = true;
@@ -43,8 +42,7 @@ public static class Runtime
     public static void Frame(float realDeltaSeconds)
     {
         World.Frame(realDeltaSeconds);
-        SettingsStore.EndFrame();
-        SaveStore.EndFrame();
+        StoreJournal.EndFrame();
     }
 
     /// <summary>
@@ -61,8 +59,7 @@ public static class Runtime
         Application.isQuitting = true;
         World.RaiseQuit();
         Application.RaiseQuitting();
-        SettingsStore.Flush();
-        SaveStore.Flush();
+        StoreJournal.Flush();
         IsRunning = false;
         Application.isPlaying = false;
         Log.CloseFile();

@@ -157,7 +157,12 @@ internal static class World
             }
         }
 
-        SceneManager.ProcessPending();
+        // A scene built now is drawn at the end of this frame: its objects start first, so it shows set up.
+        if (SceneManager.ProcessPending())
+        {
+            RunPendingStarts();
+        }
+
         Coroutines.RemoveAll(CoroutineDone);
         Updates.Sweep();
         FixedUpdates.Sweep();
@@ -216,7 +221,7 @@ internal static class World
                 if (!b.started && b.isActiveAndEnabled)
                 {
                     b.started = true;
-                    b.CallStart();
+                    b.RunStart();
                 }
             }
 

@@ -6,7 +6,8 @@ namespace PetHome.Engine;
 /// A filled, outlined vector shape in the flat-cartoon style. The outline is measured in screen pixels at
 /// 1080p and centred on the shape's edge, so half of it rings the fill and lines look alike at any zoom.
 /// The triangles are kept in local space and rebuilt only when the geometry, the outline width or the
-/// pixel scale changes, so a shape that stands still costs no tessellation and allocates nothing.
+/// pixel scale changes, so a shape that stands still costs no tessellation and allocates nothing; what
+/// they and their soft edges map to on the screen is kept too, while the shape stays where it is.
 /// </summary>
 public abstract class Shape : Drawable
 {
@@ -20,6 +21,11 @@ public abstract class Shape : Drawable
     private readonly List<Vector2> outlineTriangles = [];
     private readonly List<EdgePiece> fillEdges = [];
     private readonly List<EdgePiece> outlineEdges = [];
+    private readonly ScreenGeometry fillOnScreen = new();
+    private readonly ScreenGeometry outlineOnScreen = new();
+
+    // The fill without its edge (under an opaque outline) is kept apart, so switching between the two never draws a stale one.
+    private readonly ScreenGeometry hiddenEdgeFill = new();
     private bool built;
     private float builtPixelsPerUnit;
     private float builtOutlineWidth;
@@ -59,7 +65,7 @@ public abstract class Shape : Drawable
             // An opaque outline drawn over the fill's edge hides the fill's own soft edge.
             var edgeHidden = !OutlineBelowFill && outlineWidth > 0f && outlineColor.a >= 1f;
             var edges = edgeHidden ? default : CollectionsMarshal.AsSpan(fillEdges);
-            buffer.Draw(frame, CollectionsMarshal.AsSpan(fillTriangles), edges, fillColor.WithAlpha(fillColor.a * alpha));
+            buffer.Draw(frame, CollectionsMarshal.AsSpan(fillTriangles), edges, fillColor.WithAlpha(fillColor.a * alpha), edgeHidden ? hiddenEdgeFill : fillOnScreen);
         }
 
         if (!OutlineBelowFill)
@@ -99,7 +105,7 @@ public abstract class Shape : Drawable
     {
         if (outlineWidth > 0f)
         {
-            buffer.Draw(frame, CollectionsMarshal.AsSpan(outlineTriangles), CollectionsMarshal.AsSpan(outlineEdges), outlineColor.WithAlpha(outlineColor.a * alpha));
+            buffer.Draw(frame, CollectionsMarshal.AsSpan(outlineTriangles), CollectionsMarshal.AsSpan(outlineEdges), outlineColor.WithAlpha(outlineColor.a * alpha), outlineOnScreen);
         }
     }
 
@@ -126,6 +132,9 @@ public abstract class Shape : Drawable
             buffer.Take(outlineTriangles, outlineEdges);
         }
 
+        fillOnScreen.Forget();
+        hiddenEdgeFill.Forget();
+        outlineOnScreen.Forget();
         built = true;
         builtPixelsPerUnit = ppu;
         builtOutlineWidth = outlineWidth;

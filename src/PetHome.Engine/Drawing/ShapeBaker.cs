@@ -35,6 +35,50 @@ public sealed class ShapeBaker
         }
     }
 
+    /// <summary>
+    /// How far from <paramref name="root"/>'s origin <paramref name="shapes"/> reach, in its local units, as
+    /// they draw at <paramref name="pixelsPerUnit"/>: the half-side of the square a bake must give them.
+    /// </summary>
+    public static float Reach(Transform root, IReadOnlyList<Shape> shapes, float pixelsPerUnit)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(shapes);
+        var measure = new Measure();
+        var toPixels = root.worldToLocalMatrix * Matrix4x4.CreateScale(pixelsPerUnit, -pixelsPerUnit, 1f);
+        foreach (var shape in shapes)
+        {
+            shape.Draw(new DrawFrame(measure, new DrawTransform(shape.transform.localToWorldMatrix * toPixels, perspective: false), 1f));
+        }
+
+        return measure.Farthest / pixelsPerUnit;
+    }
+
+    /// <summary>A context that only notes how far from the origin the triangles it is handed reach.</summary>
+    private sealed class Measure : IDrawContext
+    {
+        public float Farthest { get; private set; }
+
+        public IFontMetrics Fonts { get; } = new EstimatedFontMetrics();
+
+        public void FillTriangles(ReadOnlySpan<Vector2> vertices, Color color)
+        {
+            foreach (var v in vertices)
+            {
+                Farthest = MathF.Max(Farthest, MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Y)));
+            }
+        }
+
+        public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors) => FillTriangles(vertices, Color.white);
+
+        public void DrawImage(Texture image, in Quad quad, RectF uv, Color tint) => throw Canvas.Unsupported();
+
+        public void DrawText(string text, FontStyle style, float size, Vector2 topLeft, float rotationDegrees, Color color) => throw Canvas.Unsupported();
+
+        public void PushClip(RectF screenRect) => throw Canvas.Unsupported();
+
+        public void PopClip() => throw Canvas.Unsupported();
+    }
+
     /// <summary>The drawing context a bake paints through: flat triangle lists only, which is all a shape draws.</summary>
     private sealed class Canvas(Texture texture) : IDrawContext
     {
@@ -87,7 +131,7 @@ public sealed class ShapeBaker
 
         public void PopClip() => throw Unsupported();
 
-        private static NotSupportedException Unsupported() => new("A baked drawing is made of flat shapes only.");
+        internal static NotSupportedException Unsupported() => new("A baked drawing is made of flat shapes only.");
 
         private static float Cross(Vector2 a, Vector2 b, Vector2 p) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
 

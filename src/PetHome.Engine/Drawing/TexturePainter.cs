@@ -15,6 +15,11 @@ public static class TexturePainter
         void Apply(byte[] pixels, int index, float coverage);
     }
 
+    private interface IBrushDab
+    {
+        void Apply(byte[] pixels, int index, Color brush);
+    }
+
     /// <summary>
     /// A round dab. <paramref name="softness"/> 0 gives a crisp edge (one pixel of smoothing); 1 fades from
     /// the centre to the rim.
@@ -49,35 +54,23 @@ public static class TexturePainter
 
     /// <summary>
     /// Paints a brush texture centred on (<paramref name="cx"/>, <paramref name="cy"/>), scaled (smoothly
-    /// sampled) and multiplied by <paramref name="tint"/>.
+    /// sampled) and multiplied by <paramref name="tint"/>. Returns the rows it touched (first, end), for
+    /// <see cref="Texture.ApplyRows"/>.
     /// </summary>
-    public static void Stamp(Texture texture, Texture brush, float cx, float cy, float scale, Color tint)
+    public static RectInt Stamp(Texture texture, Texture brush, float cx, float cy, float scale, Color tint)
     {
-        ArgumentNullException.ThrowIfNull(texture);
-        ArgumentNullException.ThrowIfNull(brush);
-        if (scale <= 0f)
-        {
-            return;
-        }
+        var dab = new BrushDab(tint);
+        return Stamp(texture, brush, cx, cy, scale, ref dab);
+    }
 
-        var halfW = brush.width * scale * 0.5f;
-        var halfH = brush.height * scale * 0.5f;
-        var x0 = Math.Max(0, (int)MathF.Floor(cx - halfW));
-        var x1 = Math.Min(texture.width - 1, (int)MathF.Ceiling(cx + halfW));
-        var y0 = Math.Max(0, (int)MathF.Floor(cy - halfH));
-        var y1 = Math.Min(texture.height - 1, (int)MathF.Ceiling(cy + halfH));
-        var pixels = texture.pixels;
-        for (var y = y0; y <= y1; y++)
-        {
-            var v = ((y + 0.5f - (cy - halfH)) / scale) - 0.5f;
-            var row = y * texture.width * 4;
-            for (var x = x0; x <= x1; x++)
-            {
-                var u = ((x + 0.5f - (cx - halfW)) / scale) - 0.5f;
-                var c = SampleBilinear(brush, u, v) * tint;
-                BlendInto(pixels, row + (x * 4), c);
-            }
-        }
+    /// <summary>
+    /// Wipes under a brush stamp back to clear white: where the brush covers fully the pixel becomes
+    /// (1, 1, 1, 0), partly covered pixels go part of the way. Returns the pixels it touched.
+    /// </summary>
+    public static RectInt Wipe(Texture texture, Texture brush, float cx, float cy, float scale)
+    {
+        var dab = new WipeDab();
+        return Stamp(texture, brush, cx, cy, scale, ref dab);
     }
 
     /// <summary>Makes every pixel transparent black.</summary>
@@ -99,31 +92,6 @@ public static class TexturePainter
 
         var inv = 1f / a;
         return new Color(Mix(under.r, over.r, over.a, k, inv), Mix(under.g, over.g, over.a, k, inv), Mix(under.b, over.b, over.a, k, inv), a);
-    }
-
-    /// <summary>Composites all of <paramref name="source"/> over <paramref name="destination"/> with its top-left corner at (x, y).</summary>
-    public static void Blend(Texture destination, Texture source, int x, int y, float opacity = 1f)
-    {
-        ArgumentNullException.ThrowIfNull(destination);
-        ArgumentNullException.ThrowIfNull(source);
-        var fade = Mathf.Clamp01(opacity);
-        var x0 = Math.Max(0, x);
-        var x1 = Math.Min(destination.width, x + source.width);
-        var y0 = Math.Max(0, y);
-        var y1 = Math.Min(destination.height, y + source.height);
-        var dst = destination.pixels;
-        var src = source.pixels;
-        for (var dy = y0; dy < y1; dy++)
-        {
-            var dRow = dy * destination.width * 4;
-            var sRow = (dy - y) * source.width * 4;
-            for (var dx = x0; dx < x1; dx++)
-            {
-                var s = sRow + ((dx - x) * 4);
-                var c = Color.FromBytes(src[s], src[s + 1], src[s + 2], src[s + 3]);
-                BlendInto(dst, dRow + (dx * 4), c.WithAlpha(c.a * fade));
-            }
-        }
     }
 
     private static void Circle<TDab>(Texture texture, float cx, float cy, float radius, float softness, ref TDab dab)
@@ -164,6 +132,85 @@ public static class TexturePainter
                 }
             }
         }
+    }
+
+    private static RectInt Stamp<TDab>(Texture texture, Texture brush, float cx, float cy, float scale, ref TDab dab)
+        where TDab : struct, IBrushDab
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        ArgumentNullException.ThrowIfNull(brush);
+        if (scale <= 0f)
+        {
+            return default;
+        }
+
+        if (scale == 1f)
+        {
+            return StampUnscaled(texture, brush, cx, cy, ref dab);
+        }
+
+        var halfW = brush.width * scale * 0.5f;
+        var halfH = brush.height * scale * 0.5f;
+        var x0 = Math.Max(0, (int)MathF.Floor(cx - halfW));
+        var x1 = Math.Min(texture.width - 1, (int)MathF.Ceiling(cx + halfW));
+        var y0 = Math.Max(0, (int)MathF.Floor(cy - halfH));
+        var y1 = Math.Min(texture.height - 1, (int)MathF.Ceiling(cy + halfH));
+        if (x1 < x0 || y1 < y0)
+        {
+            return default;
+        }
+
+        var pixels = texture.pixels;
+        for (var y = y0; y <= y1; y++)
+        {
+            var v = ((y + 0.5f - (cy - halfH)) / scale) - 0.5f;
+            var row = y * texture.width * 4;
+            for (var x = x0; x <= x1; x++)
+            {
+                var u = ((x + 0.5f - (cx - halfW)) / scale) - 0.5f;
+                var c = SampleBilinear(brush, u, v);
+                if (c.a > 0f)
+                {
+                    dab.Apply(pixels, row + (x * 4), c);
+                }
+            }
+        }
+
+        return new RectInt(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+    }
+
+    /// <summary>A brush at its own size lands on whole pixels: each of its texels is one pixel, no sampling.</summary>
+    private static RectInt StampUnscaled<TDab>(Texture texture, Texture brush, float cx, float cy, ref TDab dab)
+        where TDab : struct, IBrushDab
+    {
+        var left = (int)MathF.Round(cx - (brush.width * 0.5f));
+        var top = (int)MathF.Round(cy - (brush.height * 0.5f));
+        var x0 = Math.Max(0, left);
+        var x1 = Math.Min(texture.width, left + brush.width);
+        var y0 = Math.Max(0, top);
+        var y1 = Math.Min(texture.height, top + brush.height);
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return default;
+        }
+
+        var pixels = texture.pixels;
+        var src = brush.pixels;
+        for (var y = y0; y < y1; y++)
+        {
+            var row = y * texture.width * 4;
+            var brushRow = (y - top) * brush.width * 4;
+            for (var x = x0; x < x1; x++)
+            {
+                var b = brushRow + ((x - left) * 4);
+                if (src[b + 3] != 0)
+                {
+                    dab.Apply(pixels, row + (x * 4), Color.FromBytes(src[b], src[b + 1], src[b + 2], src[b + 3]));
+                }
+            }
+        }
+
+        return new RectInt(x0, y0, x1 - x0, y1 - y0);
     }
 
     private static float Coverage(float distance, float radius, float fade)
@@ -245,5 +292,22 @@ public static class TexturePainter
     {
         public void Apply(byte[] pixels, int index, float coverage) =>
             pixels[index + 3] = (byte)MathF.Round(pixels[index + 3] * (1f - (strength * coverage)));
+    }
+
+    private readonly struct BrushDab(Color tint) : IBrushDab
+    {
+        public void Apply(byte[] pixels, int index, Color brush) => BlendInto(pixels, index, brush * tint);
+    }
+
+    private readonly struct WipeDab : IBrushDab
+    {
+        public void Apply(byte[] pixels, int index, Color brush)
+        {
+            var k = Mathf.Clamp01(brush.a);
+            pixels[index] = UnitToByte(Mathf.Lerp(pixels[index] * ByteToUnit, 1f, k));
+            pixels[index + 1] = UnitToByte(Mathf.Lerp(pixels[index + 1] * ByteToUnit, 1f, k));
+            pixels[index + 2] = UnitToByte(Mathf.Lerp(pixels[index + 2] * ByteToUnit, 1f, k));
+            pixels[index + 3] = UnitToByte(pixels[index + 3] * ByteToUnit * (1f - k));
+        }
     }
 }

@@ -41,8 +41,11 @@ internal static class AtomicFile
         return problem is null;
     }
 
-    /// <summary>As <see cref="Write"/>, but hands back the line to log when it failed (null when it landed).</summary>
-    public static string? TryWrite(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// As <see cref="Write"/>, but hands back the line to log when it failed (null when it landed). Without
+    /// <paramref name="syncFolder"/> the rename is left for the caller to make durable with <see cref="SyncFolderOf"/>.
+    /// </summary>
+    public static string? TryWrite(string path, ReadOnlySpan<byte> bytes, bool syncFolder = true)
     {
         var temp = path + TempSuffix;
         try
@@ -68,32 +71,56 @@ internal static class AtomicFile
             }
 
             DamagedInPlace.Remove(path);
-            Disk.SyncFolder(folder);
+            if (syncFolder)
+            {
+                Disk.SyncFolder(folder);
+            }
+
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
-            // The system's messages end with a full stop or without one.
-            return $"Could not write {path}: {e.Message.TrimEnd('.')}. {LastGoodCopy(path)}";
+            return FailureOf(path, e.Message);
         }
     }
+
+    /// <summary>The line that says a write of <paramref name="path"/> did not land, and where the last good copy is.</summary>
+    public static string FailureOf(string path, string reason) =>
+        // The system's messages end with a full stop or without one.
+        $"Could not write {path}: {reason.TrimEnd('.')}. {LastGoodCopy(path)}";
+
+    /// <summary>Makes the renames made in the folder of <paramref name="path"/> durable.</summary>
+    public static void SyncFolderOf(string path) => Disk.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+    /// <summary>
+    /// Removes the backup of a store the game itself emptied: at the next start an empty file with a backup
+    /// is taken for a file emptied by accident, and the backup would bring back what the player let go.
+    /// </summary>
+    public static void DropBackup(string path) => TryDelete(path + BackupSuffix);
 
     /// <summary>
     /// Hands the content of <paramref name="path"/> to <paramref name="accept"/>, which returns null when it took
     /// the content, else what is wrong with it. A missing or rejected file falls back to its backup, with a
     /// warning; when neither is readable the error is logged, the unreadable copies are set aside and nothing
-    /// is accepted. A leftover unfinished write is removed.
+    /// is accepted. A main file that is valid but <paramref name="empty"/> never hides a backup that holds
+    /// values: the backup is loaded and stays the backup. A leftover unfinished write is removed.
     /// </summary>
-    public static void Load(string path, Func<byte[], string?> accept)
+    public static void Load(string path, Func<byte[], string?> accept, Func<bool> empty)
     {
         ClearTemp(path);
+        var backup = path + BackupSuffix;
         if (TryRead(path, accept, out var mainProblem))
         {
+            if (empty() && TryRead(backup, accept, out _) && !empty())
+            {
+                DamagedInPlace.Add(path);
+                Log.Warning($"{path} holds no values; loaded its backup {backup}, which stays the backup until a write lands.");
+            }
+
             return;
         }
 
-        var backup = path + BackupSuffix;
         if (TryRead(backup, accept, out var backupProblem))
         {
             Log.Warning(mainProblem is null
@@ -147,6 +174,14 @@ internal static class AtomicFile
             return false;
         }
 
+        // A store is never empty on disk; a pipe or a device shows no length either, and reading one would
+        // wait for a writer or never end.
+        if (File.Exists(file) && new FileInfo(file).Length == 0)
+        {
+            problem = "it is empty, or not a plain file (a pipe or a device)";
+            return false;
+        }
+
         try
         {
             problem = accept(Disk.ReadAllBytes(file));
@@ -175,7 +210,7 @@ internal static class AtomicFile
     /// Moves an unreadable file to the first free <c>.corrupt</c> name and says where it went, or, when it
     /// cannot be moved, that it stays in place, where it is never taken for a good copy.
     /// </summary>
-    private static string SetAside(string file)
+    internal static string SetAside(string file)
     {
         var target = file + CorruptSuffix;
         for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
@@ -199,7 +234,7 @@ internal static class AtomicFile
     /// Removes what an interrupted write left; a folder in the temporary file's place, which no write of ours
     /// makes, is set aside instead, so that it blocks no save.
     /// </summary>
-    private static void ClearTemp(string path)
+    internal static void ClearTemp(string path)
     {
         var temp = path + TempSuffix;
         if (Directory.Exists(temp))

@@ -38,18 +38,11 @@ public static class SaveStore
     /// <summary>Every key with its value as it is in memory, sorted by key (for the automation dump).</summary>
     public static IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot() => store.Snapshot();
 
+    /// <summary>The store behind this one, which <see cref="StoreJournal"/> opens and commits together with the other.</summary>
+    internal static TypedStore Store => store;
+
     internal static void Open(string folder, Func<string, StoreValueKind?>? layout) =>
         store = TypedStore.Open(Path.Combine(folder, FileName), layout);
-
-    /// <summary>Writes what the frame changed.</summary>
-    internal static void EndFrame()
-    {
-        store.StageChanges();
-        store.Commit();
-    }
-
-    /// <summary>Writes what is not on disk yet, also a write that failed earlier (a full disk that has room again).</summary>
-    internal static void Flush() => store.Save();
 
     [ResetStatics]
     private static void ResetStatics() => store = new TypedStore(null);

@@ -37,14 +37,11 @@ public static class SettingsStore
     /// <summary>Every key with its value as it is in memory, sorted by key (for the automation dump).</summary>
     public static IReadOnlyList<KeyValuePair<string, StoreValue>> Snapshot() => store.Snapshot();
 
+    /// <summary>The store behind this one, which <see cref="StoreJournal"/> opens and commits together with the other.</summary>
+    internal static TypedStore Store => store;
+
     internal static void Open(string folder, Func<string, StoreValueKind?>? layout) =>
         store = TypedStore.Open(Path.Combine(folder, FileName), layout);
-
-    /// <summary>Writes what <see cref="Save"/> took during the frame.</summary>
-    internal static void EndFrame() => store.Commit();
-
-    /// <summary>Writes every setting in memory that is not on disk yet (at quit).</summary>
-    internal static void Flush() => store.Save();
 
     [ResetStatics]
     private static void ResetStatics() => store = new TypedStore(null);

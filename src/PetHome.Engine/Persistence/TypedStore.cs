@@ -41,12 +41,49 @@ internal sealed class TypedStore
 
     public string? FilePath { get; }
 
-    /// <summary>The store as its file (or the file's backup) holds it; empty when there is none.</summary>
+    /// <summary>Content waits for <see cref="Commit"/>: staged this frame, or left by a write that failed.</summary>
+    public bool HasStaged => staged;
+
+    /// <summary>The content <see cref="Commit"/> would write.</summary>
+    public ReadOnlySpan<byte> StagedContent => buffer.WrittenSpan;
+
+    /// <summary>The last write failed and none has landed since.</summary>
+    public bool Failing => failing;
+
+    /// <summary>
+    /// The store as its file (or the file's backup) holds it; empty when there is none. Values read in a form
+    /// that had to be mended are staged, so the file is written back in its own form.
+    /// </summary>
     public static TypedStore Open(string path, Func<string, StoreValueKind?>? layout)
     {
         var store = new TypedStore(path, layout);
-        AtomicFile.Load(path, store.Accept);
+        AtomicFile.Load(path, store.Accept, () => store.values.Count == 0);
+        if (store.changed)
+        {
+            store.Stage();
+        }
+
         return store;
+    }
+
+    /// <summary>Reads <paramref name="content"/>, a copy of this store, without taking it; null when it is readable, else what is wrong with it.</summary>
+    public string? Parse(ReadOnlySpan<byte> content, out Dictionary<string, StoreValue> read)
+    {
+        read = new Dictionary<string, StoreValue>(StringComparer.Ordinal);
+        return StoreJson.Read(content, read, layout, []);
+    }
+
+    /// <summary>Takes <paramref name="read"/> in place of every value, staged to be written.</summary>
+    public void Restore(Dictionary<string, StoreValue> read)
+    {
+        values.Clear();
+        foreach (var (key, value) in read)
+        {
+            values[key] = value;
+        }
+
+        changed = true;
+        Stage();
     }
 
     public int GetInt(string key, int defaultValue) =>
@@ -137,8 +174,16 @@ internal sealed class TypedStore
             return;
         }
 
+        Landed(AtomicFile.TryWrite(FilePath, buffer.WrittenSpan), syncFolder: false);
+    }
+
+    /// <summary>
+    /// Records how the write of what was staged went: <paramref name="problem"/> is null when it landed, else
+    /// the line to log. <paramref name="syncFolder"/> says whether the rename still has to be made durable.
+    /// </summary>
+    public void Landed(string? problem, bool syncFolder)
+    {
         staged = false;
-        var problem = AtomicFile.TryWrite(FilePath, buffer.WrittenSpan);
         unsaved = problem is not null;
         if (problem is not null && !failing)
         {
@@ -150,6 +195,18 @@ internal sealed class TypedStore
         }
 
         failing = unsaved;
+        if (problem is null && FilePath is not null)
+        {
+            if (values.Count == 0)
+            {
+                AtomicFile.DropBackup(FilePath);
+            }
+
+            if (syncFolder)
+            {
+                AtomicFile.SyncFolderOf(FilePath);
+            }
+        }
     }
 
     /// <summary>Stages and commits at once (quitting, or a retry asked for by name).</summary>
@@ -191,13 +248,21 @@ internal sealed class TypedStore
 
     private string? Accept(byte[] content)
     {
-        var problem = StoreJson.Read(content, values, layout);
+        var repairs = new List<string>();
+        var problem = StoreJson.Read(content, values, layout, repairs);
         if (problem is not null)
         {
             values.Clear();
+            return problem;
         }
 
-        return problem;
+        foreach (var repair in repairs)
+        {
+            Log.Warning($"{FilePath}: {repair}; the file is written back in its own form.");
+        }
+
+        changed |= repairs.Count > 0;
+        return null;
     }
 
     private static bool IsWellFormed(string text)

@@ -4,7 +4,7 @@ namespace PetHome.Engine;
 /// Maps a drawable's local coordinates to screen pixels: its world matrix, then the camera's projection
 /// (world drawables) or the canvas flip (UI). Perspective cameras divide by depth.
 /// </summary>
-public readonly struct DrawTransform
+public readonly struct DrawTransform : IEquatable<DrawTransform>
 {
     private readonly Matrix4x4 toClip;
     private readonly bool perspective;
@@ -41,6 +41,16 @@ public readonly struct DrawTransform
             return MathF.Sqrt(Vector2.Distance(o, x) * Vector2.Distance(o, y));
         }
     }
+
+    public static bool operator ==(DrawTransform a, DrawTransform b) => a.Equals(b);
+
+    public static bool operator !=(DrawTransform a, DrawTransform b) => !a.Equals(b);
+
+    public bool Equals(DrawTransform other) => perspective == other.perspective && toClip.Equals(other.toClip);
+
+    public override bool Equals(object? obj) => obj is DrawTransform other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(toClip, perspective);
 
     /// <summary>The same mapping after a further local transform (a child part of a drawing).</summary>
     public DrawTransform Then(Matrix4x4 local) => new(local * toClip, perspective);

@@ -310,7 +310,45 @@ public sealed class ShapeBuffer
             frame.Context.FillTriangles(MapToScreen(frame, localTriangles), solid);
         }
 
-        DrawEdges(frame, localEdges, solid);
+        var n = BuildEdges(frame, localEdges, solid, screen, screenColors);
+        if (n > 0)
+        {
+            frame.Context.FillTriangles(screen.AsSpan(0, n), screenColors.AsSpan(0, n));
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Draw(in DrawFrame, ReadOnlySpan{Vector2}, ReadOnlySpan{EdgePiece}, Color)"/>, the
+    /// triangles and the edge as they land on the screen kept in <paramref name="kept"/> and drawn from there
+    /// while the transform, the feather and the colour stay the same.
+    /// </summary>
+    public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<EdgePiece> localEdges, Color color, ScreenGeometry kept)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        var solid = color.WithAlpha(color.a * frame.Alpha);
+        var feather = frame.Context.EdgeFeather;
+        if (!kept.Holds(frame.Transform, feather, solid))
+        {
+            kept.Reset(frame.Transform, feather, solid, localTriangles.Length, localEdges.Length * 6);
+            var t = frame.Transform;
+            var into = kept.Triangles;
+            for (var i = 0; i < localTriangles.Length; i++)
+            {
+                into[i] = t.Apply(localTriangles[i]);
+            }
+
+            kept.SetEdgeCount(BuildEdges(frame, localEdges, solid, kept.Edge, kept.EdgeColors));
+        }
+
+        if (kept.TriangleCount > 0)
+        {
+            frame.Context.FillTriangles(kept.Triangles.AsSpan(0, kept.TriangleCount), solid);
+        }
+
+        if (kept.EdgeCount > 0)
+        {
+            frame.Context.FillTriangles(kept.Edge.AsSpan(0, kept.EdgeCount), kept.EdgeColors.AsSpan(0, kept.EdgeCount));
+        }
     }
 
     /// <summary>Maps triangles kept in local space through the frame's transform and draws them with a colour per vertex.</summary>
@@ -320,7 +358,11 @@ public sealed class ShapeBuffer
     public void Draw(in DrawFrame frame, ReadOnlySpan<Vector2> localTriangles, ReadOnlySpan<Color> colors, ReadOnlySpan<EdgePiece> localEdges)
     {
         DrawShaded(frame, localTriangles, colors);
-        DrawEdges(frame, localEdges, Color.white.WithAlpha(frame.Alpha));
+        var n = BuildEdges(frame, localEdges, Color.white.WithAlpha(frame.Alpha), screen, screenColors);
+        if (n > 0)
+        {
+            frame.Context.FillTriangles(screen.AsSpan(0, n), screenColors.AsSpan(0, n));
+        }
     }
 
     /// <summary>
@@ -413,30 +455,36 @@ public sealed class ShapeBuffer
         frame.Context.FillTriangles(MapToScreen(frame, localTriangles), screenColors.AsSpan(0, n));
     }
 
-    /// <summary>The soft edges in <paramref name="color"/> times each edge's own, when the backend asks for them.</summary>
-    private void DrawEdges(in DrawFrame frame, ReadOnlySpan<EdgePiece> localEdges, Color color)
+    /// <summary>
+    /// The soft edges in <paramref name="color"/> times each edge's own, as screen triangles with a colour per
+    /// vertex into <paramref name="into"/> and <paramref name="colorsInto"/> (grown as needed when they are
+    /// the shared arrays); returns how many vertices, none when the backend wants no soft edges.
+    /// </summary>
+    private int BuildEdges(in DrawFrame frame, ReadOnlySpan<EdgePiece> localEdges, Color color, Vector2[] into, Color[] colorsInto)
     {
         var feather = frame.Context.EdgeFeather;
         if (localEdges.IsEmpty || !(feather > 0f) || color.ToBytes().A == 0)
         {
-            return;
+            return 0;
         }
 
         var ppu = frame.Transform.PixelsPerUnit;
         if (!(ppu > 1e-6f) || !float.IsFinite(ppu))
         {
-            return;
+            return 0;
         }
 
         var n = localEdges.Length * 6;
-        if (screen.Length < n)
+        if (into == screen && screen.Length < n)
         {
             screen = new Vector2[Math.Max(n, screen.Length * 2)];
+            into = screen;
         }
 
-        if (screenColors.Length < n)
+        if (colorsInto == screenColors && screenColors.Length < n)
         {
             screenColors = new Color[Math.Max(n, screenColors.Length * 2)];
+            colorsInto = screenColors;
         }
 
         var step = 1f / ppu;
@@ -452,21 +500,21 @@ public sealed class ShapeBuffer
             var cb = color * e.BColor;
             var clearA = ca.WithAlpha(0f);
             var clearB = cb.WithAlpha(0f);
-            screen[w] = a;
-            screenColors[w++] = ca;
-            screen[w] = outA;
-            screenColors[w++] = clearA;
-            screen[w] = outB;
-            screenColors[w++] = clearB;
-            screen[w] = a;
-            screenColors[w++] = ca;
-            screen[w] = outB;
-            screenColors[w++] = clearB;
-            screen[w] = b;
-            screenColors[w++] = cb;
+            into[w] = a;
+            colorsInto[w++] = ca;
+            into[w] = outA;
+            colorsInto[w++] = clearA;
+            into[w] = outB;
+            colorsInto[w++] = clearB;
+            into[w] = a;
+            colorsInto[w++] = ca;
+            into[w] = outB;
+            colorsInto[w++] = clearB;
+            into[w] = b;
+            colorsInto[w++] = cb;
         }
 
-        frame.Context.FillTriangles(screen.AsSpan(0, n), screenColors.AsSpan(0, n));
+        return n;
     }
 
     /// <summary>

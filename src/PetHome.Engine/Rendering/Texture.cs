@@ -29,6 +29,8 @@ public sealed class Texture
     /// <summary>Bumped by <see cref="Apply"/>; backends re-upload when it differs from what they hold.</summary>
     public int version { get; private set; }
 
+    private RectInt changed;
+
     /// <summary>Whether the backend samples it smoothly (true) or pixel by pixel.</summary>
     public bool smooth { get; set; } = true;
 
@@ -74,7 +76,34 @@ public sealed class Texture
     }
 
     /// <summary>Marks the pixels as changed for the backend.</summary>
-    public void Apply() => version++;
+    public void Apply() => ApplyRegion(new RectInt(0, 0, width, height));
+
+    /// <summary>
+    /// Marks only <paramref name="region"/> as changed, so a backend can upload that part alone: a brush
+    /// stroke on a large canvas costs its own pixels, not the canvas's.
+    /// </summary>
+    public void ApplyRegion(RectInt region)
+    {
+        var x0 = Math.Clamp(region.X, 0, width);
+        var y0 = Math.Clamp(region.Y, 0, height);
+        var x1 = Math.Clamp(region.X + region.Width, x0, width);
+        var y1 = Math.Clamp(region.Y + region.Height, y0, height);
+        if (x1 == x0 || y1 == y0)
+        {
+            return;
+        }
+
+        version++;
+        changed = changed.Width == 0 ? new RectInt(x0, y0, x1 - x0, y1 - y0) : changed.Union(new RectInt(x0, y0, x1 - x0, y1 - y0));
+    }
+
+    /// <summary>The part changed since the last call (empty when nothing changed), for the backend's upload.</summary>
+    public RectInt TakeChanged()
+    {
+        var region = changed;
+        changed = default;
+        return region;
+    }
 
     private int Index(int x, int y)
     {

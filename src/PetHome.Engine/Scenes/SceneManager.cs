@@ -90,8 +90,13 @@ public static class SceneManager
     }
 
     /// <summary>End of frame: unloads first, then the loads in the order they were asked for.</summary>
-    internal static void ProcessPending()
+    /// <summary>A load of <paramref name="name"/> was asked for and its scene is not built yet.</summary>
+    public static bool IsLoading(string name) => Loads.Exists(op => op.sceneName == name);
+
+    /// <returns>True when a scene was built.</returns>
+    internal static bool ProcessPending()
     {
+        var built = false;
         for (var i = 0; i < Unloads.Count; i++)
         {
             var op = Unloads[i];
@@ -116,20 +121,23 @@ public static class SceneManager
                 op.progress = MathF.Min(0.9f, op.progress + 0.45f);
                 if (op.progress < 0.9f || !op.allowSceneActivation)
                 {
-                    return;
+                    return built;
                 }
             }
 
             if (!op.allowSceneActivation)
             {
-                return;
+                return built;
             }
 
             Loads.RemoveAt(0);
             var scene = World.BuildScene(op.sceneName, op.mode, Builders[op.sceneName]);
             op.Complete();
             sceneLoaded?.Invoke(scene, op.mode);
+            built = true;
         }
+
+        return built;
     }
 
     /// <summary>Builds a scene now (start-up and the test harness); the normal path is <see cref="LoadScene"/>.</summary>

@@ -8,12 +8,12 @@ namespace PetHome.Game.Art;
 /// </summary>
 public sealed class HudIcon : Graphic
 {
-    private static readonly Color Gold = Color.Hex("#FFD43B");
-    private static readonly Color GoldDeep = Color.Hex("#F2B418");
-    private static readonly Color Gem = Color.Hex("#7FD8F0");
+    private static readonly Color Gold = Palette.Game["bright.yellow"];
+    private static readonly Color GoldDeep = Palette.Game["bright.yellowDeep"];
+    private static readonly Color Gem = Palette.Game["bright.cyan"];
     private static readonly Color GemLight = Color.Hex("#C8F1FB");
     private static readonly Color LeafTint = Color.Hex("#E9FFE0");
-    private static readonly Color PotionPurple = Color.Hex("#A293EC");
+    private static readonly Color PotionPurple = Palette.Game["hud.moon.bar"];
 
     /// <summary>What shows through the cog's hole: the white of the button it sits on.</summary>
     private static readonly Color Hole = Color.white;

@@ -11,17 +11,17 @@ public sealed class ItemIcon : Graphic
 {
     private static readonly Dictionary<ItemIconKind, (Vector2[] Points, Color Fill)[]> Cache = [];
 
-    private static readonly Color Mint = Color.Hex("#7FB8A4");
-    private static readonly Color Gold = Color.Hex("#F2C35B");
-    private static readonly Color Pink = Color.Hex("#F7A8B8");
-    private static readonly Color Lemon = Color.Hex("#FFF3A3");
-    private static readonly Color Wood = Color.Hex("#B9825F");
-    private static readonly Color Leaf = Color.Hex("#8CCB6E");
-    private static readonly Color Sky = Color.Hex("#BDE6FF");
-    private static readonly Color Lilac = Color.Hex("#B4A7F6");
-    private static readonly Color Cream = Color.Hex("#FFF6EA");
-    private static readonly Color Coral = Color.Hex("#F4A6A0");
-    private static readonly Color Steel = Color.Hex("#C9D6DF");
+    private static readonly Color Mint = Palette.Game["furniture.sofa"];
+    private static readonly Color Gold = Palette.Game["furniture.gold"];
+    private static readonly Color Pink = Palette.Game["furniture.pink"];
+    private static readonly Color Lemon = Palette.Game["furniture.lemon"];
+    private static readonly Color Wood = Palette.Game["furniture.wood"];
+    private static readonly Color Leaf = Palette.Game["furniture.leaf"];
+    private static readonly Color Sky = Palette.Game["furniture.sky"];
+    private static readonly Color Lilac = Palette.Game["furniture.lilacLight"];
+    private static readonly Color Cream = Palette.Game["furniture.cream"];
+    private static readonly Color Coral = Palette.Game["furniture.coral"];
+    private static readonly Color Steel = Palette.Game["furniture.steel"];
 
     public ItemIconKind kind;
 

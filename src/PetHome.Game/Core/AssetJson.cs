@@ -103,6 +103,17 @@ public sealed class AssetJson : IDisposable
         return v.GetString()!;
     }
 
+    /// <summary>true or false.</summary>
+    public bool Flag(JsonElement parent, string field, string path)
+    {
+        if (!Field(parent, field, path, out var v) || v.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+        {
+            throw Fault(path, "is missing or not true or false");
+        }
+
+        return v.GetBoolean();
+    }
+
     /// <summary>A colour written "#RRGGBB" or "#RRGGBBAA"; <see cref="Color.Hex"/> alone would let a missing '#' or spaces through.</summary>
     public Color Colour(string text, string path)
     {

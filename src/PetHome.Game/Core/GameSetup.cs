@@ -18,6 +18,7 @@ public static class GameSetup
         SceneManager.Register(SceneNames.MapLevel, MapLevelSceneBuilder.Build);
         SceneManager.Register(SceneNames.Bathroom, BathSceneBuilder.Build);
         SceneManager.Register(SceneNames.Teeths, TeethsSceneBuilder.Build);
+        SceneManager.Register(SceneNames.MakeUp, MakeUpSceneBuilder.Build);
         SceneManager.Register(SceneNames.Cooking, CookingSceneBuilder.Build);
         foreach (var game in MiniGameCatalogue.Games)
         {

@@ -39,6 +39,9 @@ public static class SaveKeys
     public const string LangLight = "LangLight";
     public const string NameOfChar = "NameOfChar";
     public const string MiniGame = "MiniGame";
+
+    /// <summary>1 once the intro has been shown: it survives the reset of a first launch left unfinished, so a later showing can be skipped.</summary>
+    public const string IntroSeen = "IntroSeen";
     public const string Rate = "rate";
     public const string RateCount = "ratecount";
     public const string IsDaily = "IsDaily";
@@ -47,6 +50,13 @@ public static class SaveKeys
     public const string FingerPinatas = "FingerPinatas";
     public const string Level = "Level";
     public const string LevelPrec = "LevelPrec";
+
+    /// <summary>1 from the level-up until its three presents are drawn and given; a start that finds it gives them.</summary>
+    public const string PresentsDue = "PresentsDue";
+
+    /// <summary>The coins, or diamonds, of the level-up's money card from the moment it shows until they are paid.</summary>
+    public const string PresentCoinsDue = "PresentCoinsDue";
+    public const string PresentDiamondsDue = "PresentDiamondsDue";
     public const string CurrectTask = "CurrectTask";
     public const string FirstTime = "FirstTime";
     public const string TempCookie = "TempCookie";

@@ -40,6 +40,7 @@ public static class StoreLayouts
             [SaveKeys.FirstTime] = StoreValueKind.Bool,
             [SaveKeys.Language] = StoreValueKind.String,
             [SaveKeys.NameOfChar] = StoreValueKind.String,
+            [SaveKeys.IntroSeen] = StoreValueKind.Int,
         };
         foreach (var meter in SaveKeys.RoomValues)
         {
@@ -52,7 +53,8 @@ public static class StoreLayouts
             SaveKeys.IsSound, SaveKeys.IsFx, SaveKeys.IsNotif, SaveKeys.LangLight, SaveKeys.MiniGame, SaveKeys.Rate,
             SaveKeys.RateCount, SaveKeys.IsDaily, SaveKeys.CountDayCollection, SaveKeys.FirstTimeBirthday,
             SaveKeys.FingerPinatas, SaveKeys.Level, SaveKeys.CurrectTask, SaveKeys.TempCookie, SaveKeys.CurrectSoap,
-            SaveKeys.TempMakeup, SaveKeys.TempMakeupClass, MicConsentPrompt.ConsentKey,
+            SaveKeys.TempMakeup, SaveKeys.TempMakeupClass, MicConsentPrompt.ConsentKey, SaveKeys.PresentsDue,
+            SaveKeys.PresentCoinsDue, SaveKeys.PresentDiamondsDue,
         ];
         foreach (var key in ints)
         {

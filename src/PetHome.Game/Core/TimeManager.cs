@@ -45,10 +45,15 @@ public sealed class TimeManager : Behaviour
         chain = StartCoroutine(WaitCheck());
     }
 
-    /// <summary>Renews the stamp and, while the home scene is loaded, saves the four meters.</summary>
+    /// <summary>
+    /// Renews the stamp and, while the home scene is loaded, saves the four meters. The stamp never moves
+    /// back with a clock set back: renewed to the earlier time, the clock put right again would drain the
+    /// time it was behind as if it had passed.
+    /// </summary>
     public void SavePrefs()
     {
-        SettingsStore.SetString(SaveKeys.SysString, TimeStamp.Now());
+        var stamp = TimeStamp.Renewed(TimeStamp.ReadSetting(SaveKeys.SysString), Clock.Now);
+        SettingsStore.SetString(SaveKeys.SysString, TimeStamp.Write(stamp));
         SettingsStore.Save();
         if (SceneManager.GetSceneByName(SceneNames.Main) is not null)
         {
@@ -94,7 +99,7 @@ public sealed class TimeManager : Behaviour
             oldDate = TimeStamp.ReadSetting(SaveKeys.SysString);
             difference = currentDate - oldDate;
 
-            // A clock set back must not refill the meters: nothing is drained and the stamp is renewed.
+            // A clock set back must not refill the meters: nothing is drained and the stamp stays.
             var seconds = Math.Max(0.0, difference.TotalSeconds);
             meters.RemovePerSecAll((float)seconds);
             SavePrefs();

@@ -157,11 +157,11 @@ public sealed class BedroomControl : Behaviour
         rooms?.HUD?.SetActive(false);
         rooms?.ShowActionLayers(ValueManager.Bedroom, false);
 
-        // While the pet sleeps the light switch is the way out of the bed.
+        // A night is hours long: the way back stays, so the player can visit the rooms while the pet sleeps.
         // It is also the back key's way out, for as long as it shows.
         if (BackButton is not null)
         {
-            BackButton.SetActive(SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !ValueManager.IsSleeping);
+            BackButton.SetActive(SettingsStore.GetInt(SaveKeys.IsTutorial) == 1);
             BackStack.Push(BackButton, () => GoToRoom(RoomView));
         }
     }

@@ -2,6 +2,8 @@ using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
+using PetHome.Game.Host;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Home;
@@ -90,6 +92,12 @@ public sealed class GoToCollider : Behaviour, IPointerUpHandler
             case Supermarket or Supermarket2 when TutorialDone && FoodManager.instance is { } food:
                 food.EDSuper(1);
                 opened = true;
+                break;
+            case Gift when TutorialDone:
+                // The clip covers the rooms; when it ends the wheel opens, closed early nothing does.
+                Ads.ShowVideo(SpinnerControl.GiftReason);
+                SoundManager.instance?.PlayGlobal(0, 0f, 1f);
+                RoomManager.instance?.HideGift();
                 break;
             case Bedroom2 or Gift or Wardrobe or Supermarket or Supermarket2 or MiniGames:
                 break;

@@ -20,6 +20,9 @@ public sealed class Room
     /// <summary>The room's button in the room bar; not interactive while the room is shown.</summary>
     public Button? RoomButton;
 
+    /// <summary>A gift box offering a rewarded video; none in most rooms.</summary>
+    public GameObject? GiftObj;
+
     /// <summary>The room's warning lights.</summary>
     public List<GameObject> Lights = [];
 

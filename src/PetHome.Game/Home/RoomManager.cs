@@ -62,7 +62,16 @@ public sealed partial class RoomManager : Behaviour
         PrefsSave.LastRoom = StoreRepair.InRange(SaveKeys.LastRoom, SaveStore.GetInt(SaveKeys.LastRoom), ValueManager.Living, ValueManager.Wardrobe, ValueManager.Living, SaveStore.SetInt);
         GoToRoom(PrefsSave.LastRoom == ValueManager.Wardrobe ? ValueManager.Bedroom : PrefsSave.LastRoom);
         Time.timeScale = 1f;
+
+        // The intro is on its way (a first launch): the home waits behind it, so its HUD never flashes up first.
+        if (SceneManager.IsLoading(SceneNames.Intro))
+        {
+            GoToIntro(1);
+        }
     }
+
+    /// <summary>The gift box follows the host's answer: it shows while a video is ready.</summary>
+    protected override void Update() => ShowGift();
 
     protected override void OnDestroy()
     {
@@ -103,6 +112,7 @@ public sealed partial class RoomManager : Behaviour
         SoundManager.instance?.PlayGlobal(0, 0f, 1f);
         EDLights(1);
         UIManager.instance?.CheckPotionButton();
+        ShowGift();
 
         if (tutorialDone)
         {
@@ -213,6 +223,35 @@ public sealed partial class RoomManager : Behaviour
         CheckTutorial();
     }
 
+    /// <summary>
+    /// The gift box of the room on screen shows exactly while the host has a video ready, after the
+    /// tutorial, and never while the room is being arranged.
+    /// </summary>
+    public void ShowGift()
+    {
+        var room = PrefsSave.LastRoom;
+        if (room < 0 || room >= Rooms.Count || Rooms[room].GiftObj is not { } gift)
+        {
+            return;
+        }
+
+        var shown = Ads.IHaveWW && !Arranging && SettingsStore.GetInt(SaveKeys.IsTutorial) == 1;
+        if (gift.activeSelf != shown)
+        {
+            gift.SetActive(shown);
+        }
+    }
+
+    /// <summary>The gift box of the room on screen goes (its video was asked for).</summary>
+    public void HideGift()
+    {
+        var room = PrefsSave.LastRoom;
+        if (room >= 0 && room < Rooms.Count)
+        {
+            Rooms[room].GiftObj?.SetActive(false);
+        }
+    }
+
     /// <summary>1 sets the home up for the intro; 0 ends the intro and opens the living room.</summary>
     public void GoToIntro(int i)
     {
@@ -241,9 +280,16 @@ public sealed partial class RoomManager : Behaviour
         HUD?.SetActive(true);
         Main?.SetAnimator(0);
         GoToRoom(ValueManager.Living);
-        Ads.instance?.CallTimerForBack();
         Main?.EDColl(1);
         CaseUp?.SetActive(true);
+        if (VideoControl.instance is { } film)
+        {
+            film.Default = UIManager.instance?.DefaultVideo ?? Films.HowToPlay;
+            film.Loop = false;
+            film.EDPanel(1);
+        }
+
+        Ads.instance?.CallTimerForBack();
     }
 
     /// <summary>
@@ -427,6 +473,8 @@ public sealed partial class RoomManager : Behaviour
             controls.DOFade(1f, CaseFade);
             controls.interactable = true;
         }
+
+        UIManager.instance?.DailyReward();
 
         if (SettingsStore.GetInt(SaveKeys.IsTutorial) == 1 && !UIManager.InUI)
         {

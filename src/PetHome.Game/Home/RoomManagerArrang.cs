@@ -6,6 +6,7 @@ using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 using PetHome.Game.Progress;
+using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 using static PetHome.Game.Art.Outfits.OutfitCatalogue;
 
@@ -529,7 +530,7 @@ public sealed partial class RoomManager
                 yield break;
             }
 
-            HUD?.SetActive(false);
+            BalancesOnly(true);
             ShowActionLayers(room, false);
             if (r.ArrangCanvas.Count > 0)
             {
@@ -555,13 +556,39 @@ public sealed partial class RoomManager
         }
     }
 
+    /// <summary>
+    /// While arranging, the HUD keeps only the balances of the top bar, so the player sees what a purchase
+    /// leaves; false gives the whole HUD back.
+    /// </summary>
+    private void BalancesOnly(bool arranging)
+    {
+        if (HUD is null || CaseUp is null)
+        {
+            return;
+        }
+
+        HUD.SetActive(true);
+        var hud = HUD.transform;
+        for (var i = 0; i < hud.childCount; i++)
+        {
+            hud.GetChild(i).gameObject.SetActive(!arranging || hud.GetChild(i) == CaseUp.transform);
+        }
+
+        var bar = CaseUp.transform;
+        for (var i = 0; i < bar.childCount; i++)
+        {
+            var part = bar.GetChild(i);
+            part.gameObject.SetActive(!arranging || part.name.EndsWith(HudBuilder.BalancePill, StringComparison.Ordinal));
+        }
+    }
+
     /// <summary>The room's own controls come back, its items show as selected and the pet and camera return.</summary>
     private void LeaveArrangNow()
     {
         BackStack.Pop(gameObject);
         var room = PrefsSave.LastRoom;
         var r = Rooms[room];
-        HUD?.SetActive(true);
+        BalancesOnly(false);
         ShowActionLayers(room, true);
         ChangeItemUI?.SetActive(false);
         if (r.ArrangCanvas.Count > 0)

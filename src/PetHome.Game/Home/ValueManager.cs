@@ -41,6 +41,12 @@ public sealed class ValueManager : Behaviour
     /// <summary>The night overlay shown while the pet sleeps.</summary>
     public GameObject? NightMode;
 
+    /// <summary>The rooms' own nights: the whole home lies dark while the pet sleeps, whichever room the player visits.</summary>
+    public List<GameObject> RoomNights = [];
+
+    /// <summary>The home's music, which keeps quiet through the night.</summary>
+    public AudioSource? Music;
+
     /// <summary>The four meters in room order.</summary>
     public List<RoomValue> RoomValues = [];
 
@@ -76,13 +82,15 @@ public sealed class ValueManager : Behaviour
         if (SettingsStore.GetInt(SaveKeys.IsSleeping) == 0)
         {
             IsSleeping = false;
-            NightMode?.SetActive(false);
+            ShowNight(false);
             return;
         }
 
         IsSleeping = true;
-        RoomMng?.SleepCloudElementED(0);
+
+        // The bed view first: the dream cloud asks for its advert only once it is on screen.
         RoomMng?.GoToRoom(Bedroom);
+        RoomMng?.SleepCloudElementED(0);
         var pet = RoomMng?.Main;
         if (pet is not null && pet)
         {
@@ -97,7 +105,7 @@ public sealed class ValueManager : Behaviour
         }
 
         // The light stays off however the pet feels: it lies awake in the dark when it cannot sleep.
-        NightMode?.SetActive(true);
+        ShowNight(true);
     }
 
     /// <summary>The light switch: off puts the pet to bed for the night, on wakes it.</summary>
@@ -131,8 +139,7 @@ public sealed class ValueManager : Behaviour
             var fallsAsleep = RoomValues[Kitchen].Valuee >= 20f && RoomValues[Bedroom].Valuee < 50f;
             pet?.PlayAnim(fallsAsleep ? "SleepStart" : "Light_On", 0.01f, 0, 0);
             BedroomControl.instance?.SetImg(0);
-            BedroomControl.instance?.BackButton?.SetActive(false);
-            NightMode?.SetActive(true);
+            ShowNight(true);
             return;
         }
 
@@ -143,12 +150,26 @@ public sealed class ValueManager : Behaviour
 
         BedroomControl.instance?.SetImg(1);
         BedroomControl.instance?.BackButton?.SetActive(true);
-        NightMode?.SetActive(false);
+        ShowNight(false);
     }
 
     protected override void OnDestroy()
     {
         SceneInstance.Release(ref instance, this);
+    }
+
+    private void ShowNight(bool on)
+    {
+        NightMode?.SetActive(on);
+        foreach (var night in RoomNights)
+        {
+            night.SetActive(on);
+        }
+
+        if (Music is not null && Music)
+        {
+            Music.mute = on;
+        }
     }
 
     /// <summary>Bars glide toward their meters, a full bar in about a second, after every other update.</summary>
@@ -183,6 +204,7 @@ public sealed class ValueManager : Behaviour
         }
 
         RefreshLabel(rv);
+        Store(room);
     }
 
     public void AddToRoom(int room) => AddToRoomx(50f, room);
@@ -207,6 +229,7 @@ public sealed class ValueManager : Behaviour
         }
 
         RefreshLabel(rv);
+        Store(room);
     }
 
     public void AddPerSec(int room) => AddPerSecRoom(0.3f, room);
@@ -240,7 +263,7 @@ public sealed class ValueManager : Behaviour
     {
         for (var room = 0; room < RoomValues.Count && room < SaveKeys.RoomValues.Length; room++)
         {
-            SaveStore.SetFloat(SaveKeys.RoomValues[room], RoomValues[room].Valuee);
+            Store(room);
         }
     }
 
@@ -304,5 +327,14 @@ public sealed class ValueManager : Behaviour
         AutomationState.Register("Meters", static () => instance is null || !instance
             ? ""
             : string.Join(" ", instance.RoomValues.Select(r => r.Valuee.ToString("0.###", CultureInfo.InvariantCulture))));
+    }
+
+    // What care or a potion gave is stored in the frame it was given, not at the clock's next update.
+    private void Store(int room)
+    {
+        if (room < SaveKeys.RoomValues.Length)
+        {
+            SaveStore.SetFloat(SaveKeys.RoomValues[room], RoomValues[room].Valuee);
+        }
     }
 }

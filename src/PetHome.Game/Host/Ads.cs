@@ -2,9 +2,11 @@ using System.Collections;
 using PetHome.Engine;
 using PetHome.Game.Care.Cooking;
 using PetHome.Game.Care.Food;
+using PetHome.Game.Care.MakeUp;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Progress;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Host;
@@ -49,8 +51,10 @@ public sealed class Ads : Behaviour
     private static readonly (string Reason, Action Pay)[] Rewards =
     [
         (UIManager.SleepPotionReason, static () => UIManager.instance?.CollectPotion()),
+        (SpinnerControl.GiftReason, static () => SpinnerControl.instance?.SpinnerED(1)),
         (CookingManager.VideoReason, static () => CookingManager.instance?.ContinueIt()),
         (FoodManager.VideoReason, static () => FoodManager.instance?.GetFoodWW()),
+        (MakeUpManager.VideoReason, static () => MakeUpManager.instance?.RewardWatchVideo()),
         (BedroomControl.SkipSleepReason, static () => BedroomControl.instance?.CollectSkipSleep()),
         (MiniGameControl.ContinueReason, static () => MiniGameControl.instance?.CollectContinue()),
         (MiniGameControl.DoubleReason, static () => MiniGameControl.instance?.RewardDoubleCoins()),
@@ -100,6 +104,14 @@ public sealed class Ads : Behaviour
         firstEntryEver = SettingsStore.GetInt(SaveKeys.FirstEntryEver);
         minTime = firstEntryEver <= 0 ? FirstMinTime : LaterMinTime;
         CallTimerForBack();
+    }
+
+    protected override void Update()
+    {
+        if (instance == this)
+        {
+            HostBridge.Current.Pump();
+        }
     }
 
     protected override void OnDestroy()

@@ -3,12 +3,12 @@ using PetHome.Engine;
 namespace PetHome.Game.Host;
 
 /// <summary>
-/// Where the game reaches its host. A game start puts back the headless host, which grants nothing; the
-/// desktop installs its own after every start.
+/// Where the game reaches its host. Every start, in the window or headless, begins with a fresh desktop
+/// host, so a run without a window meets the same videos and exit panel as a player does.
 /// </summary>
 public static class HostBridge
 {
-    public static IHostBridge Current { get; set; } = HeadlessHostBridge.Instance;
+    public static IHostBridge Current { get; set; } = new DesktopHostBridge();
 
     /// <summary>
     /// A host's late answer: calls <paramref name="methodName"/> with <paramref name="argument"/> on the
@@ -27,5 +27,10 @@ public static class HostBridge
     }
 
     [ResetStatics]
-    private static void ResetStatics() => Current = HeadlessHostBridge.Instance;
+    private static void ResetStatics()
+    {
+        // The last start's host lets go of its desktop notifications' connection.
+        (Current as DesktopHostBridge)?.Notifier.Dispose();
+        Current = new DesktopHostBridge();
+    }
 }

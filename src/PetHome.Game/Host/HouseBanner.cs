@@ -1,13 +1,15 @@
 using PetHome.Engine;
 using PetHome.Game.Art.Promo;
 using PetHome.Game.Core;
+using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Host;
 
 /// <summary>
-/// The desktop's banner advert: a slim strip at the top centre, between the balances and the buttons,
-/// showing one of our other apps; a press opens its store page. One is kept for the whole run. It steps
+/// The desktop's banner advert: a slim strip at the top, between the balances and the buttons where the
+/// window is wide enough, else just under them (it never covers a control of the top bar), showing one of
+/// our other apps; a press opens its store page. One is kept for the whole run. It steps
 /// aside while a panel or side scene covers the home, whose top edge it would hide, and comes back after.
 /// </summary>
 public sealed class HouseBanner : Behaviour
@@ -47,7 +49,7 @@ public sealed class HouseBanner : Behaviour
 
         if (instance is null || !instance)
         {
-            DontDestroyOnLoad(Scenes.HouseBannerBuilder.Build().gameObject);
+            DontDestroyOnLoad(HouseBannerBuilder.Build().gameObject);
         }
 
         instance!.requested = true;
@@ -68,6 +70,21 @@ public sealed class HouseBanner : Behaviour
         {
             Banner.SetActive(show);
         }
+
+        if (show && Banner is not null)
+        {
+            Place((RectTransform)Banner.transform);
+        }
+    }
+
+    /// <summary>In the gap of the top bar when it is wide enough for the strip, centred under the bar otherwise.</summary>
+    private static void Place(RectTransform strip)
+    {
+        var left = HouseBannerBuilder.BarLeftEnd + HouseBannerBuilder.Clearance;
+        var right = Screen.width - HouseBannerBuilder.BarRightStart - HouseBannerBuilder.Clearance;
+        strip.anchoredPosition = right - left >= strip.sizeDelta.X
+            ? new Vector2(((left + right) * 0.5f) - (Screen.width * 0.5f), HouseBannerBuilder.InBar)
+            : new Vector2(0f, HouseBannerBuilder.BelowBar);
     }
 
     /// <summary>The strip's press: the app's store page.</summary>
@@ -100,6 +117,7 @@ public sealed class HouseBanner : Behaviour
         }
 
         Banner.SetActive(true);
+        Place((RectTransform)Banner.transform);
     }
 
     [ResetStatics]

@@ -12,4 +12,9 @@ public interface IHostBridge
     /// host cannot serve throws or returns false.
     /// </summary>
     bool Call(string method, string? argument = null);
+
+    /// <summary>Delivers the late answers that are due; the game calls it once a frame.</summary>
+    void Pump()
+    {
+    }
 }

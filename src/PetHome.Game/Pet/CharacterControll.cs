@@ -71,6 +71,9 @@ public sealed class CharacterControll : Behaviour
     public List<GameObject> Leafs = [];
     public List<GameObject> ListOfParticles = [];
 
+    /// <summary>The make-up picture as this run last read or baked it: the file's content, kept so it is decoded once.</summary>
+    private static Texture? worn;
+
     private readonly HashSet<int> missingSets = [];
     private CharacterAudio? voice;
 
@@ -375,7 +378,7 @@ public sealed class CharacterControll : Behaviour
     /// <summary>Puts the painted make-up picture on the face; a missing or unreadable one is made anew, blank.</summary>
     public void SetMakeUp()
     {
-        var texture = LoadMakeUp();
+        var texture = worn ??= LoadMakeUp();
         MakeUpTexture = texture;
         foreach (var (mesh, material) in new[] { (1, 1), (7, 0) })
         {
@@ -583,6 +586,7 @@ public sealed class CharacterControll : Behaviour
         CanHue = false;
         IsDirtyTeeths = false;
         IsDirtyTeeth2 = false;
+        worn = null;
     }
 
     private bool Mood(Enums mood, string state, int faster)
@@ -625,7 +629,9 @@ public sealed class CharacterControll : Behaviour
             }
         }
 
+        // Clear white: the colour the cleaner wipes back to.
         var blank = new Texture(MakeUpSize, MakeUpSize, MakeUpFile);
+        blank.Fill(Color.white.WithAlpha(0f));
         blank.Apply();
         if (!PersistentFiles.WriteAllBytes(MakeUpFile, Png.Encode(blank)))
         {

@@ -19,6 +19,9 @@ public sealed class LevelManager : Behaviour
     public const int MaxLevel = 30;
     public const float Full = 100f;
     public const string Duplicate = "DUPLICATE";
+
+    /// <summary>How wide an item's own drawing shows on its present card, in canvas pixels.</summary>
+    public const float ItemPicturePixels = 190f;
     public const string CannotLevelUp = "Cannot Load LevelUp";
     public const float BurstStagger = 0.8f;
 
@@ -86,6 +89,13 @@ public sealed class LevelManager : Behaviour
         LevelFloat = StoreRepair.InRange(SaveKeys.LevelPrec, SaveStore.GetFloat(SaveKeys.LevelPrec), 0f, Full, 0f, SaveStore.SetFloat);
         ShowLevel();
         ShowBar();
+
+        // The last run stopped between a level-up and its presents: what is due is given now, once.
+        PayMoneyDue();
+        if (SaveStore.GetInt(SaveKeys.PresentsDue) == 1)
+        {
+            StartCoroutine(WaitPresentsDue());
+        }
     }
 
     protected override void OnDestroy()
@@ -144,6 +154,7 @@ public sealed class LevelManager : Behaviour
 
         ShowLevel();
         SaveStore.SetInt(SaveKeys.Level, Level);
+        SaveStore.SetInt(SaveKeys.PresentsDue, 1);
         LevelFloat = 0f;
         ShowBar();
         SaveStore.SetFloat(SaveKeys.LevelPrec, 0f);
@@ -187,7 +198,8 @@ public sealed class LevelManager : Behaviour
             var which = ChangeItemsScriptable.WhatsFree(room, what);
             ChangeItemsScriptable.BuyIt(room, what, which);
             var item = cls.Items[which];
-            SetCard(card, item.NameOfAsset, item.SpriteOfItem);
+            SetCard(card, TextManager.GetText(item.NameOfAsset) ?? item.NameOfAsset, item.SpriteOfItem);
+            ShowItem(card, ItemPicture.Of(item, $"present:{room}:{what}:{which}", ItemPicturePixels));
             if (CardButton(card) is { } button)
             {
                 button.onClick.AddListener(() => GoTo(room, what, which));
@@ -246,10 +258,8 @@ public sealed class LevelManager : Behaviour
                 yield break;
             }
 
-            BackStack.Show(LevelUpPanel, () => EDLevel(0));
-            StartCoroutine(WaitSetLevel());
+            OpenPanel();
             UpdateLevel();
-            UIManager.InUI = true;
             yield break;
         }
 
@@ -286,6 +296,50 @@ public sealed class LevelManager : Behaviour
         StartCoroutine(CratePrefabCoinDiamond());
         CrateAsset(RandomSource.Range(0, 1));
         CrateAsset(RandomSource.Range(2, 4));
+        SaveStore.DeleteKey(SaveKeys.PresentsDue);
+    }
+
+    /// <summary>The panel opens over the home and its presents follow.</summary>
+    private void OpenPanel()
+    {
+        BackStack.Show(LevelUpPanel!, () => EDLevel(0));
+        StartCoroutine(WaitSetLevel());
+        UIManager.InUI = true;
+    }
+
+    /// <summary>The presents of a level reached in an earlier run open their panel as soon as the home is free.</summary>
+    private IEnumerator WaitPresentsDue()
+    {
+        while (UIManager.InUI || SceneManager.sceneCount > 1 || LevelUpPanel is null || LevelUpPanel.activeSelf)
+        {
+            yield return null;
+        }
+
+        OpenPanel();
+    }
+
+    /// <summary>The money card shown in an earlier run and not paid before it stopped.</summary>
+    private static void PayMoneyDue()
+    {
+        var coins = SaveStore.GetInt(SaveKeys.PresentCoinsDue);
+        var diamonds = SaveStore.GetInt(SaveKeys.PresentDiamondsDue);
+        if (PrefsSave.instance is not { } wallet)
+        {
+            return;
+        }
+
+        if (coins > 0)
+        {
+            wallet.AdCoins(coins);
+        }
+
+        if (diamonds > 0)
+        {
+            wallet.AdDiamonds(diamonds);
+        }
+
+        SaveStore.DeleteKey(SaveKeys.PresentCoinsDue);
+        SaveStore.DeleteKey(SaveKeys.PresentDiamondsDue);
     }
 
     /// <summary>Coins (10..99) or diamonds (5..14), even odds; paid a second after the card shows.</summary>
@@ -299,15 +353,9 @@ public sealed class LevelManager : Behaviour
             SetCard(itemdiamondcoin, amount.ToString(CultureInfo.InvariantCulture), CoinDiamond[diamonds ? 1 : 0]);
         }
 
+        SaveStore.SetInt(diamonds ? SaveKeys.PresentDiamondsDue : SaveKeys.PresentCoinsDue, amount);
         yield return new WaitForSeconds(1f);
-        if (diamonds)
-        {
-            PrefsSave.instance?.AdDiamonds(amount);
-        }
-        else
-        {
-            PrefsSave.instance?.AdCoins(amount);
-        }
+        PayMoneyDue();
     }
 
     /// <summary>The item becomes the class's own, and the player is taken to its room.</summary>
@@ -353,6 +401,25 @@ public sealed class LevelManager : Behaviour
     private static Button? CardButton(GameObject card) => card.transform.childCount > 0 ? card.transform.GetChild(0).GetComponent<Button>() : null;
 
     /// <summary>Writes a card's text and picture.</summary>
+    /// <summary>Shows an item's own drawing on a present card in place of its icon; none keeps the icon.</summary>
+    public static void ShowItem(GameObject card, (Texture Sheet, RectF Uv)? drawing)
+    {
+        if (card.transform.childCount < 2 || card.transform.GetChild(1).childCount < 2)
+        {
+            return;
+        }
+
+        var tile = card.transform.GetChild(1);
+        tile.GetChild(0).gameObject.SetActive(drawing is null);
+        var picture = tile.GetChild(1).gameObject;
+        picture.SetActive(drawing is not null);
+        if (drawing is { } d && picture.GetComponent<Image>() is { } image)
+        {
+            image.texture = d.Sheet;
+            image.uvRect = d.Uv;
+        }
+    }
+
     public static void SetCard(GameObject card, string text, HudIconKind picture)
     {
         if (card.transform.childCount > 0 && card.transform.GetChild(0).childCount > 0

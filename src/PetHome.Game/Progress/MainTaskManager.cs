@@ -45,6 +45,13 @@ public sealed class MainTaskManager : Behaviour
 
         currentDate = Clock.Now;
         oldDate = TimeStamp.ReadSetting(SaveKeys.SysStringTask);
+        if (TimeStamp.IsFarAhead(oldDate, currentDate))
+        {
+            // Drawn while the clock ran far ahead: the set changes a day after now, not when the clock catches up.
+            oldDate = currentDate;
+            Stamp();
+        }
+
         difference = currentDate - oldDate;
         DifferenceDays = (float)difference.TotalDays;
         var last = Tasks.Count - 1;

@@ -11,6 +11,9 @@ public sealed class MapLevelManager : Behaviour
     public const int CurrentMark = 0;
     public const int PassedMark = 1;
     public const int NumberText = 2;
+
+    /// <summary>The tag of what reaching the level gives; levels reached already have given it.</summary>
+    public const int PresentTag = 3;
     public const float Top = 2060f;
     public const float Step = 150f;
 
@@ -34,9 +37,10 @@ public sealed class MapLevelManager : Behaviour
         }
 
         var current = Math.Clamp(LevelManager.Level, 1, ListOfLevels.Count) - 1;
-        for (var i = 0; i <= current && i < ListOfLevels.Count; i++)
+        for (var i = 0; i < ListOfLevels.Count; i++)
         {
-            Mark(ListOfLevels[i], PassedMark, true);
+            Mark(ListOfLevels[i], PassedMark, i <= current);
+            Mark(ListOfLevels[i], PresentTag, i > current);
         }
 
         if (current >= 0)

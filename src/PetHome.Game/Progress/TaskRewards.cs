@@ -1,8 +1,11 @@
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Care.Cooking;
+using PetHome.Game.Care.MakeUp;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Scenes;
 
 namespace PetHome.Game.Progress;
 
@@ -12,7 +15,6 @@ namespace PetHome.Game.Progress;
 /// </summary>
 public static class TaskRewards
 {
-    public const int MakeUpTools = 9;
     public const int FoodKinds = 35;
     public const int DesertChefFood = 11;
     public const int WardrobeFood = 38;
@@ -37,18 +39,29 @@ public static class TaskRewards
     };
 
     /// <summary>Tasks whose reward is one unit of a food.</summary>
+    /// <summary>Every task key a mini-game answers, whether or not the game is in this build.</summary>
+    private static readonly HashSet<string> MiniGameKeys = new(StringComparer.Ordinal)
+    {
+        "desertchef", "desertchef2", "desertchef3", "climb", "climb2", "cosmic", "cosmic2", "cosmic3", "cross", "cross2", "cross3",
+        "flow", "flow2", "balloon", "balloon2", "balloon3", "hop", "hop2", "hop3",
+    };
+
     private static readonly Dictionary<string, int> Foods = new(StringComparer.Ordinal)
     {
-        ["wardrobeall"] = WardrobeFood,
         ["cosmic"] = 37,
         ["balloon"] = 36,
         ["hop"] = 39,
     };
 
-    /// <summary>The task can be offered now.</summary>
+    /// <summary>The task can be offered now: what it asks for is in this build and it still has something to give.</summary>
     public static bool Offered(Task task)
     {
         var key = task.WhatCollect.ToLowerInvariant();
+        if (!InBuild(key))
+        {
+            return false;
+        }
+
         if (Items.TryGetValue(key, out var item))
         {
             return ChangeItemsScriptable.CanBuy(item.Room, item.Class);
@@ -57,8 +70,33 @@ public static class TaskRewards
         return key switch
         {
             "cooking" => Enumerable.Range(0, CookingScriptable.Checked).Any(i => SaveStore.GetInt(SaveKeys.Cooking(i)) == 0),
-            "makeup" => Enumerable.Range(0, MakeUpTools).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
+            "makeup" => Enumerable.Range(0, Math.Min(MakeUpManager.Lendable, MakeUpCatalogue.Load().ToolCount(MakeUpCategory(task)))).Any(i => SaveStore.GetInt(SaveKeys.MakeUp(MakeUpClass(task), i)) == 0),
             "wardrobeall" => !Dressed(),
+            _ => true,
+        };
+    }
+
+    /// <summary>
+    /// A player can do the task in this build: its mini-game is in the catalogue, its scene is built. A game or
+    /// scene added later makes its tasks offered with nothing else to change.
+    /// </summary>
+    public static bool InBuild(string key)
+    {
+        if (TaskCurrect.MiniGames.TryGetValue(key, out var game))
+        {
+            return MiniGameCatalogue.ByTitle(game.Scene) is { } record && record.Index == game.Game;
+        }
+
+        // A game's task keys come with its record, so a key of a game not in the catalogue yet is known only here.
+        if (MiniGameKeys.Contains(key))
+        {
+            return false;
+        }
+
+        return key switch
+        {
+            "cooking" or "cookingroullete" => SceneManager.BuilderNames.Contains(SceneNames.Cooking),
+            "makeup" => SceneManager.BuilderNames.Contains(SceneNames.MakeUp),
             _ => true,
         };
     }
@@ -75,15 +113,19 @@ public static class TaskRewards
                 ChangeItemsScriptable.BuyIt(item.Room, item.Class, free);
             }
         }
+        else if (key == "wardrobeall")
+        {
+            SpinnerControl.instance?.CollectWard();
+        }
         else if (Foods.TryGetValue(key, out var food))
         {
-            Food(food);
+            SpinnerControl.instance?.CollectFood(food);
         }
         else if (key == "desertchef")
         {
             for (var n = 0; n < DesertChefFood; n++)
             {
-                Food(RandomSource.Range(0, FoodKinds));
+                SpinnerControl.instance?.CollectFood(RandomSource.Range(0, FoodKinds));
             }
         }
         else if (key == "cooking")
@@ -96,6 +138,18 @@ public static class TaskRewards
             else
             {
                 CookingManager.FreeHour(CookingScriptable.Load());
+            }
+        }
+        else if (key == "makeup")
+        {
+            // Earned by painting, so the studio is open; the stores alone keep the hour if it is not.
+            if (MakeUpManager.instance is { } studio && studio)
+            {
+                studio.AdTimeMakeUp(MakeUpCategory(task));
+            }
+            else
+            {
+                MakeUpManager.FreeHour(MakeUpCategory(task), MakeUpCatalogue.Load().ToolCount(MakeUpCategory(task)));
             }
         }
         else if (key == "cookingroullete")
@@ -119,8 +173,7 @@ public static class TaskRewards
         return (Worn("Clothes") && (Worn("Glasses") || Worn("Hats"))) || Worn("Special");
     }
 
-    private static string MakeUpClass(Task task) => (task.Values.Length > 1 ? task.Values[1] : 0).ToString(CultureInfo.InvariantCulture);
+    private static int MakeUpCategory(Task task) => task.Values.Length > 1 ? task.Values[1] : 0;
 
-    /// <summary>One more of food <paramref name="n"/> in the stock.</summary>
-    private static void Food(int n) => SaveStore.SetInt(SaveKeys.Food(n), SaveStore.GetInt(SaveKeys.Food(n)) + 1);
+    private static string MakeUpClass(Task task) => MakeUpCategory(task).ToString(CultureInfo.InvariantCulture);
 }

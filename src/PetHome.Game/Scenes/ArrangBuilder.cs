@@ -20,8 +20,9 @@ internal static class ArrangBuilder
     public const string Buy = "Buy";
     public const string Colour = "Colour";
 
-    private const float ClassWidth = 280f;
+    private const float ClassWidth = 330f;
     private const float ClassGap = 16f;
+    private const string ClassLabelName = "ClassLabel";
 
     /// <summary>The item panel stands on the row of class buttons.</summary>
     private const float PanelBottom = 140f;
@@ -69,6 +70,7 @@ internal static class ArrangBuilder
         }
 
         var arrang = Layer("ArrangCanvas" + r, controls);
+        arrang.AddComponent<SharedTextSize>().Prefix = ClassLabelName;
         arrang.SetActive(false);
         room.ArrangCanvas.Insert(0, arrang);
         var layer = (RectTransform)arrang.transform;
@@ -84,7 +86,7 @@ internal static class ArrangBuilder
             // The class on show keeps its face: it reads as the chosen tab, not as a dead button.
             button.disabledColor = Ui.Glow;
             Icon((RectTransform)button.transform, "ClassIcon" + c, ItemIcon.For(cls.NameOfClass));
-            Caption((RectTransform)button.transform, "ClassLabel" + c, ClassLabel(cls.NameOfClass));
+            Caption((RectTransform)button.transform, ClassLabelName + c, ClassLabel(cls.NameOfClass));
             room.Buttons.Add(button);
         }
 

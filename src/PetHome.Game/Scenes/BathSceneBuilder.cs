@@ -21,6 +21,7 @@ public static class BathSceneBuilder
     public const string BuyHeading = "Buy this soap?";
     public const string Buy = "Buy";
     public const string IceHint = "Tap the head to break the ice!";
+    public const string CleanHint = "I'm already clean!";
 
     /// <summary>The soaps: foam colour and coin price (soap 0 is always owned).</summary>
     public static readonly IReadOnlyList<(Color Colour, int Price)> Soaps =
@@ -42,16 +43,16 @@ public static class BathSceneBuilder
     private const float HookScale = 100f;
 
     private static readonly Color Enamel = Color.white;
-    private static readonly Color Rim = Color.Hex("#F0F6FA");
-    private static readonly Color Pink = Color.Hex("#FFB3C1");
+    private static readonly Color Rim = Palette.Game["furniture.rim"];
+    private static readonly Color Pink = Palette.Game["pet.ear"];
     private static readonly Color Water = Color.Hex("#BFE6FA");
-    private static readonly Color Foam = Color.Hex("#F4FBFF");
-    private static readonly Color Chrome = Color.Hex("#C9D6DF");
-    private static readonly Color ChromeLight = Color.Hex("#E8EFF4");
+    private static readonly Color Foam = Palette.Game["pet.wing"];
+    private static readonly Color Chrome = Palette.Game["furniture.steel"];
+    private static readonly Color ChromeLight = Palette.Game["furniture.steelLight"];
     private static readonly Color Drop = Color.Hex("#8FD3F5");
     private static readonly Color Hot = Color.Hex("#F58A7A");
     private static readonly Color Cold = Color.Hex("#7FC4F0");
-    private static readonly Color Frost = Color.Hex("#E6F6FF");
+    private static readonly Color Frost = Palette.Game["furniture.frost"];
 
     // Foam patches over the pet (design units of the rig): on the body, above the water, and on the head, around the face.
     private static readonly Vector2[] BodyPatches = [new(-78f, 175f), new(76f, 190f), new(40f, 140f), new(-30f, 140f)];
@@ -347,6 +348,14 @@ public static class BathSceneBuilder
         ((RectTransform)controls.transform).StretchFull();
         bath.Canvas = controls;
         var layer = (RectTransform)controls.transform;
+
+        // A clean pet says so when the soap comes: the bath has nothing to wash off.
+        var clean = Ui.Rect(nameof(Bathroom.CleanHint), layer, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 120f));
+        Ui.Panel(clean, Color.white, 60f).raycastTarget = false;
+        var cleanText = Ui.Centred("CleanHintText", clean, Vector2.Zero, new Vector2(840f, 100f));
+        Ui.Localised(Ui.Fit(Ui.Label(cleanText, CleanHint, 52f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
+        clean.gameObject.SetActive(false);
+        bath.CleanHint = clean.gameObject;
 
         Ui.Close(layer, "Unload0", () => bath.Unload(0f), new Vector2(-36f, -36f));
 

@@ -23,7 +23,7 @@ public static class BedViewBuilder
     private const float CloudScale = 0.5f;
 
     private static readonly Color Moon = Palette.Game["hud.moon.badge"];
-    private static readonly Color SwitchOn = Color.Hex("#FFE58A");
+    private static readonly Color SwitchOn = Palette.Game["hud.glow"];
     private static readonly Color SwitchOff = Color.Hex("#5B5F9E");
 
     /// <summary>Builds the view beside <paramref name="room"/> (the room view) and wires it to a new controller.</summary>
@@ -92,7 +92,8 @@ public static class BedViewBuilder
     /// </summary>
     private static void SleepCloud(RectTransform bedCase, RoomManager rooms)
     {
-        var cloud = Ui.Rect(SleepCloudName, bedCase, new Vector2(0f, 1f), new Vector2(235f, -235f), NativeAdPanelBuilder.Size);
+        // Beside the way back and above the sleep potion's offer, whose price it must not cover.
+        var cloud = Ui.Rect(SleepCloudName, bedCase, new Vector2(0f, 1f), new Vector2(200f, -140f), NativeAdPanelBuilder.Size);
         cloud.localScale = new Vector3(CloudScale, CloudScale, 1f);
         rooms.ParentNativeScript = NativeAdPanelBuilder.Build(cloud, SleepCloudName + "Ad", Vector2.Zero, disableCrossPromo: false).gameObject;
     }

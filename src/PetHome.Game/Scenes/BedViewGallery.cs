@@ -45,7 +45,6 @@ public static class BedViewGallery
         PanelGallery.Unhook(controls);
         controls.SetActive(true);
         bedroom.SetImg(night ? 0 : 1);
-        bedroom.BackButton!.SetActive(!night);
         bedroom.SkipBttn!.SetActive(night);
 
         // Asleep, the moon bubble makes way for the sleep cloud and its advert.

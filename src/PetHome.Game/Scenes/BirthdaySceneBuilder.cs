@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 using PetHome.Game.Art.Birthday;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Core;
@@ -19,7 +20,7 @@ public static class BirthdaySceneBuilder
     private const int PopSound = 13;
 
     private static readonly Color Wall = Color.Hex("#FFF0F6");
-    private static readonly Color[] Party = [Color.Hex("#F27E9C"), Color.Hex("#FFE28A"), Color.Hex("#7FD8F0"), Color.Hex("#9BDB7A"), Color.Hex("#B9ADF5")];
+    private static readonly Color[] Party = [Palette.Game["hud.heart.badge"], Palette.Game["furniture.butter"], Palette.Game["bright.cyan"], Palette.Game["map.passed"], Palette.Game["furniture.lilacPale"]];
 
     public static void Build(Scene scene)
     {
@@ -51,7 +52,7 @@ public static class BirthdaySceneBuilder
     {
         var wall = Sketch.Piece(root, "PartyWall", 0f, 0f, Depth.Wall);
         Sketch.Rect(wall, "Paper", 0f, 0f, 40f, 12f, Wall, 0f);
-        Sketch.Rect(wall, "PartyFloor", 0f, -4.4f, 40f, 3.2f, Color.Hex("#F5C6D2"), 0f);
+        Sketch.Rect(wall, "PartyFloor", 0f, -4.4f, 40f, 3.2f, Palette.Game["furniture.blossom"], 0f);
 
         // Bunting across the top: little flags in turn of the party colours.
         var bunting = Sketch.Piece(root, "PartyBunting", 0f, 4.3f, Depth.OnWall);

@@ -38,11 +38,11 @@ public static class BubbleBlastSceneBuilder
 
     public static readonly Color[] Faces =
     [
-        Color.Hex("#FF6F91"),
-        Color.Hex("#FFC83D"),
+        Palette.Game["pet.heart"],
+        Palette.Game["outfit.gold"],
         Color.Hex("#74D66A"),
-        Color.Hex("#4FB6FF"),
-        Color.Hex("#B583FF"),
+        Palette.Game["minigame.blue"],
+        Palette.Game["minigame.violet"],
     ];
 
     private const float CameraSize = 4.3f;
@@ -54,11 +54,11 @@ public static class BubbleBlastSceneBuilder
 
     private static readonly Color SkyTop = Color.Hex("#7FD0FF");
     private static readonly Color SkyLow = Color.Hex("#D9F3FF");
-    private static readonly Color Glass = Color.Hex("#FFFFFF").WithAlpha(0.45f);
+    private static readonly Color Glass = Color.white.WithAlpha(0.45f);
     private static readonly Color Rim = Color.Hex("#FF9EC4");
     private static readonly Color RimDeep = Color.Hex("#F27AAA");
     private static readonly Color Bomb = Color.Hex("#3E4466");
-    private static readonly Color Fuse = Color.Hex("#A8744F");
+    private static readonly Color Fuse = Palette.Game["minigame.wood"];
     private static readonly Color Spark = Color.Hex("#FFE066");
 
     /// <summary>The game, with the music and the chain's pop.</summary>
@@ -93,6 +93,24 @@ public static class BubbleBlastSceneBuilder
         MiniGameSceneKit.Canvas(BubbleBlastGame.Record, manager, canvas =>
             manager.TextSteps = MiniGameSceneKit.Badge(canvas, "BubbleSteps", StepsLabel, nameof(BubbleBlastManager.TextSteps), BubbleBlastManager.StartSteps));
         return manager;
+    }
+
+    /// <summary>The heap the how-to film plays on: rows of three of one colour, as the first heap of a round lies.</summary>
+    public static void FilmPicture(RectTransform parent, string name, float size)
+    {
+        var holder = Ui.Centred(name, parent, Vector2.Zero, new Vector2(size, size));
+        var r = size / 7f;
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var at = new Vector2((column - 1) * 2.1f * r, (row - 1) * 2.1f * r);
+                var ball = Ui.Centred(name + "Bubble" + row + column, holder, at, new Vector2(2f * r, 2f * r));
+                Ui.Panel(ball, Faces[row], r, outline: 6f, shadow: false).raycastTarget = false;
+                var shine = Ui.Centred(name + "Shine", ball, new Vector2(-0.3f * r, 0.35f * r), new Vector2(0.7f * r, 0.42f * r));
+                Ui.Panel(shine, Color.white.WithAlpha(0.85f), 0.21f * r, outline: 0f, shadow: false).raycastTarget = false;
+            }
+        }
     }
 
     /// <summary>A few bubbles in a bunch, as a picture on a card or a button.</summary>
@@ -131,7 +149,7 @@ public static class BubbleBlastSceneBuilder
         }
 
         var ground = Sketch.Piece(root, "Ground", 0f, -0.55f, Depth.OnWall);
-        Sketch.Rounded(ground, "Grass", 0f, -1.4f, 60f, 2.4f, 1f, Color.Hex("#9EE07F"));
+        Sketch.Rounded(ground, "Grass", 0f, -1.4f, 60f, 2.4f, 1f, Palette.Game["minigame.grass"]);
     }
 
     // A drifting bubble's square: the ring, its outline and a pixel to spare.

@@ -44,21 +44,21 @@ public static class CookingSceneBuilder
     private static readonly Vector2 CellSize = new(420f, 230f);
 
     private static readonly Color Tiles = Color.Hex("#FFFDF5");
-    private static readonly Color Joints = Color.Hex("#F6D193");
+    private static readonly Color Joints = Palette.Game["rooms.kitchen.skirting"];
     private static readonly Color Worktop = Color.Hex("#F2B4C2");
     private static readonly Color WorktopEdge = Color.Hex("#E4899F");
-    private static readonly Color Cupboard = Color.Hex("#9ED9C9");
-    private static readonly Color CupboardDeep = Color.Hex("#6FC2AE");
-    private static readonly Color Knob = Color.Hex("#FFD23F");
+    private static readonly Color Cupboard = Palette.Game["furniture.mint"];
+    private static readonly Color CupboardDeep = Palette.Game["furniture.mintDeep"];
+    private static readonly Color Knob = Palette.Game["pet.star"];
     private static readonly Color Card = Color.Hex("#FFF6E6");
-    private static readonly Color Tag = Color.Hex("#FFE58A");
+    private static readonly Color Tag = Palette.Game["hud.glow"];
 
     /// <summary>Each recipe's bowl: its glaze and the dots round it.</summary>
     private static readonly (Color Glaze, Color Band)[] Bowls =
     [
-        (Color.Hex("#7FC8F8"), Color.white), (Color.Hex("#FFB3C1"), Color.white), (Color.Hex("#9BDB7A"), Color.Hex("#FFF3C4")),
-        (Color.Hex("#B7A6F2"), Color.white), (Color.Hex("#FFD23F"), Color.Hex("#FF8A2B")), (Color.Hex("#F594AE"), Color.Hex("#FFE58A")),
-        (Color.Hex("#9ED9C9"), Color.white), (Color.Hex("#FF9F2E"), Color.Hex("#FFF3C4")), (Color.Hex("#C8BFFF"), Color.Hex("#FF6F91")),
+        (Palette.Game["food.blue"], Color.white), (Palette.Game["pet.ear"], Color.white), (Palette.Game["map.passed"], Palette.Game["food.cream"]),
+        (Palette.Game["furniture.lilacSoft"], Color.white), (Palette.Game["pet.star"], Palette.Game["food.carrot"]), (Palette.Game["hud.heart.bar"], Palette.Game["hud.glow"]),
+        (Palette.Game["furniture.mint"], Color.white), (Palette.Game["food.orange"], Palette.Game["food.cream"]), (Palette.Game["bright.lavender"], Palette.Game["pet.heart"]),
     ];
 
     public static void Build(Scene scene)
@@ -206,18 +206,18 @@ public static class CookingSceneBuilder
 
         // A shelf of jars over the tiles and a round window with a sunny sky.
         var shelf = Sketch.Piece(root, "CookingShelf", 5.6f, 2.3f, Art.Rooms.Depth.OnWall - 0.1f);
-        Sketch.Rounded(shelf, "Board", 0f, 0f, 4.6f, 0.26f, 0.1f, Color.Hex("#C98F68"));
-        (float X, string Lid, float H)[] jars = [(-1.6f, "#FF8FA3", 1.1f), (-0.5f, "#9BDB7A", 0.9f), (0.6f, "#B07CE8", 1.2f), (1.6f, "#FFD23F", 0.8f)];
+        Sketch.Rounded(shelf, "Board", 0f, 0f, 4.6f, 0.26f, 0.1f, Palette.Game["stage.floor"]);
+        (float X, string Lid, float H)[] jars = [(-1.6f, "pet.blush", 1.1f), (-0.5f, "map.passed", 0.9f), (0.6f, "pet.potion", 1.2f), (1.6f, "pet.star", 0.8f)];
         foreach (var (x, lid, h) in jars)
         {
-            Sketch.Rounded(shelf, "Jar", x, 0.13f + (h * 0.5f), 0.8f, h, 0.2f, Color.Hex("#E9F6FF"));
-            Sketch.Rounded(shelf, "Lid", x, 0.2f + h, 0.86f, 0.22f, 0.1f, Color.Hex(lid));
+            Sketch.Rounded(shelf, "Jar", x, 0.13f + (h * 0.5f), 0.8f, h, 0.2f, Palette.Game["pet.glass"]);
+            Sketch.Rounded(shelf, "Lid", x, 0.2f + h, 0.86f, 0.22f, 0.1f, Palette.Game[lid]);
         }
 
         var window = Sketch.Piece(root, "CookingWindow", -4.6f, 2.7f, Art.Rooms.Depth.OnWall);
         Sketch.Circle(window, "Frame", 0f, 0f, 1.5f, Color.white);
-        Sketch.Circle(window, "Sky", 0f, 0f, 1.25f, Color.Hex("#BFE9FF"));
-        Sketch.Circle(window, "Sun", 0.45f, 0.45f, 0.34f, Color.Hex("#FFD23F"), 0f);
+        Sketch.Circle(window, "Sky", 0f, 0f, 1.25f, Palette.Game["pet.iceBlock"]);
+        Sketch.Circle(window, "Sun", 0.45f, 0.45f, 0.34f, Palette.Game["pet.star"], 0f);
         Sketch.Rect(window, "Bar", 0f, 0f, 0.12f, 2.5f, Color.white, 0f);
         Sketch.Rect(window, "BarAcross", 0f, 0f, 2.5f, 0.12f, Color.white, 0f);
     }
@@ -321,14 +321,8 @@ public static class CookingSceneBuilder
         var corner = Ui.Rect("CookingCorner", canvas, Vector2.One, new Vector2(-80f, -80f), Vector2.Zero);
         Ui.Close(corner, Close, () => manager.Close());
 
-        var balance = Ui.Rect("CookingCoins", canvas, new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(330f, 110f));
-        Ui.Panel(balance, Color.white, 55f).raycastTarget = false;
-        var coin = Ui.Rect(nameof(CookingManager.GoToShop), balance, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(84f, 84f));
-        coin.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
-        manager.GoToShop = coin.gameObject;
-        var count = Ui.Rect("CookingCoinCount", balance, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 90f));
-        manager.CoinCount = Ui.Label(count, "0", 54f, FontStyle.Bold, TextAnchor.MiddleRight);
-        manager.CoinCount.raycastTarget = false;
+        manager.CoinCount = Ui.Balance(canvas, "Cooking", nameof(CookingManager.GoToShop), out var coin);
+        manager.GoToShop = coin;
 
         var cake = Ui.Centred(nameof(CookingManager.FinalCake), canvas, new Vector2(330f, -77f), new Vector2(420f, 420f));
         manager.FinalCake = cake.gameObject.AddComponent<CookImage>();
@@ -338,20 +332,21 @@ public static class CookingSceneBuilder
 
         var shop = Ui.Pill(root, nameof(CookingManager.EDShop) + 1, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(230f, 230f), Ui.Glow);
         shop.onClick.AddListener(() => manager.EDShop(1));
-        var shopCake = Ui.Centred("ShopButtonCake", (RectTransform)shop.transform, new Vector2(0f, 22f), new Vector2(140f, 140f));
+        var shopCake = Ui.Centred("ShopButtonCake", (RectTransform)shop.transform, new Vector2(0f, 36f), new Vector2(120f, 120f));
         shopCake.gameObject.AddComponent<CookImage>().picture = "chocolateCake";
         shopCake.GetComponent<CookImage>()!.raycastTarget = false;
-        var sell = Ui.Rect("ShopButtonLabel", (RectTransform)shop.transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 50f));
+        var sell = Ui.Rect("ShopButtonLabel", (RectTransform)shop.transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(170f, 46f));
         Ui.Localised(Ui.Fit(Ui.Label(sell, "Sell", 44f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
         manager.GoTo = shop.gameObject;
 
         var list = Ui.Pill(root, nameof(CookingManager.ListFoodED) + 1, new Vector2(1f, 0f), new Vector2(-300f, 40f), new Vector2(230f, 230f), Color.white);
         list.onClick.AddListener(() => manager.ListFoodED(1));
-        var book = Ui.Centred("RecipesButtonBook", (RectTransform)list.transform, new Vector2(0f, 22f), new Vector2(120f, 140f));
+        // The picture sits high and small enough that the caption under it has the button's width to itself.
+        var book = Ui.Centred("RecipesButtonBook", (RectTransform)list.transform, new Vector2(0f, 36f), new Vector2(100f, 116f));
         Ui.Panel(book, Ui.Rose, 18f, outline: 6f, shadow: false).raycastTarget = false;
-        var heart = Ui.Centred("RecipesButtonHeart", book, new Vector2(0f, 8f), new Vector2(64f, 64f));
+        var heart = Ui.Centred("RecipesButtonHeart", book, new Vector2(0f, 6f), new Vector2(56f, 56f));
         heart.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Heart;
-        var label = Ui.Rect("RecipesButtonLabel", (RectTransform)list.transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 50f));
+        var label = Ui.Rect("RecipesButtonLabel", (RectTransform)list.transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(170f, 46f));
         Ui.Localised(Ui.Fit(Ui.Label(label, "Recipes", 44f, FontStyle.Bold, TextAnchor.MiddleCenter))).raycastTarget = false;
     }
 
@@ -367,8 +362,10 @@ public static class CookingSceneBuilder
         Ui.Panel(card, Color.white, 64f);
         card.gameObject.AddComponent<PanelPop>();
         Ui.Title(card, "ListFoodTitle", "Recipes");
-        Ui.Close(card, nameof(CookingManager.ListFoodED) + 0, () => manager.ListFoodED(0));
+        // Inside its corner: outside it, it would stand on the scene's own close button at the top right.
+        Ui.Close(card, nameof(CookingManager.ListFoodED) + 0, () => manager.ListFoodED(0), new Vector2(-36f, -36f));
         var options = Ui.Centred("ListFoodOptions", card, new Vector2(0f, -40f), new Vector2(ListSize.X - 280f, OptionSize.Y));
+        options.gameObject.AddComponent<SharedTextSize>();
         for (var i = 0; i < manager.CookingList.ListCooking.Count; i++)
         {
             manager.ListOfOptions.Add(Option(options, manager, i));

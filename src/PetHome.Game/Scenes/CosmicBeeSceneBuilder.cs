@@ -38,13 +38,13 @@ public static class CosmicBeeSceneBuilder
 
     private static readonly Color Night = Color.Hex("#1D2356");
     private static readonly Color NightHigh = Color.Hex("#3A2F7A");
-    private static readonly Color StarLight = Color.Hex("#FFF4C8");
-    private static readonly Color Bee = Color.Hex("#FFD23F");
-    private static readonly Color Wing = Color.Hex("#DDF3FF").WithAlpha(0.85f);
+    private static readonly Color StarLight = Palette.Game["rooms.kitchen.wall"];
+    private static readonly Color Bee = Palette.Game["pet.star"];
+    private static readonly Color Wing = Palette.Game["rooms.bathroom.wall"].WithAlpha(0.85f);
     private static readonly Color Nebula = Color.Hex("#8F7BFF").WithAlpha(0.22f);
-    private static readonly Color NebulaPink = Color.Hex("#FF8FB1").WithAlpha(0.16f);
-    private static readonly Color Ring = Color.Hex("#FFE58A");
-    private static readonly Color Helmet = Color.Hex("#DDF3FF").WithAlpha(0.12f);
+    private static readonly Color NebulaPink = Palette.Game["bright.pink"].WithAlpha(0.16f);
+    private static readonly Color Ring = Palette.Game["hud.glow"];
+    private static readonly Color Helmet = Palette.Game["rooms.bathroom.wall"].WithAlpha(0.12f);
 
     /// <summary>The planets: colour, radius, and each bee's circle radius and speed (radians per second, clockwise when positive).</summary>
     // Declared before the planets, which read it as they are made.
@@ -57,7 +57,7 @@ public static class CosmicBeeSceneBuilder
     /// </summary>
     private static readonly (Color Face, float R, (float Radius, float Speed)[] Bees)[] Planets =
     [
-        (Color.Hex("#FF8FB1"), 78f, [FirstBee]),
+        (Palette.Game["bright.pink"], 78f, [FirstBee]),
         (Color.Hex("#7FD8C8"), 66f, [FirstBee, (240f, -1.6f)]),
         (Color.Hex("#FFB86B"), 88f, [FirstBee]),
     ];
@@ -91,7 +91,7 @@ public static class CosmicBeeSceneBuilder
 
         manager.Player = Figure(manager.transform);
         manager.Look = manager.Player.transform.Find(nameof(CosmicBeeControll.Look));
-        var hurt = ArcadeEffects.Burst(manager.Player.transform, "LifeLost", Color.Hex("#FF6F91"), 22, 420f, 22f);
+        var hurt = ArcadeEffects.Burst(manager.Player.transform, "LifeLost", Palette.Game["pet.heart"], 22, 420f, 22f);
         hurt.SetActive(false);
         manager.Parts.Add(hurt);
         manager.Parts.Add(ArcadeEffects.Burst(templates.transform, "Caught", Bee, 40, 650f, 30f));

@@ -44,18 +44,18 @@ public static class CrossRoadSceneBuilder
     /// <summary>Screen pixels at the reference height per world unit.</summary>
     private const float WorldPixels = Screen.referenceHeight / (2f * CameraSize);
 
-    private static readonly Color Grass = Color.Hex("#9EE07F");
+    private static readonly Color Grass = Palette.Game["minigame.grass"];
     private static readonly Color GrassAlt = Color.Hex("#B2E98F");
     private static readonly Color GrassSide = Color.Hex("#6FB257");
     private static readonly Color Road = Color.Hex("#6E7191");
     private static readonly Color RoadSide = Color.Hex("#4E5070");
     private static readonly Color Dash = Color.Hex("#F4F1FF");
-    private static readonly Color Trunk = Color.Hex("#A8744F");
-    private static readonly Color Leaf = Color.Hex("#5DBB63");
-    private static readonly Color Gold = Color.Hex("#FFD43B");
-    private static readonly Color GoldDeep = Color.Hex("#F2B418");
+    private static readonly Color Trunk = Palette.Game["minigame.wood"];
+    private static readonly Color Leaf = Palette.Game["minigame.leaf"];
+    private static readonly Color Gold = Palette.Game["bright.yellow"];
+    private static readonly Color GoldDeep = Palette.Game["bright.yellowDeep"];
     private static readonly Color Glass = Color.Hex("#CFEFFF");
-    private static readonly Color[] Paints = [Color.Hex("#FF6F91"), Color.Hex("#4FB6FF"), Color.Hex("#FFC83D"), Color.Hex("#B583FF")];
+    private static readonly Color[] Paints = [Palette.Game["pet.heart"], Palette.Game["minigame.blue"], Palette.Game["outfit.gold"], Palette.Game["minigame.violet"]];
 
     /// <summary>The game, with the music, the crash, the hop and the coin.</summary>
     public static void Build(Scene scene) =>

@@ -48,12 +48,12 @@ public static class FlyBallSceneBuilder
 
     private static readonly Color Sky = Color.Hex("#BDE7FF");
     private static readonly Color SkyHigh = Color.Hex("#7FC4F5");
-    private static readonly Color Hedge = Color.Hex("#5DBB63");
+    private static readonly Color Hedge = Palette.Game["minigame.leaf"];
     private static readonly Color HedgeDark = Color.Hex("#3F9A4C");
     private static readonly Color Nut = Color.Hex("#8A5A44");
     private static readonly Color Spike = Color.Hex("#5B3A2E");
-    private static readonly Color Gold = Color.Hex("#FFD43B");
-    private static readonly Color GoldDeep = Color.Hex("#F2B418");
+    private static readonly Color Gold = Palette.Game["bright.yellow"];
+    private static readonly Color GoldDeep = Palette.Game["bright.yellowDeep"];
 
     /// <summary>The game, with the music, the hit, the flap and the coin.</summary>
     public static void Build(Scene scene) =>

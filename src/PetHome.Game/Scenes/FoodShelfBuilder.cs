@@ -16,10 +16,10 @@ internal static class FoodShelfBuilder
     /// <summary>The first slot's place: on the cupboard's top, left end.</summary>
     public static readonly Vector3 ShelfAt = new(1.05f, -0.5f, 1f);
 
-    private static readonly Color PlateRim = Color.Hex("#E4EEF5");
-    private static readonly Color Badge = Color.Hex("#FF8FA3");
-    private static readonly Color Screen = Color.Hex("#7FC8F8");
-    private static readonly Color Arrow = Color.Hex("#FFD23F");
+    private static readonly Color PlateRim = Palette.Game["food.plate"];
+    private static readonly Color Badge = Palette.Game["pet.blush"];
+    private static readonly Color Screen = Palette.Game["food.blue"];
+    private static readonly Color Arrow = Palette.Game["pet.star"];
 
     /// <summary>The rest position of a food above its plate, in the plate's space.</summary>
     private static readonly Vector3 FoodAt = new(0f, 0.42f, 0f);

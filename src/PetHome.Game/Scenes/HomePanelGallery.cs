@@ -9,7 +9,8 @@ namespace PetHome.Game.Scenes;
 
 /// <summary>
 /// Gallery items of the home's panels over the living room, "panel/&lt;name&gt;": the settings' four pages,
-/// the mini-game chooser, the to-do list, the exit panel and the sleep potion's two buttons. The panels
+/// the mini-game chooser, the to-do list, the exit panel, the daily reward, the rate panel and the sleep
+/// potion's two buttons. The panels
 /// are the home's own, built by their builders and shown as they are when open; their controller sleeps
 /// and their buttons are unhooked, so a click in the gallery changes nothing in the player's stores.
 /// </summary>
@@ -25,6 +26,8 @@ public static class HomePanelGallery
         ("todo", ui => ui.TaskToDo!.SetActive(true)),
         ("todo-tasks", ToDoTasks),
         ("exit", Exit),
+        ("daily", Daily),
+        ("rate", ui => ui.RatePanel!.SetActive(true)),
         ("potion", Potion),
     ];
 
@@ -51,6 +54,8 @@ public static class HomePanelGallery
         SettingsPanelBuilder.Button(canvas.transform, ui);
         HomePanelsBuilder.Build(canvas.transform, ui);
         SettingsPanelBuilder.Build(canvas.transform, ui);
+        DailyPanelBuilder.Build(canvas.transform, ui, DailyCollection.Load(), null);
+        RatePanelBuilder.Build(canvas.transform, ui);
         PanelGallery.Unhook(canvas);
         show(ui);
     }
@@ -104,6 +109,13 @@ public static class HomePanelGallery
     {
         ui.AddClassToButton(UIManager.ExitPlace);
         ui.ExitPanel!.SetActive(true);
+    }
+
+    /// <summary>The fourth day of the week: its card marked as today.</summary>
+    private static void Daily(UIManager ui)
+    {
+        ui.DailyPanel!.SetActive(true);
+        ui.LightsDaily[3].SetActive(true);
     }
 
     /// <summary>The coin button above, the video button below.</summary>

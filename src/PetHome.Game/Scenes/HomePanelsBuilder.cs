@@ -21,7 +21,7 @@ internal static class HomePanelsBuilder
     public const string NoTasks = "No tasks yet. Come back soon!";
     public const string ExitHeading = "Leave PetHome?";
 
-    private static readonly Color Leaf = Color.Hex("#74B85A");
+    private static readonly Color Leaf = Palette.Game["furniture.leafDeep"];
 
     public static void Build(Transform canvas, UIManager ui)
     {

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 using PetHome.Game.Art.Rooms;
 using PetHome.Game.Home;
 
@@ -26,7 +27,12 @@ public static class HotspotBuilder
         HotspotProps.Build(rooms[ValueManager.Living].Roomm!.transform);
         foreach (var (room, pieceName, target, size) in Hotspots)
         {
-            Wrap(rooms[room].Roomm!.transform, room, pieceName, target, size);
+            var hotspot = Wrap(rooms[room].Roomm!.transform, room, pieceName, target, size);
+            if (target == GoToCollider.Gift)
+            {
+                rooms[room].GiftObj = hotspot;
+                hotspot.SetActive(false);
+            }
         }
     }
 
@@ -49,7 +55,7 @@ public static class HotspotBuilder
         outline.size = size;
         outline.fill = false;
         outline.outlineWidth = Sketch.Prop;
-        outline.outlineColor = Color.Hex("#F27E9C");
+        outline.outlineColor = Palette.Game["hud.heart.badge"];
     }
 
     private static GameObject Wrap(Transform scenery, int room, string pieceName, string target, Vector2 size)

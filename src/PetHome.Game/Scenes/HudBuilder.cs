@@ -58,6 +58,9 @@ internal static class HudBuilder
 
     private static Action RoomChange(RoomManager rooms, int room) => () => rooms.GoToRoom(room);
 
+    /// <summary>The end of a balance pill's name ("CoinCountPill"): the part of the top bar the arranging mode keeps.</summary>
+    public const string BalancePill = "CountPill";
+
     private static Text Balance(Transform parent, string labelName, HudIconKind icon, Vector2 at)
     {
         var pill = Ui.Rect(labelName + "Pill", parent, new Vector2(0f, 1f), at, new Vector2(300f, 96f));

@@ -12,7 +12,7 @@ namespace PetHome.Game.Scenes;
 /// </summary>
 public static class IntroSceneBuilder
 {
-    private static readonly Color[] BalloonColours = [Color.Hex("#F27E9C"), Color.Hex("#6FC3F0"), Color.Hex("#FFD43B")];
+    private static readonly Color[] BalloonColours = [Palette.Game["hud.heart.badge"], Color.Hex("#6FC3F0"), Palette.Game["bright.yellow"]];
     private static readonly Vector3[] BalloonSpots = [new(-3.2f, 1.5f, -1f), new(3.0f, 1.9f, -1f), new(0.4f, 2.2f, -1f)];
 
     public static void Build(Scene scene)
@@ -93,8 +93,8 @@ public static class IntroSceneBuilder
         p.startLifetime = new MinMax(0.6f, 1.1f);
         p.startSize = new MinMax(0.12f, 0.26f);
         p.gravityModifier = 6f;
-        p.startColor = Color.Hex("#FFD43B");
-        p.colorOverLifetime = new ColorOverLifetime(Color.Hex("#FFE58A"), Color.Hex("#F27E9C").WithAlpha(0f));
+        p.startColor = Palette.Game["bright.yellow"];
+        p.colorOverLifetime = new ColorOverLifetime(Palette.Game["hud.glow"], Palette.Game["hud.heart.badge"].WithAlpha(0f));
         p.particleShape = ParticleShape.Star;
         p.sortingOrder = 20;
         return template;

@@ -48,7 +48,7 @@ internal static class LevelBuilder
     }
 
     /// <summary>The level pill right of the balances; pressing it opens the level map.</summary>
-    public static void Hud(Transform caseUp, LevelManager levels, PrefsSave prefs)
+    public static PetNameTag Hud(Transform caseUp, LevelManager levels, PrefsSave prefs)
     {
         var pill = Ui.Rect("LevelPill", caseUp, new Vector2(0f, 1f), new Vector2(684f, -24f), new Vector2(420f, 96f));
         var face = Ui.Panel(pill, Color.white, 48f);
@@ -61,8 +61,16 @@ internal static class LevelBuilder
         Ui.Panel(badge, Badge, 40f, outline: 6f, shadow: false).raycastTarget = false;
         levels.TextLevel.Add(Number(badge, "LevelText", 46f));
 
-        levels.FillImg = HudBuilder.Bar(pill, "LevelTrack", nameof(LevelManager.FillImg), new Vector2(108f, 0f), new Vector2(286f, 36f), Bar);
+        levels.FillImg = HudBuilder.Bar(pill, "LevelTrack", nameof(LevelManager.FillImg), new Vector2(108f, 0f), new Vector2(286f, 30f), Bar);
         levels.FillImg.fillAmount = 0f;
+
+        var name = Ui.Rect(nameof(UIManager.PetName), pill, new Vector2(0f, 0.5f), new Vector2(112f, 20f), new Vector2(280f, 44f));
+        var tag = name.gameObject.AddComponent<PetNameTag>();
+        tag.Label = Ui.Fit(Ui.Label(name, string.Empty, 32f, FontStyle.Bold, TextAnchor.MiddleLeft));
+        tag.Label.raycastTarget = false;
+        tag.Bar = (RectTransform)levels.FillImg.transform.parent!;
+        tag.Show(string.Empty);
+        return tag;
     }
 
     /// <summary>The level-up panel with its card and burst templates; the close button is "EDLevel0".</summary>
@@ -81,6 +89,7 @@ internal static class LevelBuilder
 
         var row = Ui.Centred(nameof(LevelManager.CaseForPrefabs), card, new Vector2(0f, -180f), new Vector2(1160f, CardSize.Y));
         row.gameObject.AddComponent<RowLayout>();
+        row.gameObject.AddComponent<SharedTextSize>();
         levels.CaseForPrefabs = row;
 
         levels.Prefab = PresentCard(card);
@@ -106,6 +115,11 @@ internal static class LevelBuilder
         icon.kind = HudIconKind.Coin;
         icon.outlineWidth = 8f;
         icon.color = Ui.Rose;
+
+        // An item given away shows its own drawing here instead of the icon.
+        var drawing = Ui.Centred("PresentItem", tile, Vector2.Zero, new Vector2(LevelManager.ItemPicturePixels, LevelManager.ItemPicturePixels)).gameObject.AddComponent<Image>();
+        drawing.raycastTarget = false;
+        drawing.gameObject.SetActive(false);
 
         card.gameObject.SetActive(false);
         return card.gameObject;

@@ -33,11 +33,13 @@ public static class MainSceneBuilder
         camera.UnzoomSize = ArrangSize;
 
         new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
+        SaveWarningBuilder.Build();
         SoundSetup.Build(null);
-        SoundSetup.BuildMusic(null);
+        var music = SoundSetup.BuildMusic(null);
         var managers = new GameObject("Managers");
         var prefs = managers.AddComponent<PrefsSave>();
         var meters = managers.AddComponent<ValueManager>();
+        meters.Music = music;
         var rooms = managers.AddComponent<RoomManager>();
         var levels = managers.AddComponent<LevelManager>();
         levels.NumLevel = LevelBuilder.Presents();
@@ -64,6 +66,7 @@ public static class MainSceneBuilder
 
         HotspotBuilder.Build(rooms.Rooms);
         meters.RoomMng = rooms;
+        meters.RoomNights = [.. rooms.Rooms.Take(ValueManager.Wardrobe).Select(static r => r.Roomm!.transform.Find(RoomArt.Night)!.gameObject)];
 
         rooms.Main = Pet();
         Items(rooms);
@@ -82,16 +85,22 @@ public static class MainSceneBuilder
 
         // Under the panels built after it: a panel's veil covers the rooms' own controls too.
         ArrangBuilder.Build(canvas.transform, rooms);
-        LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
+        MakeUpSceneBuilder.Home(rooms.Rooms[ValueManager.Living], rooms);
+        ui.PetName = LevelBuilder.Hud(rooms.CaseUp!.transform, levels, prefs);
         BedViewBuilder.Build(managers.transform, canvas.transform, rooms.Rooms[ValueManager.Bedroom].Roomm!, meters, rooms);
         HomePanelsBuilder.ToDoButton(rooms.HUD!.transform, ui);
         SettingsPanelBuilder.Button(rooms.HUD.transform, ui);
         HomePanelsBuilder.Build(canvas.transform, ui);
         SettingsPanelBuilder.Build(canvas.transform, ui);
+        DailyPanelBuilder.Build(canvas.transform, ui, DailyCollection.Load(), rooms.CaseUp.transform);
+        RatePanelBuilder.Build(canvas.transform, ui);
         PromoPanelBuilder.Build(canvas.transform, rooms, ui);
         LevelBuilder.Panel(canvas.transform, levels);
         TaskBuilder.Build(managers.transform, ui, TaskSets.Load());
         SupermarketPanelBuilder.Build(canvas.transform, food);
+        SpinnerPanelBuilder.Build(food.FoodCollection);
+        AwayCardBuilder.Build(canvas.transform);
+        ui.VideoPanel = VideoPanelBuilder.Build().VideoPanel;
         uiObject.SetActive(true);
 
         var tuning = MeterTuning.Load();
@@ -123,13 +132,13 @@ public static class MainSceneBuilder
         wardrobe.CreatePoint = OutfitCatalogue.Points(rooms.Main!);
     }
 
-    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 3 wardrobe, 4 birthday, 5 cooking, 7 intro; the others come with their activities), placements and looks.</summary>
+    /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 3 wardrobe, 4 birthday, 5 cooking, 6 make-up, 7 intro), placements, looks and face regions.</summary>
     private static CharacterControll Pet()
     {
         var parts = PetBuilder.Build(null);
         var pet = parts.Root.AddComponent<CharacterControll>();
         pet.Anim = parts.Animator;
-        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), PetAnimationSets.Wardrobe(), PetAnimationSets.Birthday(), PetAnimationSets.Cooking(), null, PetAnimationSets.Intro()];
+        pet.AnimControllers = [parts.Animator.runtimeAnimatorController, PetAnimationSets.Teeth(), PetAnimationSets.Bathroom(), PetAnimationSets.Wardrobe(), PetAnimationSets.Birthday(), PetAnimationSets.Cooking(), PetAnimationSets.MakeUp(), PetAnimationSets.Intro()];
         pet.CharCollection = CharacterRoomScriptable.Load();
         pet.Meshes = parts.Meshes;
         pet.TexSet = [.. parts.TexSets.Select(t => new TextureSet(t, t))];

@@ -11,7 +11,7 @@ namespace PetHome.Game.Scenes;
 /// </summary>
 internal static class PotionButtonBuilder
 {
-    private static readonly Color Sparkle = Color.Hex("#C8BFFF");
+    private static readonly Color Sparkle = Palette.Game["bright.lavender"];
 
     public static void Build(Transform canvas, UIManager ui, Room bedroom)
     {

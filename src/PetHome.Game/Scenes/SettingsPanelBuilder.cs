@@ -28,12 +28,12 @@ internal static class SettingsPanelBuilder
     /// <summary>The community buttons in order; the last one shares the game.</summary>
     public static readonly string[] Community = ["Website", "Videos", "Pictures", "News", "Share"];
 
-    private static readonly Color Music = Color.Hex("#8D7BE6");
-    private static readonly Color Effects = Color.Hex("#4FB3E8");
-    private static readonly Color Reminders = Color.Hex("#F6A85C");
-    private static readonly Color Talking = Color.Hex("#F27E9C");
+    private static readonly Color Music = Palette.Game["hud.moon.badge"];
+    private static readonly Color Effects = Palette.Game["hud.drop.badge"];
+    private static readonly Color Reminders = Palette.Game["hud.apple.badge"];
+    private static readonly Color Talking = Palette.Game["hud.heart.badge"];
     private static readonly Color Off = Color.Hex("#B9AFC4");
-    private static readonly Color Picked = Color.Hex("#F2B418");
+    private static readonly Color Picked = Palette.Game["bright.yellowDeep"];
 
     /// <summary>The round gear button at the top-right corner that opens the settings.</summary>
     public static void Button(Transform canvas, UIManager ui)
@@ -67,8 +67,10 @@ internal static class SettingsPanelBuilder
         var page = Page(card, "Case0");
         Ui.Title(page, "SettingsTitle", Heading);
 
-        ui.Sound = Switch(page, nameof(UIManager.SoundBool), "Music", HudIconKind.Note, Music, -480f, ui.SoundBool);
-        ui.Fxs = Switch(page, nameof(UIManager.FxBool), "Effects", HudIconKind.Speaker, Effects, -160f, ui.FxBool);
+        // The sound switch silences the whole game (the music, every click and the pet's voice), so it
+        // says so; the effects switch leaves the music playing.
+        ui.Sound = Switch(page, nameof(UIManager.SoundBool), "Sound", HudIconKind.Speaker, Music, -480f, ui.SoundBool);
+        ui.Fxs = Switch(page, nameof(UIManager.FxBool), "Effects", HudIconKind.Paw, Effects, -160f, ui.FxBool);
         ui.Notif = Switch(page, nameof(UIManager.NotifBool), "Reminders", HudIconKind.Bell, Reminders, 160f, ui.NotifBool);
         ui.Mic = Switch(page, nameof(UIManager.MicBool), "Talking", null, Talking, 480f, ui.MicBool);
 
@@ -159,6 +161,8 @@ internal static class SettingsPanelBuilder
             plus.raycastTarget = false;
             ui.CommunityBttns.Add(button.gameObject);
         }
+
+        Ui.TextPill(page, nameof(UIManager.EDRate) + "1", new Vector2(0f, -330f), new Vector2(460f, 100f), Ui.Glow, "Rate PetHome", () => ui.EDRate(1), 44f);
 
         return page.gameObject;
     }

@@ -20,8 +20,8 @@ internal static class SupermarketPanelBuilder
     private static readonly Vector2 SpecialCell = new(300f, 400f);
 
     private static readonly Color Shelf = Color.Hex("#FFF1D6");
-    private static readonly Color Basket = Color.Hex("#E9A55A");
-    private static readonly Color BasketDeep = Color.Hex("#C9843E");
+    private static readonly Color Basket = Palette.Game["food.crust"];
+    private static readonly Color BasketDeep = Palette.Game["food.crustDeep"];
 
     /// <summary>What each special item refills, by index from the first special.</summary>
     private static readonly HudIconKind[][] SpecialRooms =

@@ -28,18 +28,18 @@ public static class TeethsSceneBuilder
     private const int DrainSound = 5;
     private const int FoamSound = 2;
 
-    private static readonly Color Joints = Color.Hex("#BFE3F7");
-    private static readonly Color Mint = Color.Hex("#9ED9C9");
-    private static readonly Color MintDeep = Color.Hex("#6FC2AE");
-    private static readonly Color Chrome = Color.Hex("#C9D6DF");
+    private static readonly Color Joints = Palette.Game["furniture.tileJoints"];
+    private static readonly Color Mint = Palette.Game["furniture.mint"];
+    private static readonly Color MintDeep = Palette.Game["furniture.mintDeep"];
+    private static readonly Color Chrome = Palette.Game["furniture.steel"];
     private static readonly Color ChromeDeep = Color.Hex("#93A7B4");
-    private static readonly Color Pink = Color.Hex("#FFB3C1");
-    private static readonly Color PinkDeep = Color.Hex("#F497AA");
-    private static readonly Color Bristle = Color.Hex("#F4FBFF");
-    private static readonly Color BristleTip = Color.Hex("#7FD8F0");
+    private static readonly Color Pink = Palette.Game["pet.ear"];
+    private static readonly Color PinkDeep = Palette.Game["furniture.pinkDeep"];
+    private static readonly Color Bristle = Palette.Game["pet.wing"];
+    private static readonly Color BristleTip = Palette.Game["bright.cyan"];
     private static readonly Color Paste = Color.Hex("#D9F7EC");
-    private static readonly Color Cup = Color.Hex("#B7A6F2");
-    private static readonly Color Foam = Color.Hex("#FFFFFF");
+    private static readonly Color Cup = Palette.Game["furniture.lilacSoft"];
+    private static readonly Color Foam = Color.white;
 
     public static void Build(Scene scene)
     {
@@ -126,7 +126,7 @@ public static class TeethsSceneBuilder
         var art = Sketch.Piece(tool.transform, "MirrorArt", 0f, 0f);
         Sketch.Rounded(art, "Handle", 0f, -1.8f, 0.2f, 2.8f, 0.1f, Chrome, Sketch.Detail);
         Sketch.Rounded(art, "Grip", 0f, -2.5f, 0.26f, 1.2f, 0.13f, ChromeDeep, Sketch.Detail);
-        Sketch.Circle(art, "Glass", 0f, 0f, 0.38f, Color.Hex("#CDEBFA"));
+        Sketch.Circle(art, "Glass", 0f, 0f, 0.38f, Palette.Game["furniture.mirror"]);
         Sketch.Ellipse(art, "Shine", -0.1f, 0.12f, 0.12f, 0.07f, Color.white, 0f);
     }
 

@@ -12,11 +12,11 @@ public static class Ui
     /// <summary>The veil over the home behind a panel.</summary>
     public static readonly Color Dim = new(0.1f, 0.06f, 0.12f, 0.45f);
 
-    public static readonly Color Green = Color.Hex("#9BDB7A");
-    public static readonly Color Rose = Color.Hex("#F594AE");
-    public static readonly Color Mist = Color.Hex("#ECE6F2");
-    public static readonly Color Glow = Color.Hex("#FFE58A");
-    public static readonly Color ArrowFill = Color.Hex("#FFD23F");
+    public static readonly Color Green = Palette.Game["map.passed"];
+    public static readonly Color Rose = Palette.Game["hud.heart.bar"];
+    public static readonly Color Mist = Palette.Game["hud.track"];
+    public static readonly Color Glow = Palette.Game["hud.glow"];
+    public static readonly Color ArrowFill = Palette.Game["pet.star"];
 
     /// <summary>
     /// The canvas order of a scene opened over the home (cooking, the bath, the teeth): above the home's
@@ -133,14 +133,34 @@ public static class Ui
         return button;
     }
 
+    /// <summary>
+    /// The coin balance at the top left of a scene over the home, where the home's counter is hidden:
+    /// <paramref name="prefix"/>"Coins" with its coin (named <paramref name="coinName"/>) and its count, which is returned.
+    /// </summary>
+    public static Text Balance(Transform canvas, string prefix, string coinName, out GameObject coin)
+    {
+        var balance = Rect(prefix + "Coins", canvas, new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(330f, 110f));
+        Panel(balance, Color.white, 55f).raycastTarget = false;
+        var icon = Rect(coinName, balance, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(84f, 84f));
+        icon.gameObject.AddComponent<HudIcon>().kind = HudIconKind.Coin;
+        coin = icon.gameObject;
+        var count = Rect(prefix + "CoinCount", balance, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 90f));
+        var text = Label(count, "0", 54f, FontStyle.Bold, TextAnchor.MiddleRight);
+        text.raycastTarget = false;
+        return text;
+    }
+
     /// <summary>Long words (a language's, an app's name) shrink to their box instead of running out of it.</summary>
     public static Text Fit(Text label)
     {
         label.resizeTextForBestFit = true;
         label.resizeTextMaxSize = label.fontSize;
-        label.resizeTextMinSize = label.fontSize * 0.4f;
+        label.resizeTextMinSize = MathF.Min(label.fontSize, MathF.Max(label.fontSize * 0.4f, MinReadable));
         return label;
     }
+
+    /// <summary>The smallest a fitted label shrinks to, in canvas pixels: still readable in the smallest window.</summary>
+    public const float MinReadable = 30f;
 
     /// <summary>The label shows its words in the chosen language.</summary>
     public static Text Localised(Text label)

@@ -9,12 +9,12 @@ using PetHome.Game.Pet;
 namespace PetHome.Game.UI;
 
 /// <summary>
-/// The overlay panels of the home (settings, mini-game chooser, to-do list, exit panel), the settings'
-/// switches with their mixers, the language choice, the pet's name, the community links, the cross
-/// promotion and the bedroom's sleep potion. While <see cref="InUI"/> is set a panel or side scene covers
+/// The overlay panels of the home (settings, mini-game chooser, to-do list, exit panel; the daily reward
+/// and the rate panel in its other part), the settings' switches with their mixers, the language choice,
+/// the pet's name, the community links, the cross promotion and the bedroom's sleep potion. While <see cref="InUI"/> is set a panel or side scene covers
 /// the home.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     public const int PotionMeter = 20;
     public const int PotionPrice = 150;
@@ -48,6 +48,9 @@ public sealed class UIManager : Behaviour
     public List<GameObject> Cases = [];
 
     public InputField? InputName;
+
+    /// <summary>The pet's name as the home shows it, in the level pill.</summary>
+    public PetNameTag? PetName;
 
     /// <summary>Each switch's two icons: 0 on, 1 off.</summary>
     public List<GameObject> Sound = [];
@@ -121,6 +124,9 @@ public sealed class UIManager : Behaviour
     /// <summary>The panel that plays the how-to-play video; without one the settings offer no video.</summary>
     public GameObject? VideoPanel;
 
+    /// <summary>The how-to-play film, played from the settings and after the intro.</summary>
+    public string DefaultVideo = Films.HowToPlay;
+
     /// <summary>The settings' entry to the how-to-play video.</summary>
     public GameObject? TutorialEntry;
 
@@ -151,7 +157,15 @@ public sealed class UIManager : Behaviour
         SceneInstance.Claim(ref instance, this);
     }
 
-    protected override void OnEnable() => CheckSettings();
+    /// <summary>The settings come back first; on a launch after the first the launch sequence follows.</summary>
+    protected override void OnEnable()
+    {
+        CheckSettings();
+        if (SettingsStore.GetInt(SaveKeys.NotFirstLaunch) != 0)
+        {
+            StartCoroutine(CallStart());
+        }
+    }
 
     /// <summary>
     /// The back key closes what is open, as its own close button would; with nothing open it asks the
@@ -200,6 +214,7 @@ public sealed class UIManager : Behaviour
         Show(Notif, IsNotif);
 
         InputName?.SetTextWithoutNotify(SaveStore.GetString(SaveKeys.NameOfChar, string.Empty));
+        PetName?.Show(SaveStore.GetString(SaveKeys.NameOfChar, string.Empty));
         TutorialEntry?.SetActive(VideoPanel is not null);
     }
 
@@ -354,12 +369,14 @@ public sealed class UIManager : Behaviour
     /// <summary>Opens the how-to-play video over the home and closes the settings; nothing without a video panel.</summary>
     public void GoToTut()
     {
-        if (VideoPanel is null)
+        if (VideoPanel is null || VideoControl.instance is not { } film)
         {
             return;
         }
 
-        VideoPanel.SetActive(true);
+        film.Default = DefaultVideo;
+        film.Loop = false;
+        film.EDPanel(1);
         SettingsED(0);
     }
 
@@ -563,6 +580,7 @@ public sealed class UIManager : Behaviour
         PlayGlobal(0);
         yield return PlayExit(SettingsPanel, 0.8f);
         SaveStore.SetString(SaveKeys.NameOfChar, InputName?.text ?? string.Empty);
+        PetName?.Show(InputName?.text ?? string.Empty);
         ShowPage(0);
         EnumControl.CurrectState = EnumControl.What.None;
         InUI = false;
@@ -819,6 +837,7 @@ public sealed class UIManager : Behaviour
         IsSound = false;
         IsFx = false;
         IsNotif = false;
+        DifferenceDays = 0f;
         AutomationState.Register("InUI", static () => InUI);
     }
 }

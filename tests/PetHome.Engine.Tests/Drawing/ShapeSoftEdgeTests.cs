@@ -38,4 +38,58 @@ public sealed class ShapeSoftEdgeTests : DrawingTest
         var perimeter = 2f * MathF.PI * (540f / orthographicSize);
         Assert.InRange(Recorder.AreaOf(band) / perimeter, 1.5f * 0.99f, 1.5f * 1.02f);
     }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("recoloured")]
+    [InlineData("faded")]
+    [InlineData("feather")]
+    [InlineData("resized")]
+    [InlineData("outline")]
+    [InlineData("zoomed")]
+    public void AShapeKeptOnScreenDrawsWhatAFreshOneDrawsAfterAnyChange(string change)
+    {
+        var kept = Place<CircleShape>();
+        kept.radius = 1f;
+        Recorder.EdgeFeather = 1f;
+        Recorder.Render();
+        Recorder.Render();
+        switch (change)
+        {
+            case "moved":
+                kept.transform.position = new Vector3(0.5f, -0.25f, 0f);
+                break;
+            case "recoloured":
+                kept.fillColor = Color.red;
+                break;
+            case "faded":
+                kept.opacity = 0.5f;
+                break;
+            case "feather":
+                Recorder.EdgeFeather = 1.5f;
+                break;
+            case "resized":
+                kept.radius = 1.5f;
+                break;
+            case "outline":
+                kept.outlineColor = kept.outlineColor.WithAlpha(0.5f);
+                break;
+            default:
+                Camera.orthographicSize = 2.5f;
+                break;
+        }
+
+        var drawn = Frame();
+        kept.enabled = false;
+        var fresh = Place<CircleShape>(kept.transform.position);
+        (fresh.radius, fresh.fillColor, fresh.opacity, fresh.outlineColor) = (kept.radius, kept.fillColor, kept.opacity, kept.outlineColor);
+        Assert.Equal(Frame(), drawn);
+    }
+
+    /// <summary>Every vertex of the frame with its colour, in drawing order.</summary>
+    private List<(Vector2, Color)> Frame()
+    {
+        Recorder.Render();
+        return [.. Recorder.Vertices.Zip(Recorder.VertexColors)];
+    }
 }

@@ -132,21 +132,20 @@ public sealed class TexturePainterTests
     }
 
     [Fact]
-    public void TextureBlendClipsAtTheEdgesAndFades()
+    public void WipeTakesAStampBackToClearWhiteAndNothingBeyondIt()
     {
-        var under = new Texture(8, 8);
-        under.Fill(Color.white);
-        var over = new Texture(4, 4);
-        over.Fill(Color.blue);
-        TexturePainter.Blend(under, over, -2, 6, opacity: 0.5f);
+        var brush = new Texture(2, 2);
+        brush.Fill(Color.white);
+        var t = new Texture(20, 20);
+        t.Fill(Color.red);
+        var touched = TexturePainter.Wipe(t, brush, 10f, 10f, 4f);
 
-        AssertColor(new Color(0.5f, 0.5f, 1f), under.GetPixel(0, 6));
-        AssertColor(new Color(0.5f, 0.5f, 1f), under.GetPixel(1, 7));
-        AssertColor(Color.white, under.GetPixel(2, 7));
-        AssertColor(Color.white, under.GetPixel(0, 5));
+        Assert.Equal(Color.white.WithAlpha(0f), t.GetPixel(10, 10));
+        Assert.Equal(Color.red, t.GetPixel(3, 10));
+        Assert.Equal(new RectInt(6, 6, 9, 9), touched);
 
-        TexturePainter.Clear(under);
-        Assert.Equal(Color.clear, under.GetPixel(0, 6));
+        TexturePainter.Clear(t);
+        Assert.Equal(Color.clear, t.GetPixel(10, 10));
     }
 
     private static void AssertColor(Color expected, Color actual)

@@ -19,7 +19,8 @@ internal sealed class FaultyDisk : StoreDisk, IDisposable
     /// <summary>"write NAME", "replace NAME", "move NAME", "sync" in the order they happened.</summary>
     public List<string> Calls { get; } = [];
 
-    public int Writes => Calls.Count(c => c.StartsWith("write ", StringComparison.Ordinal));
+    /// <summary>Writes of the two stores' own files, leaving out the journal that commits them together.</summary>
+    public int StoreWrites => Calls.Count(c => c is "write settings.json.tmp" or "write save.json.tmp");
 
     public static FaultyDisk Install()
     {

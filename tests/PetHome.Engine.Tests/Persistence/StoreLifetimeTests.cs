@@ -38,16 +38,16 @@ public sealed class StoreLifetimeTests : StoreTest
             SettingsStore.Save();
             SettingsStore.SetInt("Coins", frame);
             SettingsStore.Save();
-            Assert.Equal((frame - 1) * 2, disk.Writes);
+            Assert.Equal((frame - 1) * 2, disk.StoreWrites);
 
             EndFrame();
-            Assert.Equal(frame * 2, disk.Writes);
+            Assert.Equal(frame * 2, disk.StoreWrites);
         }
 
         // A save takes the settings as they are when it is called: what the frame sets after it waits for the next.
         SettingsStore.SetInt("Coins", 99);
         EndFrame();
-        Assert.Equal(6, disk.Writes);
+        Assert.Equal(6, disk.StoreWrites);
 
         CrashAndRestart();
         Assert.Equal(30f, SaveStore.GetFloat("ValueBedroom"));

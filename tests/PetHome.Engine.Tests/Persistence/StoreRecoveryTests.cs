@@ -22,8 +22,8 @@ public sealed class StoreRecoveryTests : StoreTest
         { "an encoded lone surrogate", [.. Text("{\"string\": {\"Pet\": \""), 0xED, 0xA0, 0x80, .. Text("\"}}")] },
         { "an escaped lone surrogate in a value", Text("{\"string\": {\"Pet\": \"\\ud83d\"}}") },
         { "an escaped lone surrogate in a key", Text("{\"int\": {\"\\ude00\": 2}}") },
-        { "a known key under another type", Text("{\"string\": {\"Coins\": \"5\"}}") },
-        { "a known key under another number type", Text("{\"float\": {\"Coins\": 5}}") },
+        { "a known key under another type that is no plain mistake", Text("{\"bool\": {\"Coins\": true}}") },
+        { "a known key under another number type that is no whole number", Text("{\"float\": {\"Coins\": 5.5}}") },
         { "a folder", [] },
     };
 

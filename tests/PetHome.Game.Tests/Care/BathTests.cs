@@ -57,12 +57,16 @@ public sealed class BathTests : HomeTest
         }
 
         OpenBath();
+        var said = false;
         for (var press = 0; press < 2; press++)
         {
             Game.Tap(nameof(DragSoap));
             Game.Seconds(0.5f);
+            said |= Shown(nameof(Bathroom.CleanHint));
         }
 
+        // A pet that came clean says so, since the soap changes nothing; one being washed does not.
+        Assert.Equal(!dirty, said);
         Assert.Equal(after, Wc, 3);
         Assert.False(ValueManager.IsDirty);
         Assert.Equal(0, SaveStore.GetInt(SaveKeys.IsDirty));

@@ -108,6 +108,7 @@ public sealed class CookingTests : HomeTest
     [Fact]
     public void AVideoRecipeOffersItsVideoWhileOneIsReadyAndIsBoughtForItsPriceOtherwise()
     {
+        NoVideos();
         OpenCooking();
         var video = Cooking.CookingList.ListCooking.FindIndex(r => r.IsWW);
         Cooking.Counter = video - 1;
@@ -228,6 +229,30 @@ public sealed class CookingTests : HomeTest
         Game.Tap(nameof(CookingManager.SellIt) + 2);
         Assert.Equal(coins + 60, PrefsSave.Coins);
         Assert.Equal([3, 3], MainTaskManager.Task!.ListOfTasks.Select(t => t.HowMuchHave));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void CakesBakedCountForBothCookingTasksOnlyWhenTheyAreSold(int cakes)
+    {
+        Tasks(new Task { WhatCollect = "cooking", Values = [10] }, new Task { WhatCollect = "cookingroullete", Values = [10] });
+        OpenCooking();
+        for (var n = 0; n < cakes; n++)
+        {
+            Game.Tap("SelectCurrect0");
+            Bake();
+            Game.Seconds(8f);
+        }
+
+        Assert.Equal(cakes, Cakes(0));
+        Assert.Equal([0, 0], MainTaskManager.Task!.ListOfTasks.Select(t => t.HowMuchHave));
+
+        Game.Tap(nameof(CookingManager.EDShop) + 1);
+        Game.Seconds(0.4f);
+        Game.Tap(nameof(CookingManager.SellIt) + 0);
+        Assert.Equal([cakes, cakes], MainTaskManager.Task!.ListOfTasks.Select(t => t.HowMuchHave));
+        Assert.Equal([cakes, cakes], Enumerable.Range(0, 2).Select(i => SaveStore.GetInt(SaveKeys.Task(i))));
     }
 
     /// <summary>The list of a task done while selling waits under no one: it opens once the kitchen is back, over the home.</summary>

@@ -56,13 +56,28 @@ public sealed class ClockTests : HomeTest
     }
 
     [Fact]
-    public void AClockSetBackRefillsNothingAndRenewsTheStamp()
+    public void AClockSetBackRefillsNothingAndTheStampWaitsForItSoPuttingItRightDrainsNothing()
     {
         Game.Seconds(0.6f);
         Game.MoveClock(TimeSpan.FromHours(-5));
         Game.Seconds(30f);
         Assert.All(Meters.RoomValues, r => Assert.Equal(50f, r.Valuee));
-        Assert.Equal(Start.AddHours(-5), TimeStamp.ReadSetting(SaveKeys.SysString));
+        Assert.Equal(Start, TimeStamp.ReadSetting(SaveKeys.SysString));
+
+        // A day back, a run and a quit, then the clock put right: the meters lose only the half minute that passed.
+        Game.MoveClock(TimeSpan.FromHours(-19));
+        Game.Seconds(30f);
+        Relaunch();
+        Game.MoveClock(TimeSpan.FromDays(1));
+        Game.Seconds(0.6f);
+        Assert.All(Meters.RoomValues, r => Assert.True(r.Valuee > 49f, $"{r.Valuee}"));
+
+        // Far ahead and back again: the time ahead was drained, the way back is not, and the stamp follows the clock.
+        Game.MoveClock(TimeSpan.FromDays(365));
+        Game.Seconds(30f);
+        Game.MoveClock(TimeSpan.FromDays(-365));
+        Game.Seconds(30f);
+        Assert.Equal(Clock.Now, TimeStamp.ReadSetting(SaveKeys.SysString));
     }
 
     [Fact]

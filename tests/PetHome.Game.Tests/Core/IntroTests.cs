@@ -1,7 +1,9 @@
 using PetHome.Engine;
+using PetHome.Game.Art.Films;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests.Core;
 
@@ -26,10 +28,37 @@ public sealed class IntroTests() : HomeTest(firstLaunch: true, promoSeen: false)
         Assert.NotNull(GameHarness.Find("HUD"));
         Assert.Equal(ValueManager.Living, PrefsSave.LastRoom);
 
-        // A moment into the living room our other apps are offered; closing the offer gives the home back.
-        Assert.True(GameHarness.Find("PromoPanel")!.activeSelf);
-        Game.Tap("PromoClose");
-        Assert.Equal(EnumControl.What.None, EnumControl.CurrectState);
+        // The how-to-play film follows, silent, and closes by itself into the pet's first birthday.
+        Assert.True(VideoControl.instance!.isOpen);
+        Assert.False(VideoControl.instance.Loop);
+        Assert.Null(SceneManager.GetSceneByName(SceneNames.Birthday));
+        for (var n = 0; n < (HowToFilm.Clip.length + 2d) / GameDriver.FrameSeconds && VideoControl.instance.isOpen; n++)
+        {
+            Game.Frames(1);
+        }
+
+        Assert.False(VideoControl.instance.isOpen);
+        Game.Frames(2);
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Birthday));
+        Assert.Equal(1, SaveStore.GetInt(SaveKeys.FirstTimeBirthday));
+    }
+
+    [Fact]
+    public void TheFirstShowingPlaysThroughATapAndALaterOneSkipsOnATap()
+    {
+        Game.Seconds(0.5f);
+        Game.Tap("IntroTitle");
+        Game.Frames(2);
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Intro));
+
+        Relaunch();
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.Intro));
+        Game.Seconds(0.5f);
+        Game.Tap("IntroTitle");
+        Game.Seconds(0.5f);
+        Assert.Null(SceneManager.GetSceneByName(SceneNames.Intro));
+        Assert.NotNull(GameHarness.Find("HUD"));
+        Assert.Equal(1, SettingsStore.GetInt(SaveKeys.NotFirstLaunch));
     }
 
     [Fact]

@@ -168,8 +168,17 @@ public sealed class ArrangTests : HomeTest
         Game.Tap("Buy");
         Game.Frames(1);
         Assert.Equal(coins - Sofas.Items[1].Price, PrefsSave.Coins);
+
+        // The player sees what the purchase left: the balances stay while the rest of the HUD makes way.
+        Assert.True(Shown("CoinCountPill") && Shown("DiamondCountPill"));
+        Assert.Equal((coins - Sofas.Items[1].Price).ToString(System.Globalization.CultureInfo.InvariantCulture), GameHarness.Find("CoinCount")!.GetComponent<Text>()!.text);
+        Assert.False(Shown("RoomBar") || Shown("GoToMapLevel") || Shown("SettingsED1"));
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.RoomClass(ValueManager.Living, "Sofa")));
         Assert.Equal(1, SaveStore.GetInt(SaveKeys.RoomClassAsset(ValueManager.Living, "Sofa", 1)));
+
+        Game.Tap("GoToArrang0");
+        Game.Seconds(0.5f);
+        Assert.True(Shown("RoomBar") && Shown("GoToMapLevel") && Shown("SettingsED1"));
 
         Relaunch();
         Assert.Equal(coins - Sofas.Items[1].Price, PrefsSave.Coins);
@@ -268,6 +277,20 @@ public sealed class ArrangTests : HomeTest
     }
 
     /// <summary>Into the room and its arranging mode, as the "Decorate" button does.</summary>
+    [Theory]
+    [InlineData("de", ValueManager.Kitchen)]
+    [InlineData("ru", ValueManager.Bedroom)]
+    public void TheClassButtonsShowTheirNamesAtOneReadableSize(string language, int room)
+    {
+        TextManager.SetLanguage("local_" + language);
+        Arrange(room);
+        Game.Frames(2);
+        var sizes = Enumerable.Range(0, Rooms.Rooms[room].Assets!.Classes.Count)
+            .Select(c => GameHarness.Find("ClassLabel" + c)!.GetComponent<Text>()!.resolvedFontSize).ToList();
+        Assert.Single(sizes.Distinct());
+        Assert.True(sizes[0] >= Scenes.Ui.MinReadable, $"the class names show at {sizes[0]} px");
+    }
+
     private void Arrange(int room)
     {
         Rooms.GoToRoom(room);

@@ -68,7 +68,7 @@ public sealed class BedroomTests : PanelTest
     }
 
     [Fact]
-    public void TheBackKeyLeavesTheBedViewOfAnAwakePetOnly()
+    public void TheBackKeyLeavesTheBedViewAsleepOrAwake()
     {
         Game.Tap("RoomButton3");
         Game.Tap(GoToCollider.Bedroom2);
@@ -81,8 +81,9 @@ public sealed class BedroomTests : PanelTest
         PutToSleep();
         Game.Key(KeyCode.Escape);
         Game.Seconds(0.4f);
-        Assert.True(CharacterControll.IsInsideBedroom);
-        Assert.Contains(Host.Sent, s => s.StartsWith(Ads.ShowExitPanelCall, StringComparison.Ordinal));
+        Assert.False(CharacterControll.IsInsideBedroom);
+        Assert.True(ValueManager.IsSleeping);
+        Assert.DoesNotContain(Host.Sent, s => s.StartsWith(Ads.ShowExitPanelCall, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -101,8 +102,35 @@ public sealed class BedroomTests : PanelTest
         Assert.True(Shown(RoomArt.Night));
         Assert.True(Shown("LightOff"));
         Assert.False(Shown("LightOn"));
-        Assert.False(Shown(BedViewBuilder.Back));
+        Assert.True(Shown(BedViewBuilder.Back));
         Assert.False(Shown(BedViewBuilder.SleepHint));
+    }
+
+    [Fact]
+    public void WhileThePetSleepsThePlayerVisitsTheDarkQuietRoomsAndFindsItInBedAgain()
+    {
+        Meter(ValueManager.Bedroom).Valuee = 30f;
+        PutToSleep();
+        Game.Tap(BedViewBuilder.Back);
+        Game.Seconds(0.5f);
+        Assert.False(CharacterControll.IsInsideBedroom);
+        Assert.True(Shown("HUD"));
+
+        Game.Tap("RoomButton" + ValueManager.Kitchen);
+        Game.Frames(2);
+        Assert.True(ValueManager.IsSleeping);
+        var night = GameHarness.Find("Roomm1")!.transform.Find(RoomArt.Night)!.gameObject;
+        Assert.True(night.activeInHierarchy);
+        Assert.True(GameHarness.Get<AudioSource>("Music")!.mute);
+
+        Game.Tap("RoomButton" + ValueManager.Bedroom);
+        Game.Frames(2);
+        Assert.True(CharacterControll.IsInsideBedroom);
+        Assert.Equal("SleepIddle", PetState());
+        Game.Tap(BedViewBuilder.Toggle);
+        Game.Frames(2);
+        Assert.False(GameHarness.Get<AudioSource>("Music")!.mute);
+        Assert.False(night.activeSelf);
     }
 
     [Fact]
@@ -117,7 +145,8 @@ public sealed class BedroomTests : PanelTest
 
         Game.MoveClock(TimeSpan.FromMinutes(10));
         Game.Seconds(31f);
-        Assert.InRange(Bed, 30f + (590f * Meter(ValueManager.Bedroom).AddPer), 30f + (700f * Meter(ValueManager.Bedroom).AddPer));
+        var perSecond = 100f / (MeterDesignTests.HoursOfSleepToFill * 3600f);
+        Assert.InRange(Bed, 30f + (590f * perSecond), 30f + (700f * perSecond));
     }
 
     [Fact]
@@ -158,8 +187,9 @@ public sealed class BedroomTests : PanelTest
         Assert.True(Shown("LightOff"));
         Assert.False(Shown("HUD"));
         Assert.False(Shown(BedViewBuilder.SleepHint));
-        Assert.False(Shown(BedViewBuilder.Back));
+        Assert.True(Shown(BedViewBuilder.Back));
         Assert.True(CloudShows());
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Warning);
         Assert.Equal("SleepIddle", PetState());
     }
 

@@ -1,6 +1,7 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
+using PetHome.Game.Host;
 using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests.Home;
@@ -72,6 +73,10 @@ public sealed class HotspotTests : HomeTest
     public void AHotspotWhoseActivityIsNotHereYetGivesTheRoomsTheirTouchesBack(int room, string target)
     {
         Rooms.GoToRoom(room);
+
+        // The gift box shows while a video is ready; its video covers the rooms on its own.
+        Ads.IHaveWW = true;
+        Game.Frames(1);
         Game.Tap(target);
         Game.Seconds(0.5f);
         Assert.False(GoToCollider.clicked);

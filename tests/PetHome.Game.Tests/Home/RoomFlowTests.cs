@@ -25,6 +25,37 @@ public sealed class RoomFlowTests : HomeTest
         Assert.False(light.activeSelf);
     }
 
+    public static TheoryData<int, float, bool> LowMeters => new()
+    {
+        { ValueManager.Living, 19.9f, true }, { ValueManager.Living, 20f, false },
+        { ValueManager.Kitchen, 19.9f, true }, { ValueManager.Kitchen, 20f, false },
+        { ValueManager.Wc, 19.9f, true }, { ValueManager.Wc, 20f, false },
+        { ValueManager.Bedroom, 19.9f, true }, { ValueManager.Bedroom, 20f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LowMeters))]
+    public void AMeterBelowTwentyTurnsItsPillToTheWarningColourAndSwellsItSeenFromAnotherRoom(int room, float value, bool warns)
+    {
+        Rooms.GoToRoom((room + 1) % 4);
+        Meter(room).Valuee = value;
+        var swell = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            Game.Frames(1);
+            swell = MathF.Max(swell, GameHarness.Find("RoomButton" + room)!.transform.localScale.X - 1f);
+        }
+
+        for (var r = 0; r < 4; r++)
+        {
+            var pill = GameHarness.Get<MeterWarning>("RoomButton" + r)!;
+            var warning = r == room && warns;
+            Assert.Equal(warning ? PetHome.Game.Art.Palette.Game["hud.warning"] : Color.white, pill.face!.color);
+        }
+
+        Assert.Equal(warns, swell > MeterWarning.Swell * 0.5f);
+    }
+
     [Fact]
     public void OnlyTheFirstUnfinishedHintShows()
     {

@@ -69,6 +69,39 @@ public sealed class WardrobeVisitTests : HomeTest
         Assert.Equal(hue, Hue, 0.001f);
     }
 
+    public static TheoryData<int> Classes => [.. Enumerable.Range(0, OutfitCatalogue.ClassNames.Length)];
+
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void WhatThePetWasDressedInIsWhatItWearsAfterARestart(int c)
+    {
+        PrefsSave.instance!.AdCoins(1000);
+        PrefsSave.instance.AdDiamonds(100);
+        var plain = Look(c);
+        OpenWardrobe();
+        Game.Tap(nameof(RoomManager.ArrangSelection) + c);
+        Game.Seconds(0.5f);
+        Game.Tap(nameof(RoomManager.LR) + 1);
+        Game.Tap(nameof(RoomManager.Buy));
+        Game.Tap(nameof(RoomManager.ExitWard));
+        Game.Seconds(1f);
+        var dressed = Look(c);
+        Assert.NotEqual(plain, dressed);
+
+        Relaunch();
+        Assert.Equal(1, RoomManager.Selected(ValueManager.Wardrobe, c));
+        Assert.Equal(dressed, Look(c));
+    }
+
+    /// <summary>What the pet shows of class <paramref name="c"/>: the piece hanging on it, or the picture on its body or eyes.</summary>
+    private static string Look(int c) => c switch
+    {
+        OutfitCatalogue.Clothes => Pet.Meshes[0].material.GetTexture(PetShader.Wardrobe)?.name ?? "none",
+        OutfitCatalogue.Eyes => Pet.Meshes[2].material.GetTexture(PetShader.Eye)?.name ?? "none",
+        OutfitCatalogue.Fur => Pet.Meshes[0].material.GetTexture(PetShader.Fur)?.name ?? "none",
+        _ => string.Join(",", Worn(c).Select(t => t.name)) + " over " + (Pet.Meshes[0].material.GetTexture(PetShader.Wardrobe)?.name ?? "none"),
+    };
+
     private static float Hue => Pet.Meshes[2].material.GetFloat(PetShader.Hue);
 
     /// <summary>As a player: the bedroom's button, then the wardrobe's door.</summary>
@@ -84,9 +117,14 @@ public sealed class WardrobeVisitTests : HomeTest
     /// <summary>The wardrobe item hanging on the pet for class <paramref name="c"/>.</summary>
     private static string Hanging(int c)
     {
-        var point = Rooms.Rooms[ValueManager.Wardrobe].CreatePoint[c].CreatePoint[0];
-        var worn = Enumerable.Range(0, point.childCount).Select(point.GetChild).Where(t => t.GetComponent<ItemCopy>() is not null).ToList();
+        var worn = Worn(c);
         Assert.Single(worn);
         return worn[0].name;
+    }
+
+    private static List<Transform> Worn(int c)
+    {
+        var point = Rooms.Rooms[ValueManager.Wardrobe].CreatePoint[c].CreatePoint[0];
+        return [.. Enumerable.Range(0, point.childCount).Select(point.GetChild).Where(t => t.GetComponent<ItemCopy>() is not null)];
     }
 }

@@ -3,6 +3,8 @@ using PetHome.Game.Care.Food;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
+using PetHome.Game.MiniGames.BubbleBlast;
+using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Scenes;
 using PetHome.Game.Tests.UI;
 using PetHome.Game.UI;
@@ -149,6 +151,29 @@ public sealed class AdsTests : PanelTest
         Host.Sent.Clear();
         NotificationManager.instance?.SetNotifs();
         Assert.DoesNotContain(Host.Sent, s => s.StartsWith("SendNotif(", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AMiniGameVisitSendsNoScheduleUntilTheHomeIsBack()
+    {
+        Game.Tap("MiniGames");
+        Game.Seconds(1.5f);
+        Game.Tap("SetLastGame0");
+        Game.RealSeconds(1f);
+        Assert.Equal(BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
+        Host.Sent.Clear();
+
+        CloseFirstFilm();
+        Game.Tap(MiniGameSceneKit.Play);
+        Game.RealSeconds(1f);
+        Game.Key(KeyCode.Escape);
+        Game.RealSeconds(1f);
+        Assert.DoesNotContain(Host.Sent, s => s.StartsWith("SendNotif(", StringComparison.Ordinal));
+
+        Game.Tap(MiniGamePanelsBuilder.PauseHome);
+        Game.RealSeconds(2f);
+        Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().name);
+        Assert.Contains(Host.Sent, s => s.StartsWith("SendNotif(", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class BubbleBlastTaskTests : HomeTest
         Game.RealSeconds(1.5f);
         Assert.Equal(BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
         Assert.Equal(0, Ads.CurrectMiniGame);
+        CloseFirstFilm();
 
         Game.Tap(MiniGameSceneKit.Play);
         Game.RealSeconds(0.2f);

@@ -202,6 +202,7 @@ public sealed class BubbleBlastTests : BubbleBlastTest
     [Fact]
     public void AContinueGivesTenFreshStepsOnTheSameBoard()
     {
+        NoVideos();
         var board = Bubbles.CaseFor;
         BubbleBlastManager.Steps = 1;
         Chain("Bubble1", "Bubble3");

@@ -11,6 +11,7 @@ public sealed class CosmicBeeTests : MiniGameVisitTest
 {
     public CosmicBeeTests()
     {
+        NoVideos();
         EnterFromChooser(CosmicBeeGame.Record);
         Play();
         Game.Frames(2);

@@ -10,6 +10,7 @@ public sealed class CrossRoadTests : MiniGameVisitTest
 {
     public CrossRoadTests()
     {
+        NoVideos();
         EnterFromChooser(CrossRoadGame.Record);
         Play();
     }

@@ -10,6 +10,7 @@ public sealed class FlyBallTests : MiniGameVisitTest
 {
     public FlyBallTests()
     {
+        NoVideos();
         EnterFromChooser(FlyBallGame.Record);
         Play();
     }

@@ -85,7 +85,8 @@ public sealed class HopTests : MiniGameVisitTest
 
         // A continue lays a fresh lane, and the miss zone meets the next miss too.
         SetCoins(500);
-        Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
+        // The coins continue, whether or not a video is ready by now.
+        Panels.PayToContinue(true);
         Game.RealSeconds(0.5f);
         Assert.Equal(MiniGameControl.MiniGmEnums.EnterPanel, State);
         Spot(2).localPosition = new Vector3(HopSceneBuilder.LaneSide, 10f, 0f);

@@ -52,6 +52,7 @@ public sealed class MiniGameControlTests : BubbleBlastTest
     [Fact]
     public void AContinuedRoundKeepsItsScoreAndPaysAllOfItOnce()
     {
+        NoVideos();
         Play();
         Panels.SetPrefs(7);
         Lose();
@@ -112,6 +113,7 @@ public sealed class MiniGameControlTests : BubbleBlastTest
     [Fact]
     public void AContinueWithTooFewCoinsFailsSilently()
     {
+        NoVideos();
         Play();
         Lose();
         SetCoins(5);

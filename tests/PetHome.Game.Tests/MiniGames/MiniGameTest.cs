@@ -24,6 +24,9 @@ public sealed class MiniGameTest : MiniGameVisitTest
     public void ARoundFromTheChooserKeepsItsScoreThroughAContinueAndPaysItHome(string title)
     {
         var game = MiniGameCatalogue.ByTitle(title)!;
+
+        // The continue is bought with coins: with a video ready the card offers the video instead.
+        NoVideos();
         EnterFromChooser(game);
         Game.RealSeconds(0.5f);
         Assert.Equal(MiniGameControl.MiniGmEnums.None, State);

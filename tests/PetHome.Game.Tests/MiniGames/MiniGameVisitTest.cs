@@ -11,9 +11,10 @@ public abstract class MiniGameVisitTest : HomeTest
 
     protected static MiniGameControl.MiniGmEnums State => MiniGameControl.CurrectMini;
 
-    /// <summary>The chooser, turned to the page with the game's button, the button, and the splash a moment later.</summary>
+    /// <summary>The chooser, turned to the page with the game's button, the button, and the splash a moment later (a first visit's film closed).</summary>
     protected void EnterFromChooser(MiniGameRecord game)
     {
+        var first = SaveStore.GetInt(SaveKeys.MiniGameTutorial(game.Index)) == 0;
         Game.Tap("MiniGames");
         Game.Seconds(1.5f);
         var button = "SetLastGame" + game.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -25,6 +26,10 @@ public abstract class MiniGameVisitTest : HomeTest
         Game.Tap(button);
         Game.RealSeconds(1f);
         Assert.Equal(game.Title, SceneManager.GetActiveScene().name);
+        if (first)
+        {
+            CloseFirstFilm();
+        }
     }
 
     /// <summary>The splash's play button, and the round under way.</summary>

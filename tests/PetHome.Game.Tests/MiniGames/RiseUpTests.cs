@@ -38,9 +38,9 @@ public sealed class RiseUpTests : MiniGameVisitTest
         Assert.Equal(2, Falling);
         Assert.Null(GameHarness.Find(nameof(PlayerRiseUp.PetBallon)));
 
+        var behind = Enumerable.Range(0, Falling).Select(static k => Rise.InstaPos!.GetChild(k).name).ToList();
         Play();
-        Game.Frames(1);
-        Assert.Equal(0, Falling);
+        Assert.All(behind, static name => Assert.Null(GameHarness.Find(name)));
         Assert.NotNull(GameHarness.Find(nameof(PlayerRiseUp.PetBallon)));
     }
 
@@ -57,7 +57,8 @@ public sealed class RiseUpTests : MiniGameVisitTest
 
         Lose();
         SetCoins(500);
-        Game.Tap(MiniGamePanelsBuilder.ContinueCoins);
+        // The coins continue, whether or not a video is ready by now.
+        Panels.PayToContinue(true);
         Game.RealSeconds(0.5f);
         Assert.Equal(MiniGameControl.MiniGmEnums.EnterPanel, State);
         Assert.Single(GameHarness.Find(PlayerRiseUp.BalloonParent)!.GetComponentsInChildren<BallonScript>());

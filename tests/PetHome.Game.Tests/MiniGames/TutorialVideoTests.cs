@@ -1,25 +1,58 @@
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Scenes;
+using PetHome.Game.UI;
 
 namespace PetHome.Game.Tests.MiniGames;
 
 /// <summary>
-/// The game's how-to clip: played by itself on the first visit that has a video panel to play it in, and
-/// again from the splash's opener.
+/// The game's how-to film: played by itself, looping, on the first visit that has a video panel to play it
+/// in, and again from the splash's opener.
 /// </summary>
 public sealed class TutorialVideoTests : BubbleBlastTest
 {
     private static string Seen => SaveKeys.MiniGameTutorial(0);
 
     [Fact]
+    public void TheFirstVisitPlaysTheGamesFilmLoopingSilentUntilTheBackKeyClosesItOverTheSplash()
+    {
+        // A first visit again: the fixture's closed its film.
+        SaveStore.DeleteKey(Seen);
+        Revisit();
+        Game.RealSeconds(1f);
+        var film = VideoControl.instance!;
+        Assert.True(film.isOpen);
+        Assert.True(film.Loop);
+        Assert.Equal(BubbleBlastGame.Record.Clip, film.Video!.clip!.name);
+        Assert.Equal(1, SaveStore.GetInt(Seen));
+        SoundMixers.SoundMixer.GetFloat(SoundMixers.Volume, out var music);
+        Assert.Equal(SoundMixers.OffDecibels, music);
+
+        // It never closes by itself, and never brings a birthday.
+        Game.RealSeconds(3f * (float)film.Video.clip.length);
+        Assert.True(film.isOpen);
+
+        Game.Key(KeyCode.Escape);
+        Game.RealSeconds(1f);
+        Assert.False(film.isOpen);
+        Assert.Equal(BubbleBlastGame.Title, SceneManager.GetActiveScene().name);
+        Assert.Equal(MiniGameControl.MiniGmEnums.None, State);
+        Assert.Equal(0, SaveStore.GetInt(SaveKeys.FirstTimeBirthday));
+        Assert.True(Shown(MiniGamePanelsBuilder.GoToTut));
+    }
+
+    [Fact]
     public void WithoutAVideoPanelTheOpenerHidesAndTheClipIsNotTakenForSeen()
     {
-        // The fixture's visit was the player's first, in a build with no video panel.
+        SaveStore.DeleteKey(Seen);
+        EngineObject.Destroy(VideoControl.instance!.gameObject);
+        Game.Frames(1);
+
+        Panels.EnterGameED(false);
         Game.RealSeconds(1f);
         Assert.False(Shown(MiniGamePanelsBuilder.GoToTut));
-
         Panels.GoToTut();
         Game.RealSeconds(1f);
         Assert.False(SaveStore.KeyExists(Seen));
@@ -28,6 +61,8 @@ public sealed class TutorialVideoTests : BubbleBlastTest
     [Fact]
     public void TheFirstVisitWithAPanelPlaysTheClipOnRealTimeOnceAndTheOpenerReplaysIt()
     {
+        // The fixture's visit saw the film; this one is a first visit again, with a panel that notes what it is asked.
+        SaveStore.DeleteKey(Seen);
         var video = new FakeVideo();
         ITutorialVideo.instance = video;
         var enabledAt = Revisit();

@@ -14,7 +14,7 @@ public sealed class AnimationEventTests : HomeTest
     {
         var components = Pet.gameObject.GetComponents<Component>();
         var sets = Pet.AnimControllers.OfType<AnimatorController>().ToList();
-        Assert.Equal(7, sets.Count);
+        Assert.Equal(8, sets.Count);
         Assert.Contains(Pet.Anim!.runtimeAnimatorController, sets);
 
         var unheard = new List<string>();

@@ -50,6 +50,34 @@ public sealed class LevelTests : HomeTest
         Assert.Equal(100f, LevelManager.LevelFloat);
     }
 
+    [Theory]
+    [InlineData(99.5f, 0.5f, true)]
+    [InlineData(0f, 100f, true)]
+    [InlineData(99.5f, 0.49f, false)]
+    [InlineData(0f, 99.99f, false)]
+    public void OnlyAGainThatFillsTheBarToTheBrimAsksForTheBirthday(float start, float gain, bool party)
+    {
+        LevelManager.LevelFloat = start;
+        Levels.AdToLevelFloat(gain);
+        Game.Frames(2);
+        Assert.Equal(party, BirthdayLoaded);
+        Assert.Equal(party, LevelManager.LevelFloat == 100f);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(29, 30)]
+    [InlineData(30, 30)]
+    public void ALevelUpRaisesTheLevelByOneUpToThirty(int level, int next)
+    {
+        LevelManager.Level = level;
+        LevelManager.LevelFloat = 100f;
+        Levels.UpdateLevel();
+        Assert.Equal((next, 0f), (LevelManager.Level, LevelManager.LevelFloat));
+        Assert.Equal(next, SaveStore.GetInt(SaveKeys.Level));
+        Assert.All(Levels.TextLevel, t => Assert.Equal(next.ToString(System.Globalization.CultureInfo.InvariantCulture), t.text));
+    }
+
     public static TheoryData<string> Covers => ["asleep", "panel", "bath", "teeth"];
 
     [Theory]
@@ -154,6 +182,24 @@ public sealed class LevelTests : HomeTest
         var delays = Cards.Select(c => c.GetComponentsInChildren<PresentBurst>(includeInactive: true).Single().Delay).ToList();
         Assert.Equal(LevelManager.BurstStagger, delays[1] - delays[0], 4);
         Assert.Equal((coins + (2 * coinsMore), diamonds + (2 * diamondsMore)), (PrefsSave.Coins, PrefsSave.Diamonds));
+    }
+
+    [Fact]
+    public void ANewItemCardNamesTheItemInThePlayersLanguageAndShowsItsOwnDrawing()
+    {
+        TextManager.SetLanguage("local_de");
+        var item = ChangeItemsScriptable.Class(ValueManager.Living, 0)!.Items[ChangeItemsScriptable.WhatsFree(ValueManager.Living, 0)];
+        Levels.EDLevel(1);
+        Game.Frames(1);
+        Levels.CratePrefab(ValueManager.Living, 0);
+
+        var card = Cards[^1];
+        Assert.Equal(TextManager.GetText(item.NameOfAsset), CardText(card));
+        Assert.NotEqual(item.NameOfAsset, CardText(card));
+        var tile = card.transform.GetChild(1);
+        Assert.False(tile.GetChild(0).gameObject.activeSelf);
+        Assert.True(tile.GetChild(1).gameObject.activeSelf);
+        Assert.NotNull(tile.GetChild(1).GetComponent<Image>()!.texture);
     }
 
     [Fact]

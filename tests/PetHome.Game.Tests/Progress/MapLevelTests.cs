@@ -43,6 +43,9 @@ public sealed class MapLevelTests : HomeTest
         Assert.True(Marked(6, MapLevelManager.CurrentMark));
         Assert.False(Marked(6, MapLevelManager.PassedMark));
         Assert.False(Marked(7, MapLevelManager.PassedMark));
+
+        // Only the levels still to come show what they give.
+        Assert.All(Enumerable.Range(0, 30), i => Assert.Equal(i > 6, Marked(i, MapLevelManager.PresentTag)));
         Game.Seconds(1f);
         Assert.Equal(2060f - (150f * 6), Map.Case!.anchoredPosition.Y);
         Assert.True(UIManager.InUI);

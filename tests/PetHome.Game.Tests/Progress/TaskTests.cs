@@ -7,6 +7,7 @@ using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.Progress;
+using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 using Task = PetHome.Game.Progress.Task;
 
@@ -59,14 +60,26 @@ public sealed class TaskTests : HomeTest
         Assert.Equal([HudIconKind.Apple, HudIconKind.Coin], [first.GetChild(3).GetComponent<HudIcon>()!.kind, first.GetChild(4).GetComponent<HudIcon>()!.kind]);
         Assert.False(first.GetChild(TaskCurrect.DoneMark).gameObject.activeSelf);
         Assert.False(Shown(nameof(UIManager.NoTasks)));
-        Assert.Equal(Set.ListOfTasks.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), UIManager.instance!.CountTasksText!.text);
+        Assert.Equal(Set.ListOfTasks.Count(t => t.CanUse).ToString(System.Globalization.CultureInfo.InvariantCulture), UIManager.instance!.CountTasksText!.text);
         Assert.True(Shown(nameof(UIManager.CountTasksText)));
+    }
+
+    [Fact]
+    public void TheFirstDayOffersOnlyTasksOfThisBuildAndTheWardrobeTaskSaysWhatItNeeds()
+    {
+        Game.Tap("EDToDoList1");
+        Game.Seconds(1f);
+        var offered = Set.ListOfTasks.Where((t, i) => Rows.GetChild(i).gameObject.activeSelf).Select(t => t.WhatCollect);
+        // The day's set also has the balloon and hop games' tasks, whose games are not in this build yet.
+        Assert.Equal(["cooking", "wardrobeall", "desertchef", "cosmic", "makeup"], offered);
+        var wardrobe = Rows.GetChild(Array.FindIndex(Set.ListOfTasks, t => t.WhatCollect == "wardrobeall"));
+        Assert.Contains("hat or glasses", wardrobe.GetChild(TaskCurrect.Text).GetComponent<Text>()!.text, StringComparison.Ordinal);
     }
 
     [Theory]
     [InlineData("Cooking", "cooking")]
     [InlineData("CookingRoullete", "cookingroullete")]
-    [InlineData("MakeUp", "makeup")]
+    [InlineData("DesertChef", "desertchef")]
     [InlineData("WARDROBEALL", "wardrobeall")]
     public void KeysMatchWhateverTheirCase(string sent, string key)
     {
@@ -88,10 +101,10 @@ public sealed class TaskTests : HomeTest
     [Fact]
     public void AScorePastTwoThresholdsCountsOnceForEachOfTheirTasks()
     {
-        // Cosmic Pet's thresholds are 200, 500 and 900.
-        Tasks(new Task { WhatCollect = "cosmic", Values = [3] }, new Task { WhatCollect = "cosmic2", Values = [3] }, new Task { WhatCollect = "hop", Values = [3] });
-        Ads.CurrectMiniGame = 2;
-        Ads.HowMuchPoints = 600;
+        // Bubble Blast's thresholds are 300, 800 and 1500.
+        Tasks(new Task { WhatCollect = "desertchef", Values = [3] }, new Task { WhatCollect = "desertchef2", Values = [3] }, new Task { WhatCollect = "desertchef3", Values = [3] });
+        Ads.CurrectMiniGame = 0;
+        Ads.HowMuchPoints = 900;
         var check = GameHarness.Get<MiniGameCheckTask>("Managers")!;
         check.enabled = false;
         check.enabled = true;
@@ -103,12 +116,12 @@ public sealed class TaskTests : HomeTest
     [Fact]
     public void ADoneTaskPaysIsMarkedAndTheListOpensAgain()
     {
-        Tasks(new Task { WhatCollect = "hop", Values = [2] });
-        TaskCurrect.SendMessagee("hop", 1);
+        Tasks(new Task { WhatCollect = "wardrobeall", Values = [2] });
+        TaskCurrect.SendMessagee("wardrobeall", 1);
         Assert.False(Set.ListOfTasks[0].IsCollected);
-        TaskCurrect.SendMessagee("hop", 1);
+        TaskCurrect.SendMessagee("wardrobeall", 1);
         Assert.True(Set.ListOfTasks[0].IsCollected);
-        Assert.Equal(1, SaveStore.GetInt(SaveKeys.Food(39)));
+        Assert.Equal(1, SaveStore.GetInt(SaveKeys.Food(TaskRewards.WardrobeFood)));
         Assert.True(Rows.GetChild(0).GetChild(TaskCurrect.DoneMark).gameObject.activeSelf);
         Assert.True(Rows.GetChild(0).GetChild(TaskCurrect.DoneShade).gameObject.activeSelf);
         Game.Seconds(1.2f);
@@ -116,22 +129,17 @@ public sealed class TaskTests : HomeTest
         Assert.False(Shown(nameof(UIManager.CountTasksText)));
 
         // Done stays done: more counts change nothing and pay nothing more.
-        TaskCurrect.SendMessagee("hop", 1);
-        Assert.Equal((2, 1), (Set.ListOfTasks[0].HowMuchHave, SaveStore.GetInt(SaveKeys.Food(39))));
+        TaskCurrect.SendMessagee("wardrobeall", 1);
+        Assert.Equal((2, 1), (Set.ListOfTasks[0].HowMuchHave, SaveStore.GetInt(SaveKeys.Food(TaskRewards.WardrobeFood))));
     }
 
     [Fact]
     public void ARewardWithNothingLeftStillCompletesTheTask()
     {
-        Tasks(new Task { WhatCollect = "cosmic2", Values = [1] });
-        for (var i = 0; i < CookingScriptable.Checked; i++)
-        {
-            SaveStore.SetInt(SaveKeys.Cooking(i), 1);
-        }
-
-        TaskCurrect.SendMessagee("cosmic2", 1);
+        // The prize wheel opens in the cooking scene only: sold elsewhere, the task still ends.
+        Tasks(new Task { WhatCollect = "cookingroullete", Values = [1] });
+        TaskCurrect.SendMessagee("CookingRoullete", 1);
         Assert.True(Set.ListOfTasks[0].IsCollected);
-        Assert.All(Enumerable.Range(0, CookingScriptable.Checked), i => Assert.Equal(1, SaveStore.GetInt(SaveKeys.Cooking(i))));
     }
 
     [Fact]
@@ -142,14 +150,15 @@ public sealed class TaskTests : HomeTest
             SaveStore.SetInt(SaveKeys.Cooking(i), 1);
         }
 
-        // "cross2" gives a fridge: every one is owned already.
-        var fridges = ChangeItemsScriptable.Class(ValueManager.Kitchen, 0)!.Items.Count;
-        for (var n = 1; n < fridges; n++)
+        // "desertchef2" gives a wardrobe item of class 2: every one is owned already.
+        var (room, itemClass) = TaskRewards.Items["desertchef2"];
+        var items = ChangeItemsScriptable.Class(room, itemClass)!.Items.Count;
+        for (var n = 1; n < items; n++)
         {
-            ChangeItemsScriptable.BuyIt(ValueManager.Kitchen, 0, n);
+            ChangeItemsScriptable.BuyIt(room, itemClass, n);
         }
 
-        Tasks(new Task { WhatCollect = "cooking", Values = [5] }, new Task { WhatCollect = "cross2", Values = [1] }, new Task { WhatCollect = "hop", Values = [1] });
+        Tasks(new Task { WhatCollect = "cooking", Values = [5] }, new Task { WhatCollect = "desertchef2", Values = [1] }, new Task { WhatCollect = "desertchef", Values = [1] });
         Assert.Equal([false, false, true], Set.ListOfTasks.Select(t => t.CanUse));
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => Rows.GetChild(i).gameObject.activeSelf));
         TaskCurrect.SendMessagee("cooking", 5);
@@ -189,7 +198,7 @@ public sealed class TaskTests : HomeTest
             using var doc = JsonDocument.Parse(File.ReadAllBytes(dump));
             var objects = doc.RootElement.GetProperty("objects").EnumerateArray().Select(e => e.GetString()).ToList();
             Assert.Contains(nameof(UIManager.TaskToDo), objects);
-            Assert.Equal(Shipped[0].Length, objects.Count(o => o is not null && o.StartsWith("TaskRow", StringComparison.Ordinal)));
+            Assert.Equal(Set.ListOfTasks.Count(t => t.CanUse), objects.Count(o => o is not null && o.StartsWith("TaskRow", StringComparison.Ordinal)));
         }
         finally
         {

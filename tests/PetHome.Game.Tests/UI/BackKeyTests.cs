@@ -145,14 +145,11 @@ public sealed class BackKeyTests : PanelTest
         Assert.Equal(0, BackStack.Count);
     }
 
+    /// <summary>A night is hours long: the bed view keeps its way back while the pet sleeps, and the key takes it.</summary>
     [Fact]
-    public void TheBedViewOfASleepingPetLeavesTheKeyToTheExitScreenAndTakesItBackWhenThePetWakes()
+    public void TheBedViewOfASleepingPetTakesTheKeyBackToTheRoom()
     {
         PutToSleep();
-        Assert.Equal(0, BackStack.Count);
-
-        Game.Tap(BedViewBuilder.Toggle);
-        Game.Frames(2);
         Assert.Equal(1, BackStack.Count);
         Game.Key(KeyCode.Escape);
         Game.Seconds(0.5f);

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 using PetHome.Game.Core;
 using PetHome.Game.Home;
 using PetHome.Game.Host;
@@ -77,6 +78,19 @@ public sealed class SettingsTests : PanelTest
     }
 
     [Fact]
+    public void TheSoundSwitchSaysItSilencesTheGameAndTheEffectsSwitchLeavesTheMusicOn()
+    {
+        OpenSettings();
+        Assert.Equal("Sound", GameHarness.Find("SoundBoolLabel")!.GetComponent<Text>()!.text);
+        Assert.Equal(HudIconKind.Speaker, GameHarness.Get<HudIcon>("SoundBoolIcon")!.kind);
+        Assert.NotEqual(HudIconKind.Speaker, GameHarness.Get<HudIcon>("FxBoolIcon")!.kind);
+
+        Game.Tap("FxBool");
+        Assert.True(SoundMixers.SoundMixer.GetFloat(SoundMixers.Volume, out var music) && music == SoundMixers.OnDecibels);
+        Assert.True(GameHarness.Get<AudioSource>("Music")!.isPlaying);
+    }
+
+    [Fact]
     public void ClosingTheSettingsAlwaysStoresTheNameAndTheNextLaunchShowsIt()
     {
         OpenSettings();
@@ -90,9 +104,11 @@ public sealed class SettingsTests : PanelTest
         Game.Key(KeyCode.Escape);
         Game.Seconds(1f);
         Assert.Equal("Biscuit", SaveStore.GetString(SaveKeys.NameOfChar));
+        Assert.Equal("Biscuit", GameHarness.Find(nameof(UIManager.PetName))!.GetComponent<Text>()!.text);
 
         Relaunch();
         Assert.Equal("Biscuit", Ui.InputName!.text);
+        Assert.Equal("Biscuit", GameHarness.Find(nameof(UIManager.PetName))!.GetComponent<Text>()!.text);
     }
 
     [Fact]
@@ -154,17 +170,18 @@ public sealed class SettingsTests : PanelTest
     }
 
     [Fact]
-    public void ThePrivacyAndMoreGamesLinksOpenTheirPagesAndTheVideoEntryWaitsForAVideoPanel()
+    public void ThePrivacyAndMoreGamesLinksOpenTheirPagesAndTheVideoEntryPlaysTheHowToFilm()
     {
         OpenSettings();
         Game.Tap(nameof(UIManager.Privacy));
         Game.Tap(nameof(UIManager.MoreGames));
         Assert.Equal([new Uri(Ui.PrivacyPage), new Uri(Ui.DeveloperPage)], Opened);
-        Assert.False(Shown(nameof(UIManager.GoToTut)));
 
-        Ui.GoToTut();
+        Game.Tap(nameof(UIManager.GoToTut));
         Game.Seconds(1f);
-        Assert.True(Ui.SettingsPanel!.activeSelf);
+        Assert.False(Ui.SettingsPanel!.activeSelf);
+        Assert.Equal(Films.HowToPlay, VideoControl.instance!.Video!.clip!.name);
+        Assert.True(Shown(nameof(VideoControl.VideoPanel)));
     }
 
     [Fact]

@@ -10,8 +10,8 @@ public static class ApronArt
 {
     private const int Size = 128;
 
-    private static readonly Color Cloth = Color.Hex("#FFFFFF");
-    private static readonly Color Hem = Color.Hex("#FF8FA3");
+    private static readonly Color Cloth = Color.white;
+    private static readonly Color Hem = Palette.Game["pet.blush"];
     private static readonly Color Ink = Palette.Ink;
 
     private static Texture? texture;

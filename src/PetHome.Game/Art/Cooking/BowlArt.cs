@@ -23,9 +23,9 @@ public sealed class BowlArt : Drawable
     private const float RimDepth = 0.42f;
 
     private static readonly Color Inside = Color.Hex("#F4ECF7");
-    private static readonly Color MixerBody = Color.Hex("#FFB3C1");
-    private static readonly Color MixerButton = Color.Hex("#FFD23F");
-    private static readonly Color Steel = Color.Hex("#C9D6DF");
+    private static readonly Color MixerBody = Palette.Game["pet.ear"];
+    private static readonly Color MixerButton = Palette.Game["pet.star"];
+    private static readonly Color Steel = Palette.Game["furniture.steel"];
 
     private static readonly Vector2[] BodyRing = BodyOutline();
     private static readonly Vector2[] Dots = BandDots();
@@ -35,7 +35,7 @@ public sealed class BowlArt : Drawable
     private float level;
 
     /// <summary>The bowl's glaze and the band of dots around it.</summary>
-    public Color glaze = Color.Hex("#7FC8F8");
+    public Color glaze = Palette.Game["food.blue"];
     public Color band = Color.white;
 
     /// <summary>What the two ingredients make together.</summary>

@@ -13,16 +13,16 @@ public static class CookArt
 {
     private static readonly Dictionary<string, FoodPart[]> Cache = [];
 
-    private static readonly Color Sponge = Color.Hex("#F6C98B");
+    private static readonly Color Sponge = Palette.Game["food.bread"];
     private static readonly Color ChocLight = Color.Hex("#A8704A");
     private static readonly Color Lemon = Color.Hex("#FFE04D");
     private static readonly Color Blue = Color.Hex("#5B6FD6");
-    private static readonly Color Orange = Color.Hex("#FF8A2B");
+    private static readonly Color Orange = Palette.Game["food.carrot"];
     private static readonly Color Mint = Color.Hex("#5FCB9A");
-    private static readonly Color Dish = Color.Hex("#7FC8F8");
-    private static readonly Color Glass = Color.Hex("#E9F6FF");
+    private static readonly Color Dish = Palette.Game["food.blue"];
+    private static readonly Color Glass = Palette.Game["pet.glass"];
     private static readonly Color Sack = Color.Hex("#F3E2C0");
-    private static readonly Color Plate = Color.Hex("#E4EEF5");
+    private static readonly Color Plate = Palette.Game["food.plate"];
 
     /// <summary>The pictures drawn here; food pictures are named as they are in the food catalogue.</summary>
     public static readonly IReadOnlyList<string> Names =
@@ -54,25 +54,25 @@ public static class CookArt
         "cream" => [.. Carton(Color.Hex("#FFB3C8"), White), P(Blob(new(0f, -0.2f), 0.22f, 0.12f), Color.Hex("#FFD9E4"), false)],
         "cocoa" => Tin(Choc, ChocLight, Cream),
         "lemons" => [P(Blob(new(-0.3f, -0.2f), 0.55f, 0.4f, 20f), Lemon), P(Blob(new(0.35f, 0.05f), 0.5f, 0.38f, -25f), Lemon), P(Blob(new(0.55f, 0.5f), 0.2f, 0.09f, 35f), Leaf), Sheen(new(-0.45f, -0.05f), 0.1f), Sheen(new(0.2f, 0.2f), 0.09f)],
-        "sugar" => [.. Bag(Color.Hex("#CDEBFA"), White), P(Rect(new(-0.2f, -0.62f), 0.2f, 0.2f, 8f), White), P(Rect(new(0.28f, -0.66f), 0.18f, 0.18f, -10f), White)],
+        "sugar" => [.. Bag(Palette.Game["furniture.mirror"], White), P(Rect(new(-0.2f, -0.62f), 0.2f, 0.2f, 8f), White), P(Rect(new(0.28f, -0.66f), 0.18f, 0.18f, -10f), White)],
         "blueberries" => DishOf([.. Bunch(Blue, 0.2f, [(-0.45f, 0.05f), (-0.1f, 0.12f), (0.25f, 0.08f), (0.55f, 0.02f), (-0.28f, 0.38f), (0.1f, 0.42f), (0.42f, 0.34f)])]),
-        "flour" => [.. Bag(Sack, Crust), P(Rounded(new(0f, -0.05f), 0.07f, 0.32f, 0.07f), Color.Hex("#C98F4A"), false), P(Blob(new(-0.14f, 0.08f), 0.1f, 0.06f, 30f), Color.Hex("#C98F4A"), false), P(Blob(new(0.14f, 0.08f), 0.1f, 0.06f, -30f), Color.Hex("#C98F4A"), false)],
+        "flour" => [.. Bag(Sack, Crust), P(Rounded(new(0f, -0.05f), 0.07f, 0.32f, 0.07f), Palette.Game["food.flour"], false), P(Blob(new(-0.14f, 0.08f), 0.1f, 0.06f, 30f), Palette.Game["food.flour"], false), P(Blob(new(0.14f, 0.08f), 0.1f, 0.06f, -30f), Palette.Game["food.flour"], false)],
         "carrots" => [.. Carrot(new(-0.25f, 0f), 15f), .. Carrot(new(0.3f, -0.05f), -20f)],
-        "nuts" => Jar(Color.Hex("#F6C98B"), Crust, [.. Bunch(Color.Hex("#B7733F"), 0.16f, [(-0.25f, -0.45f), (0.1f, -0.5f), (0.38f, -0.4f), (-0.1f, -0.18f), (0.25f, -0.15f), (-0.35f, -0.12f)])]),
-        "mint" => [P(Rect(new(0f, -0.6f), 0.05f, 0.35f), Color.Hex("#4FA845")), P(Blob(new(-0.35f, -0.1f), 0.42f, 0.22f, 35f), Mint), P(Blob(new(0.35f, -0.05f), 0.42f, 0.22f, -35f), Mint), P(Blob(new(0f, 0.4f), 0.24f, 0.45f), Color.Hex("#7CDDB0")), P(Rect(new(0f, 0.15f), 0.02f, 0.35f), Color.Hex("#4FA845"), false)],
-        "chocolate" => [P(Rounded(new(0f, 0f), 0.62f, 0.85f, 0.1f, -12f), Choc), .. Squares(), P(Poly((-0.72f, -0.25f), (0.62f, -0.55f), (0.78f, -0.95f), (-0.55f, -0.95f)), Color.Hex("#FF6F91"))],
-        "bananas" => [P(Crescent(0.95f, 0.55f), Yellow), P(Crescent(0.8f, 0.45f, -45f), Color.Hex("#FFE27A")), P(Rect(new(0.72f, 0.52f), 0.07f, 0.13f, 0.6f), Choc)],
-        "butter" => [P(Ellipse(new(0f, -0.55f), 0.92f, 0.26f), Plate), P(Poly((-0.7f, -0.5f), (0.6f, -0.5f), (0.75f, 0.05f), (-0.55f, 0.05f)), Color.Hex("#FFE9A0")), P(Poly((-0.55f, 0.05f), (0.75f, 0.05f), (0.5f, 0.35f), (-0.78f, 0.35f)), Color.Hex("#FFF3C4")), Sheen(new(-0.3f, 0.2f), 0.08f)],
+        "nuts" => Jar(Palette.Game["food.bread"], Crust, [.. Bunch(Palette.Game["food.nut"], 0.16f, [(-0.25f, -0.45f), (0.1f, -0.5f), (0.38f, -0.4f), (-0.1f, -0.18f), (0.25f, -0.15f), (-0.35f, -0.12f)])]),
+        "mint" => [P(Rect(new(0f, -0.6f), 0.05f, 0.35f), Palette.Game["food.green"]), P(Blob(new(-0.35f, -0.1f), 0.42f, 0.22f, 35f), Mint), P(Blob(new(0.35f, -0.05f), 0.42f, 0.22f, -35f), Mint), P(Blob(new(0f, 0.4f), 0.24f, 0.45f), Color.Hex("#7CDDB0")), P(Rect(new(0f, 0.15f), 0.02f, 0.35f), Palette.Game["food.green"], false)],
+        "chocolate" => [P(Rounded(new(0f, 0f), 0.62f, 0.85f, 0.1f, -12f), Choc), .. Squares(), P(Poly((-0.72f, -0.25f), (0.62f, -0.55f), (0.78f, -0.95f), (-0.55f, -0.95f)), Palette.Game["pet.heart"])],
+        "bananas" => [P(Crescent(0.95f, 0.55f), Yellow), P(Crescent(0.8f, 0.45f, -45f), Palette.Game["food.banana"]), P(Rect(new(0.72f, 0.52f), 0.07f, 0.13f, 0.6f), Choc)],
+        "butter" => [P(Ellipse(new(0f, -0.55f), 0.92f, 0.26f), Plate), P(Poly((-0.7f, -0.5f), (0.6f, -0.5f), (0.75f, 0.05f), (-0.55f, 0.05f)), Palette.Game["pet.sparkle"]), P(Poly((-0.55f, 0.05f), (0.75f, 0.05f), (0.5f, 0.35f), (-0.78f, 0.35f)), Palette.Game["food.cream"]), Sheen(new(-0.3f, 0.2f), 0.08f)],
         "sprinkles" => Jar(Glass, Pink, Sprinkles(new(0f, -0.35f), 0.45f)),
         "eggs" => [P(Blob(new(-0.32f, 0.05f), 0.36f, 0.48f), White), P(Blob(new(0.32f, 0.1f), 0.36f, 0.48f), Color.Hex("#FFEAD6")), P(Rounded(new(0f, -0.45f), 0.85f, 0.32f, 0.1f), Color.Hex("#D9C2A3")), P(Rect(new(0f, -0.3f), 0.85f, 0.04f), Color.Hex("#C4A882"), false)],
 
-        "strawberryCake" => Layered(Sponge, Color.Hex("#FFC2D4"), White, [.. Strawberry(new(-0.4f, 0.62f), 0.28f), .. Strawberry(new(0f, 0.7f), 0.32f), .. Strawberry(new(0.4f, 0.62f), 0.28f)]),
-        "chocolateCake" => Layered(ChocLight, Choc, Cream, [P(Circle(new(0f, 0.68f), 0.14f, 14), Red), P(Rounded(new(0.06f, 0.86f), 0.02f, 0.08f, 0.02f, -20f), Color.Hex("#4FA845"), false), .. Sprinkles(new(0f, 0.38f), 0.55f)]),
-        "lemonTart" => Tart(Lemon, [P(Blob(new(-0.4f, 0.2f), 0.2f, 0.13f), White), P(Blob(new(0f, 0.26f), 0.22f, 0.14f), White), P(Blob(new(0.4f, 0.2f), 0.2f, 0.13f), White), P(Wedge(new(0.05f, 0.05f), 0.2f, 20f, 160f), Color.Hex("#FFD23F"))]),
+        "strawberryCake" => Layered(Sponge, Palette.Game["food.strawberry"], White, [.. Strawberry(new(-0.4f, 0.62f), 0.28f), .. Strawberry(new(0f, 0.7f), 0.32f), .. Strawberry(new(0.4f, 0.62f), 0.28f)]),
+        "chocolateCake" => Layered(ChocLight, Choc, Cream, [P(Circle(new(0f, 0.68f), 0.14f, 14), Red), P(Rounded(new(0.06f, 0.86f), 0.02f, 0.08f, 0.02f, -20f), Palette.Game["food.green"], false), .. Sprinkles(new(0f, 0.38f), 0.55f)]),
+        "lemonTart" => Tart(Lemon, [P(Blob(new(-0.4f, 0.2f), 0.2f, 0.13f), White), P(Blob(new(0f, 0.26f), 0.22f, 0.14f), White), P(Blob(new(0.4f, 0.2f), 0.2f, 0.13f), White), P(Wedge(new(0.05f, 0.05f), 0.2f, 20f, 160f), Palette.Game["pet.star"])]),
         "blueberryCake" => Layered(Sponge, Color.Hex("#B9ACF0"), White, [.. Bunch(Blue, 0.12f, [(-0.45f, 0.58f), (-0.2f, 0.66f), (0.05f, 0.6f), (0.3f, 0.66f), (0.5f, 0.58f), (-0.08f, 0.8f), (0.2f, 0.82f)])]),
-        "carrotCake" => Layered(Color.Hex("#F0A060"), Cream, Cream, [.. Carrot(new(-0.3f, 0.72f), 60f, 0.35f), .. Carrot(new(0.3f, 0.72f), -60f, 0.35f), .. Bunch(Color.Hex("#B7733F"), 0.07f, [(0f, 0.6f), (-0.6f, 0.52f), (0.6f, 0.52f)])]),
-        "mintCake" => Layered(Choc, Color.Hex("#A8EBCB"), Color.Hex("#7A4A2E"), [P(Blob(new(-0.12f, 0.75f), 0.22f, 0.1f, 30f), Mint), P(Blob(new(0.14f, 0.75f), 0.22f, 0.1f, -30f), Mint), P(Circle(new(0f, 0.62f), 0.1f, 12), Choc)]),
-        "bananaCake" => Layered(Color.Hex("#FFE9A0"), Color.Hex("#FFF6D2"), Color.Hex("#F6B93B"), [P(Circle(new(-0.45f, 0.58f), 0.14f, 16), Color.Hex("#FFF3C4")), P(Circle(new(0f, 0.62f), 0.14f, 16), Color.Hex("#FFF3C4")), P(Circle(new(0.45f, 0.58f), 0.14f, 16), Color.Hex("#FFF3C4")), P(Circle(new(0f, 0.62f), 0.04f, 8), Choc, false)]),
+        "carrotCake" => Layered(Color.Hex("#F0A060"), Cream, Cream, [.. Carrot(new(-0.3f, 0.72f), 60f, 0.35f), .. Carrot(new(0.3f, 0.72f), -60f, 0.35f), .. Bunch(Palette.Game["food.nut"], 0.07f, [(0f, 0.6f), (-0.6f, 0.52f), (0.6f, 0.52f)])]),
+        "mintCake" => Layered(Choc, Color.Hex("#A8EBCB"), Palette.Game["food.chocolate"], [P(Blob(new(-0.12f, 0.75f), 0.22f, 0.1f, 30f), Mint), P(Blob(new(0.14f, 0.75f), 0.22f, 0.1f, -30f), Mint), P(Circle(new(0f, 0.62f), 0.1f, 12), Choc)]),
+        "bananaCake" => Layered(Palette.Game["pet.sparkle"], Palette.Game["food.vanilla"], Palette.Game["food.honey"], [P(Circle(new(-0.45f, 0.58f), 0.14f, 16), Palette.Game["food.cream"]), P(Circle(new(0f, 0.62f), 0.14f, 16), Palette.Game["food.cream"]), P(Circle(new(0.45f, 0.58f), 0.14f, 16), Palette.Game["food.cream"]), P(Circle(new(0f, 0.62f), 0.04f, 8), Choc, false)]),
         "cherryPie" => Pie(),
         "rainbowCake" => Rainbow(),
         _ => throw new ArgumentException($"No baking picture named '{name}'", nameof(name)),
@@ -109,7 +109,7 @@ public static class CookArt
     [
         P(Poly((-0.62f, -0.85f), (0.62f, -0.85f), (0.55f, 0.45f), (0.3f, 0.6f), (-0.3f, 0.6f), (-0.55f, 0.45f)), paper),
         P(Poly((-0.3f, 0.6f), (0.3f, 0.6f), (0.42f, 0.9f), (0f, 0.75f), (-0.42f, 0.9f)), paper),
-        P(Rounded(new(0f, 0.58f), 0.34f, 0.05f, 0.05f), Color.Hex("#FF8FA3")),
+        P(Rounded(new(0f, 0.58f), 0.34f, 0.05f, 0.05f), Palette.Game["pet.blush"]),
         P(Circle(new(0f, -0.05f), 0.36f, 24), label, false),
     ];
 
@@ -133,7 +133,7 @@ public static class CookArt
 
     private static FoodPart[] Sprinkles(Vector2 c, float spread)
     {
-        Color[] colours = [Color.Hex("#FF6F91"), Color.Hex("#7FC8F8"), Color.Hex("#FFD23F"), Color.Hex("#9BDB7A"), Color.Hex("#B07CE8"), White];
+        Color[] colours = [Palette.Game["pet.heart"], Palette.Game["food.blue"], Palette.Game["pet.star"], Palette.Game["map.passed"], Palette.Game["pet.potion"], White];
         var parts = new List<FoodPart>();
         for (var i = 0; i < 12; i++)
         {
@@ -189,7 +189,7 @@ public static class CookArt
     [
         P(Ellipse(new(0f, -0.5f), 0.98f, 0.22f), Plate),
         P(Poly((-0.92f, 0.05f), (0.92f, 0.05f), (0.74f, -0.45f), (-0.74f, -0.45f)), Crust),
-        .. Enumerable.Range(0, 6).Select(i => P(Rect(new(-0.62f + (0.25f * i), -0.2f), 0.015f, 0.2f), Color.Hex("#C9843E"), false)),
+        .. Enumerable.Range(0, 6).Select(i => P(Rect(new(-0.62f + (0.25f * i), -0.2f), 0.015f, 0.2f), Palette.Game["food.crustDeep"], false)),
         P(Ellipse(new(0f, 0.05f), 0.92f, 0.22f), Crust),
         P(Ellipse(new(0f, 0.08f), 0.78f, 0.16f), filling, false),
         .. crown,
@@ -226,7 +226,7 @@ public static class CookArt
     /// <summary>Six thin layers in the colours of the rainbow under a white top full of sprinkles.</summary>
     private static FoodPart[] Rainbow()
     {
-        Color[] bands = [Color.Hex("#B07CE8"), Color.Hex("#7FC8F8"), Color.Hex("#9BDB7A"), Color.Hex("#FFD23F"), Color.Hex("#FF9F2E"), Color.Hex("#FF6F91")];
+        Color[] bands = [Palette.Game["pet.potion"], Palette.Game["food.blue"], Palette.Game["map.passed"], Palette.Game["pet.star"], Palette.Game["food.orange"], Palette.Game["pet.heart"]];
         var parts = new List<FoodPart> { P(Ellipse(new(0f, -0.72f), 0.98f, 0.2f), Plate), P(Rounded(new(0f, -0.15f), 0.8f, 0.55f, 0.12f), bands[0]) };
         for (var i = 1; i < bands.Length; i++)
         {
@@ -236,7 +236,7 @@ public static class CookArt
         parts.Add(P(Ellipse(new(0f, 0.42f), 0.82f, 0.22f), White));
         parts.AddRange(Drips(White));
         parts.AddRange(Sprinkles(new(0f, 0.45f), 0.55f));
-        parts.Add(P(Star(new(0f, 0.72f), 0.2f, 0.09f), Color.Hex("#FFD23F")));
+        parts.Add(P(Star(new(0f, 0.72f), 0.2f, 0.09f), Palette.Game["pet.star"]));
         return [.. parts];
     }
 }

@@ -13,13 +13,13 @@ public static class FoodArt
     internal static readonly Color White = Color.white;
     internal static readonly Color Cream = Color.Hex("#FFF3D6");
     internal static readonly Color Leaf = Color.Hex("#7CCB5B");
-    private static readonly Color Stem = Color.Hex("#8F5A2B");
-    internal static readonly Color Crust = Color.Hex("#E9A55A");
-    internal static readonly Color Choc = Color.Hex("#7A4A2E");
-    internal static readonly Color Pink = Color.Hex("#FF9EC1");
-    internal static readonly Color Red = Color.Hex("#E8474C");
-    internal static readonly Color Yellow = Color.Hex("#FFD23F");
-    private static readonly Color Shine = Color.Hex("#FFFFFF").WithAlpha(0.55f);
+    private static readonly Color Stem = Palette.Game["furniture.woodDeep"];
+    internal static readonly Color Crust = Palette.Game["food.crust"];
+    internal static readonly Color Choc = Palette.Game["food.chocolate"];
+    internal static readonly Color Pink = Palette.Game["food.candy"];
+    internal static readonly Color Red = Palette.Game["food.tomato"];
+    internal static readonly Color Yellow = Palette.Game["pet.star"];
+    private static readonly Color Shine = Color.white.WithAlpha(0.55f);
 
     /// <summary>Every picture the catalogue may name.</summary>
     public static readonly IReadOnlyList<string> Names =
@@ -48,44 +48,44 @@ public static class FoodArt
     {
         "apple" => RoundFruit(Red, 0.78f, 0.72f, leaf: true),
         "greenApple" => RoundFruit(Color.Hex("#9BD45A"), 0.78f, 0.72f, leaf: true),
-        "pear" => [P(Blob(new(0f, -0.25f), 0.62f, 0.6f), Color.Hex("#D6E05A")), P(Blob(new(0f, 0.3f), 0.36f, 0.42f), Color.Hex("#D6E05A")), P(Rect(new(0f, 0.8f), 0.06f, 0.16f), Stem), Sheen(new(-0.28f, -0.1f), 0.12f)],
-        "orange" => [.. RoundFruit(Color.Hex("#FF9F2E"), 0.8f, 0.78f, leaf: true), P(Circle(new(0.25f, 0.1f), 0.05f, 8), Color.Hex("#F08A1C"), false), P(Circle(new(-0.1f, -0.35f), 0.05f, 8), Color.Hex("#F08A1C"), false)],
+        "pear" => [P(Blob(new(0f, -0.25f), 0.62f, 0.6f), Palette.Game["food.pear"]), P(Blob(new(0f, 0.3f), 0.36f, 0.42f), Palette.Game["food.pear"]), P(Rect(new(0f, 0.8f), 0.06f, 0.16f), Stem), Sheen(new(-0.28f, -0.1f), 0.12f)],
+        "orange" => [.. RoundFruit(Palette.Game["food.orange"], 0.8f, 0.78f, leaf: true), P(Circle(new(0.25f, 0.1f), 0.05f, 8), Palette.Game["food.orangeDeep"], false), P(Circle(new(-0.1f, -0.35f), 0.05f, 8), Palette.Game["food.orangeDeep"], false)],
         "cherry" => [P(Poly((-0.4f, -0.2f), (0.05f, 0.8f), (0.12f, 0.74f), (-0.3f, -0.2f)), Stem), P(Poly((0.4f, -0.3f), (0.05f, 0.8f), (0.12f, 0.82f), (0.5f, -0.3f)), Stem), P(Circle(new(-0.4f, -0.4f), 0.4f, 24), Red), P(Circle(new(0.45f, -0.5f), 0.4f, 24), Red), Sheen(new(-0.52f, -0.28f), 0.09f), Sheen(new(0.33f, -0.38f), 0.09f)],
         "grapes" => Grapes(),
         "strawberry" => [.. Strawberry(Vector2.Zero, 1f), .. Seeds(Yellow)],
         "banana" => [P(Crescent(0.95f, 0.55f), Yellow), P(Rect(new(0.78f, 0.5f), 0.08f, 0.14f, 0.6f), Stem)],
-        "watermelon" => [P(Wedge(new(0f, 0.55f), 0.95f, 200f, 340f), Color.Hex("#5DBB4B")), P(Wedge(new(0f, 0.55f), 0.8f, 200f, 340f), Color.Hex("#FF6B6B"), false), P(Circle(new(-0.3f, -0.05f), 0.06f, 8), Choc, false), P(Circle(new(0.25f, -0.1f), 0.06f, 8), Choc, false), P(Circle(new(0f, -0.3f), 0.06f, 8), Choc, false)],
-        "carrot" => [P(Poly((-0.3f, 0.55f), (0.3f, 0.55f), (0.05f, -0.95f), (-0.05f, -0.95f)), Color.Hex("#FF8A2B")), P(Poly((-0.25f, 0.5f), (-0.4f, 0.95f), (0f, 0.6f), (0.4f, 0.95f), (0.25f, 0.5f)), Leaf)],
+        "watermelon" => [P(Wedge(new(0f, 0.55f), 0.95f, 200f, 340f), Palette.Game["food.melon"]), P(Wedge(new(0f, 0.55f), 0.8f, 200f, 340f), Color.Hex("#FF6B6B"), false), P(Circle(new(-0.3f, -0.05f), 0.06f, 8), Choc, false), P(Circle(new(0.25f, -0.1f), 0.06f, 8), Choc, false), P(Circle(new(0f, -0.3f), 0.06f, 8), Choc, false)],
+        "carrot" => [P(Poly((-0.3f, 0.55f), (0.3f, 0.55f), (0.05f, -0.95f), (-0.05f, -0.95f)), Palette.Game["food.carrot"]), P(Poly((-0.25f, 0.5f), (-0.4f, 0.95f), (0f, 0.6f), (0.4f, 0.95f), (0.25f, 0.5f)), Leaf)],
         "corn" => [P(Blob(new(0f, 0.1f), 0.38f, 0.8f), Yellow), P(Poly((-0.45f, -0.8f), (-0.1f, -0.2f), (-0.55f, 0.5f)), Leaf), P(Poly((0.45f, -0.8f), (0.1f, -0.2f), (0.55f, 0.5f)), Leaf)],
-        "broccoli" => [P(Rect(new(0f, -0.5f), 0.22f, 0.45f), Color.Hex("#A8DB7A")), P(Circle(new(-0.4f, 0.15f), 0.38f, 20), Color.Hex("#4FA845")), P(Circle(new(0.4f, 0.15f), 0.38f, 20), Color.Hex("#4FA845")), P(Circle(new(0f, 0.45f), 0.42f, 20), Color.Hex("#5DBB4B"))],
-        "cheese" => [P(Poly((-0.85f, -0.5f), (0.85f, -0.5f), (0.85f, 0.2f), (-0.85f, 0.55f)), Yellow), P(Circle(new(-0.3f, 0f), 0.14f, 12), Color.Hex("#E8B82B"), false), P(Circle(new(0.4f, -0.15f), 0.1f, 12), Color.Hex("#E8B82B"), false)],
+        "broccoli" => [P(Rect(new(0f, -0.5f), 0.22f, 0.45f), Color.Hex("#A8DB7A")), P(Circle(new(-0.4f, 0.15f), 0.38f, 20), Palette.Game["food.green"]), P(Circle(new(0.4f, 0.15f), 0.38f, 20), Palette.Game["food.green"]), P(Circle(new(0f, 0.45f), 0.42f, 20), Palette.Game["food.melon"])],
+        "cheese" => [P(Poly((-0.85f, -0.5f), (0.85f, -0.5f), (0.85f, 0.2f), (-0.85f, 0.55f)), Yellow), P(Circle(new(-0.3f, 0f), 0.14f, 12), Palette.Game["food.cheese"], false), P(Circle(new(0.4f, -0.15f), 0.1f, 12), Palette.Game["food.cheese"], false)],
         "egg" => [P(Blob(new(0f, -0.05f), 0.9f, 0.68f), White), P(Circle(new(0.05f, -0.05f), 0.36f, 24), Yellow), Sheen(new(-0.05f, 0.05f), 0.1f)],
-        "bread" => [P(Rounded(new(0f, -0.15f), 0.85f, 0.5f, 0.3f), Crust), P(Circle(new(0f, 0.2f), 0.72f, 28, 0f, 180f), Crust), P(Rounded(new(0f, 0.05f), 0.6f, 0.08f, 0.08f), Color.Hex("#F6C98B"), false)],
-        "croissant" => [P(Crescent(0.9f, 0.45f, 20f), Crust), P(Poly((-0.1f, 0.15f), (0.1f, 0.15f), (0.05f, -0.55f), (-0.05f, -0.55f)), Color.Hex("#C9843E"), false)],
-        "drumstick" => [P(Rect(new(0.45f, -0.45f), 0.1f, 0.42f, 45f), Cream), P(Circle(new(0.72f, -0.62f), 0.14f, 12), Cream), P(Circle(new(0.6f, -0.78f), 0.14f, 12), Cream), P(Blob(new(-0.15f, 0.2f), 0.62f, 0.55f), Color.Hex("#C8733A"))],
-        "fish" => [P(Poly((0.55f, 0f), (0.95f, 0.45f), (0.95f, -0.45f)), Color.Hex("#5BB7E8")), P(Blob(new(-0.15f, 0f), 0.75f, 0.45f), Color.Hex("#7FC8F8")), P(Circle(new(-0.55f, 0.1f), 0.08f, 10), Palette.Ink, false)],
-        "sausage" => [P(Rounded(new(0f, 0f), 0.9f, 0.3f, 0.3f, 20f), Color.Hex("#D9604A")), Sheen(new(-0.2f, 0.05f), 0.1f)],
+        "bread" => [P(Rounded(new(0f, -0.15f), 0.85f, 0.5f, 0.3f), Crust), P(Circle(new(0f, 0.2f), 0.72f, 28, 0f, 180f), Crust), P(Rounded(new(0f, 0.05f), 0.6f, 0.08f, 0.08f), Palette.Game["food.bread"], false)],
+        "croissant" => [P(Crescent(0.9f, 0.45f, 20f), Crust), P(Poly((-0.1f, 0.15f), (0.1f, 0.15f), (0.05f, -0.55f), (-0.05f, -0.55f)), Palette.Game["food.crustDeep"], false)],
+        "drumstick" => [P(Rect(new(0.45f, -0.45f), 0.1f, 0.42f, 45f), Cream), P(Circle(new(0.72f, -0.62f), 0.14f, 12), Cream), P(Circle(new(0.6f, -0.78f), 0.14f, 12), Cream), P(Blob(new(-0.15f, 0.2f), 0.62f, 0.55f), Palette.Game["food.meat"])],
+        "fish" => [P(Poly((0.55f, 0f), (0.95f, 0.45f), (0.95f, -0.45f)), Color.Hex("#5BB7E8")), P(Blob(new(-0.15f, 0f), 0.75f, 0.45f), Palette.Game["food.blue"]), P(Circle(new(-0.55f, 0.1f), 0.08f, 10), Palette.Ink, false)],
+        "sausage" => [P(Rounded(new(0f, 0f), 0.9f, 0.3f, 0.3f, 20f), Palette.Game["food.sausage"]), Sheen(new(-0.2f, 0.05f), 0.1f)],
         "burger" => [P(Rounded(new(0f, -0.55f), 0.85f, 0.18f, 0.18f), Crust), P(Rounded(new(0f, -0.28f), 0.9f, 0.12f, 0.12f), Choc), P(Poly((-0.9f, -0.12f), (0.9f, -0.12f), (0.7f, 0.02f), (-0.7f, 0.02f)), Leaf), P(Circle(new(0f, 0.02f), 0.85f, 28, 0f, 180f), Crust), P(Circle(new(-0.3f, 0.45f), 0.05f, 8), Cream, false), P(Circle(new(0.25f, 0.55f), 0.05f, 8), Cream, false)],
         "pizza" => [P(Poly((-0.8f, 0.6f), (0.8f, 0.6f), (0f, -0.9f)), Color.Hex("#FFC94D")), P(Rounded(new(0f, 0.68f), 0.85f, 0.15f, 0.15f), Crust), P(Circle(new(-0.2f, 0.25f), 0.13f, 12), Red, false), P(Circle(new(0.25f, 0.2f), 0.13f, 12), Red, false), P(Circle(new(0f, -0.25f), 0.12f, 12), Red, false)],
-        "hotdog" => [P(Rounded(new(0f, -0.1f), 0.9f, 0.35f, 0.35f), Crust), P(Rounded(new(0f, 0.08f), 0.98f, 0.16f, 0.16f), Color.Hex("#D9604A")), P(Wave(0.75f, 0.1f), Yellow, false)],
+        "hotdog" => [P(Rounded(new(0f, -0.1f), 0.9f, 0.35f, 0.35f), Crust), P(Rounded(new(0f, 0.08f), 0.98f, 0.16f, 0.16f), Palette.Game["food.sausage"]), P(Wave(0.75f, 0.1f), Yellow, false)],
         "sandwich" => [P(Poly((-0.85f, -0.6f), (0.85f, -0.6f), (0f, 0.75f)), Cream), P(Poly((-0.75f, -0.45f), (0.75f, -0.45f), (0.7f, -0.32f), (-0.7f, -0.32f)), Leaf, false), P(Poly((-0.6f, -0.22f), (0.6f, -0.22f), (0.55f, -0.1f), (-0.55f, -0.1f)), Pink, false)],
         "sushi" => [P(Rounded(new(0f, -0.2f), 0.8f, 0.4f, 0.25f), White), P(Rounded(new(0f, 0.25f), 0.85f, 0.22f, 0.2f), Color.Hex("#FF8A65")), P(Rect(new(0f, -0.05f), 0.18f, 0.62f), Color.Hex("#2F4F3A"))],
         "donut" => Donut(Pink),
         "chocoDonut" => Donut(Choc),
-        "cupcake" => [P(Poly((-0.6f, -0.05f), (0.6f, -0.05f), (0.42f, -0.85f), (-0.42f, -0.85f)), Color.Hex("#7FC8F8")), P(Blob(new(0f, 0.25f), 0.72f, 0.42f), Pink), P(Circle(new(0f, 0.7f), 0.15f, 14), Red)],
+        "cupcake" => [P(Poly((-0.6f, -0.05f), (0.6f, -0.05f), (0.42f, -0.85f), (-0.42f, -0.85f)), Palette.Game["food.blue"]), P(Blob(new(0f, 0.25f), 0.72f, 0.42f), Pink), P(Circle(new(0f, 0.7f), 0.15f, 14), Red)],
         "cake" => [P(Poly((-0.85f, -0.6f), (0.85f, -0.6f), (0.85f, 0.1f), (-0.85f, 0.45f)), Cream), P(Poly((-0.85f, -0.2f), (0.85f, -0.2f), (0.85f, -0.08f), (-0.85f, -0.08f)), Pink, false), P(Poly((-0.85f, 0.45f), (0.85f, 0.1f), (0.85f, 0.25f), (-0.85f, 0.62f)), Pink), P(Circle(new(-0.45f, 0.75f), 0.15f, 14), Red)],
         "cookie" => [P(Circle(Vector2.Zero, 0.85f, 32), Crust), P(Circle(new(-0.3f, 0.3f), 0.12f, 10), Choc, false), P(Circle(new(0.35f, 0.2f), 0.1f, 10), Choc, false), P(Circle(new(0f, -0.35f), 0.12f, 10), Choc, false), P(Circle(new(0.4f, -0.35f), 0.08f, 10), Choc, false)],
         "iceCream" => [P(Poly((-0.45f, 0.05f), (0.45f, 0.05f), (0f, -0.95f)), Crust), P(Circle(new(0f, 0.35f), 0.5f, 24), Pink), P(Circle(new(0.05f, 0.82f), 0.12f, 12), Red)],
-        "lollipop" => [P(Rect(new(0f, -0.55f), 0.06f, 0.45f), White), P(Circle(new(0f, 0.3f), 0.6f, 28), Color.Hex("#B07CE8")), P(Circle(new(0f, 0.3f), 0.36f, 24), Color.Hex("#FF9EC1"), false), P(Circle(new(0f, 0.3f), 0.14f, 16), Yellow, false)],
-        "candy" => [P(Poly((-0.45f, 0f), (-0.95f, 0.4f), (-0.95f, -0.4f)), Color.Hex("#FF6F91")), P(Poly((0.45f, 0f), (0.95f, 0.4f), (0.95f, -0.4f)), Color.Hex("#FF6F91")), P(Blob(Vector2.Zero, 0.5f, 0.4f), Color.Hex("#FF9EC1"))],
+        "lollipop" => [P(Rect(new(0f, -0.55f), 0.06f, 0.45f), White), P(Circle(new(0f, 0.3f), 0.6f, 28), Palette.Game["pet.potion"]), P(Circle(new(0f, 0.3f), 0.36f, 24), Palette.Game["food.candy"], false), P(Circle(new(0f, 0.3f), 0.14f, 16), Yellow, false)],
+        "candy" => [P(Poly((-0.45f, 0f), (-0.95f, 0.4f), (-0.95f, -0.4f)), Palette.Game["pet.heart"]), P(Poly((0.45f, 0f), (0.95f, 0.4f), (0.95f, -0.4f)), Palette.Game["pet.heart"]), P(Blob(Vector2.Zero, 0.5f, 0.4f), Palette.Game["food.candy"])],
         "pudding" => [P(Poly((-0.75f, -0.65f), (0.75f, -0.65f), (0.5f, 0.35f), (-0.5f, 0.35f)), Color.Hex("#FFD98A")), P(Poly((-0.5f, 0.35f), (0.5f, 0.35f), (0.42f, 0.6f), (-0.42f, 0.6f)), Choc), P(Circle(new(0f, 0.72f), 0.13f, 12), Red)],
-        "milk" => Carton(Color.Hex("#7FC8F8"), White),
-        "juice" => Carton(Color.Hex("#FF9F2E"), Yellow),
-        "honey" => [P(Rounded(new(0f, -0.15f), 0.7f, 0.7f, 0.3f), Color.Hex("#F6B93B")), P(Rounded(new(0f, 0.65f), 0.6f, 0.14f, 0.08f), Stem), P(Rounded(new(0f, -0.1f), 0.45f, 0.22f, 0.1f), Cream, false)],
-        "heartCandy" => [P([.. IconShapes.Of(HudIconKind.Heart)[0].Select(v => v * 0.92f)], Color.Hex("#FF6F91")), Sheen(new(-0.35f, 0.3f), 0.14f)],
-        "feast" => [P(Ellipse(new(0f, -0.5f), 0.95f, 0.3f), White), P(Blob(new(0f, -0.1f), 0.7f, 0.55f), Color.Hex("#C8733A")), P(Star(new(0f, 0.62f), 0.32f, 0.14f), Yellow)],
-        "moonMilk" => [.. Carton(Color.Hex("#7A86D8"), White), P(Moon(new(0.05f, -0.05f), 0.28f), Yellow, false)],
-        "rainbowPotion" => [P(Circle(new(0f, -0.3f), 0.62f, 28), Color.Hex("#B07CE8")), P(Rect(new(0f, 0.5f), 0.18f, 0.3f), Color.Hex("#E9F6FF")), P(Rounded(new(0f, 0.85f), 0.24f, 0.09f, 0.05f), Stem), P(Star(new(0f, -0.3f), 0.32f, 0.14f), Yellow, false), Sheen(new(-0.3f, -0.05f), 0.1f)],
+        "milk" => Carton(Palette.Game["food.blue"], White),
+        "juice" => Carton(Palette.Game["food.orange"], Yellow),
+        "honey" => [P(Rounded(new(0f, -0.15f), 0.7f, 0.7f, 0.3f), Palette.Game["food.honey"]), P(Rounded(new(0f, 0.65f), 0.6f, 0.14f, 0.08f), Stem), P(Rounded(new(0f, -0.1f), 0.45f, 0.22f, 0.1f), Cream, false)],
+        "heartCandy" => [P([.. IconShapes.Of(HudIconKind.Heart)[0].Select(v => v * 0.92f)], Palette.Game["pet.heart"]), Sheen(new(-0.35f, 0.3f), 0.14f)],
+        "feast" => [P(Ellipse(new(0f, -0.5f), 0.95f, 0.3f), White), P(Blob(new(0f, -0.1f), 0.7f, 0.55f), Palette.Game["food.meat"]), P(Star(new(0f, 0.62f), 0.32f, 0.14f), Yellow)],
+        "moonMilk" => [.. Carton(Palette.Game["pet.sleep"], White), P(Moon(new(0.05f, -0.05f), 0.28f), Yellow, false)],
+        "rainbowPotion" => [P(Circle(new(0f, -0.3f), 0.62f, 28), Palette.Game["pet.potion"]), P(Rect(new(0f, 0.5f), 0.18f, 0.3f), Palette.Game["pet.glass"]), P(Rounded(new(0f, 0.85f), 0.24f, 0.09f, 0.05f), Stem), P(Star(new(0f, -0.3f), 0.32f, 0.14f), Yellow, false), Sheen(new(-0.3f, -0.05f), 0.1f)],
         _ => throw new ArgumentException($"No food picture named '{name}'", nameof(name)),
     };
 
@@ -132,9 +132,9 @@ public static class FoodArt
         P(Circle(new(0f, 0.05f), 0.74f, 28), icing, false),
         P(Circle(Vector2.Zero, 0.26f, 20), Cream),
         P(Rect(new(-0.4f, 0.4f), 0.1f, 0.03f, 30f), Yellow, false),
-        P(Rect(new(0.45f, 0.25f), 0.1f, 0.03f, -20f), Color.Hex("#7FC8F8"), false),
+        P(Rect(new(0.45f, 0.25f), 0.1f, 0.03f, -20f), Palette.Game["food.blue"], false),
         P(Rect(new(0.1f, -0.5f), 0.1f, 0.03f, 70f), White, false),
-        P(Rect(new(-0.5f, -0.25f), 0.1f, 0.03f, -50f), Color.Hex("#9ED9C9"), false),
+        P(Rect(new(-0.5f, -0.25f), 0.1f, 0.03f, -50f), Palette.Game["furniture.mint"], false),
     ];
 
     internal static FoodPart[] Carton(Color body, Color label) =>
@@ -212,10 +212,14 @@ public static class FoodArt
             p.Add(new Vector2(MathF.Cos(a) * outer, (MathF.Sin(a) * outer) + 0.45f));
         }
 
-        for (var i = n; i >= 0; i--)
+        // The inner edge runs back over the same angles, flatter, and meets the outer one at both tips: two
+        // edges that crossed would leave the polygon with nothing to fill.
+        var flat = inner * 0.5f;
+        var centre = 0.45f + (MathF.Sin(200f * Mathf.Deg2Rad) * (outer - flat));
+        for (var i = n - 1; i >= 1; i--)
         {
-            var a = (215f + (110f * i / n)) * Mathf.Deg2Rad;
-            p.Add(new Vector2(MathF.Cos(a) * outer, (MathF.Sin(a) * inner) + 0.2f));
+            var a = (200f + (140f * i / n)) * Mathf.Deg2Rad;
+            p.Add(new Vector2(MathF.Cos(a) * outer, (MathF.Sin(a) * flat) + centre));
         }
 
         return [.. p.Select(v => new Vector2((v.X * k) - (v.Y * s), (v.X * s) + (v.Y * k)))];

@@ -10,21 +10,21 @@ internal static class OutfitPalette
     public static readonly Color Navy = Color.Hex("#2F4A8A");
     public static readonly Color Red = Color.Hex("#E2474B");
     public static readonly Color DarkRed = Color.Hex("#B22E3A");
-    public static readonly Color Pink = Color.Hex("#FF8FB1");
+    public static readonly Color Pink = Palette.Game["bright.pink"];
     public static readonly Color LightPink = Color.Hex("#FFC6D6");
     public static readonly Color Denim = Color.Hex("#4F7FC4");
     public static readonly Color DarkDenim = Color.Hex("#3A62A0");
     public static readonly Color Mint = Color.Hex("#5FC49A");
     public static readonly Color DarkMint = Color.Hex("#3E9E78");
-    public static readonly Color Gold = Color.Hex("#FFC83D");
+    public static readonly Color Gold = Palette.Game["outfit.gold"];
     public static readonly Color DarkGold = Color.Hex("#E09A1E");
     public static readonly Color Brown = Color.Hex("#7A4E2D");
     public static readonly Color Black = Color.Hex("#2B2530");
     public static readonly Color Grey = Color.Hex("#B8BCCB");
-    public static readonly Color Sky = Color.Hex("#6CC3F0");
+    public static readonly Color Sky = Palette.Game["pet.iceEdge"];
     public static readonly Color Purple = Color.Hex("#5A3FA0");
-    public static readonly Color Lilac = Color.Hex("#B07CE8");
-    public static readonly Color Leaf = Color.Hex("#6DBE45");
+    public static readonly Color Lilac = Palette.Game["pet.potion"];
+    public static readonly Color Leaf = Palette.Game["outfit.leaf"];
     public static readonly Color Spot = Color.Hex("#8A5A2B");
     public static readonly Color Stripe = Color.Hex("#C4622A");
 }

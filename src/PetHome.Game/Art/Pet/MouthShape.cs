@@ -10,6 +10,8 @@ internal readonly struct MouthShape(float centre, float half, float corners, flo
 {
     public readonly float centre = centre;
     public readonly float half = half;
+    public readonly float corners = corners;
+    public readonly float bulge = bulge;
 
     public float UpperAt(float x)
     {

@@ -14,7 +14,7 @@ public static class PetBuilder
     public const string FoodBitTag = "Finish";
 
     private static readonly string[] MeshNames = ["Body", "Head", "EyeL", "EyeR", "Teeth", "Mouth", "Clothes", "Face"];
-    private static readonly Color LeafColor = Color.Hex("#6DBE45");
+    private static readonly Color LeafColor = Palette.Game["outfit.leaf"];
 
     // A small leaf of greens, about a tooth long, pointing up and to the right.
     private static readonly Vector2[] LeafPoints =

@@ -150,10 +150,10 @@ internal sealed class PetFace
 
     public void DrawMouth(RigCanvas c, in Matrix3x2 head, in PetPose p, float film)
     {
-        var shift = Shift(p) * 1.1f;
-        var open = MathF.Max(p.Open, 0.14f * p.Tongue);
-        TeethShown = 0f;
-        if (open < 0.06f)
+        PlaceTeeth(head, p);
+        var shift = MouthShift(p);
+        var open = MouthOpen(p);
+        if (open < ClosedBelow)
         {
             ClosedMouth(c, head, p, shift);
         }
@@ -163,12 +163,69 @@ internal sealed class PetFace
         }
     }
 
+    /// <summary>
+    /// Where food bits sit on the teeth of the mouth in <paramref name="p"/>, and how much of the teeth
+    /// shows: worked out from the pose alone, so the bits are in place whether or not anything is drawn.
+    /// </summary>
+    public void PlaceTeeth(in Matrix3x2 head, in PetPose p)
+    {
+        var shift = MouthShift(p);
+        var open = MouthOpen(p);
+        TeethShown = 0f;
+        if (open < ClosedBelow)
+        {
+            var half = ClosedHalf(p);
+            for (var k = 0; k < teeth.Length; k++)
+            {
+                teeth[k] = Vector2.Transform(new Vector2(shift + (half * (-0.45f + (0.45f * k))), -62f), head);
+            }
+
+            return;
+        }
+
+        var mouth = OpenShape(p, shift, open, out var height);
+        TeethShown = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0.18f, 0.42f, Mathf.Clamp01(p.Width) * open));
+        if (TeethShown > 0f)
+        {
+            var depth = TeethDepth(height);
+            for (var k = 0; k < teeth.Length; k++)
+            {
+                var x = shift + (mouth.half * (-0.45f + (0.45f * k)));
+                teeth[k] = Vector2.Transform(new Vector2(x, mouth.UpperAt(x) - (depth * 0.5f)), head);
+            }
+        }
+    }
+
+    private const float ClosedBelow = 0.06f;
+
+    private static float MouthShift(in PetPose p) => Shift(p) * 1.1f;
+
+    private static float MouthOpen(in PetPose p) => MathF.Max(p.Open, 0.14f * p.Tongue);
+
+    private static float ClosedHalf(in PetPose p)
+    {
+        var s = Mathf.Clamp(p.Smile, -1f, 1f);
+        return s >= 0f ? Mathf.Lerp(13f, 34f, s) : Mathf.Lerp(13f, 28f, -s);
+    }
+
+    private static MouthShape OpenShape(in PetPose p, float shift, float open, out float height)
+    {
+        var width = Mathf.Clamp01(p.Width);
+        var half = Mathf.Lerp(11f, 42f, width);
+        height = Mathf.Lerp(10f, 66f, Mathf.Clamp01(open));
+        var bulge = Mathf.Lerp(0.5f, 0.1f, width);
+        var corners = -57f - (bulge * height);
+        return new MouthShape(shift, half, corners, bulge, height, p.Smile * 6f);
+    }
+
+    private float TeethDepth(float height) => MathF.Min(13f, 0.22f * height) * TeethShown;
+
     private void ClosedMouth(RigCanvas c, in Matrix3x2 head, in PetPose p, float shift)
     {
         var s = Mathf.Clamp(p.Smile, -1f, 1f);
         var path = c.Path;
         path.Clear();
-        var half = s >= 0f ? Mathf.Lerp(13f, 34f, s) : Mathf.Lerp(13f, 28f, -s);
+        var half = ClosedHalf(p);
         for (var i = 0; i < LineSamples; i++)
         {
             var u = (i / (float)(LineSamples - 1) * 2f) - 1f;
@@ -188,11 +245,6 @@ internal sealed class PetFace
         }
 
         c.Line(Pen, PetPalette.Outline);
-        for (var k = 0; k < teeth.Length; k++)
-        {
-            teeth[k] = Vector2.Transform(new Vector2(shift + (half * (-0.45f + (0.45f * k))), -62f), head);
-        }
-
         if (p.Drool > 0.01f)
         {
             DrawDrool(c, head, new Vector2(shift + (half * 0.7f), -64f), p.Drool);
@@ -201,12 +253,10 @@ internal sealed class PetFace
 
     private void OpenMouth(RigCanvas c, in Matrix3x2 head, in PetPose p, float shift, float open, float film)
     {
-        var width = Mathf.Clamp01(p.Width);
-        var half = Mathf.Lerp(11f, 42f, width);
-        var height = Mathf.Lerp(10f, 66f, Mathf.Clamp01(open));
-        var bulge = Mathf.Lerp(0.5f, 0.1f, width);
-        var corners = -57f - (bulge * height);
-        var smile = p.Smile * 6f;
+        var mouth = OpenShape(p, shift, open, out var height);
+        var half = mouth.half;
+        var bulge = mouth.bulge;
+        var corners = mouth.corners;
 
         if (p.Tongue > 0.01f)
         {
@@ -222,7 +272,6 @@ internal sealed class PetFace
         }
 
         // The inside, the tongue at its floor and the teeth along its roof, all kept inside the lips.
-        var mouth = new MouthShape(shift, half, corners, bulge, height, smile);
         var upper = c.Upper;
         var lower = c.Lower;
         mouth.Sample(upper, lower, head, LineSamples);
@@ -231,21 +280,13 @@ internal sealed class PetFace
         var tongue = new Vector2(shift, floor + (0.3f * height));
         FillInside(c, head, mouth, tongue, half * 0.62f, 0.3f * height, PetPalette.Tongue, 1f);
 
-        var teethShown = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0.18f, 0.42f, width * open));
-        TeethShown = teethShown;
-        if (teethShown > 0f)
+        if (TeethShown > 0f)
         {
-            var depth = MathF.Min(13f, 0.22f * height) * teethShown;
+            var depth = TeethDepth(height);
             TeethBand(c, head, mouth, depth, PetPalette.Teeth, 1f);
             if (film > 0f)
             {
                 TeethBand(c, head, mouth, depth, PetPalette.TeethFilm, 0.85f * film);
-            }
-
-            for (var k = 0; k < teeth.Length; k++)
-            {
-                var x = shift + (half * (-0.45f + (0.45f * k)));
-                teeth[k] = Vector2.Transform(new Vector2(x, mouth.UpperAt(x) - (depth * 0.5f)), head);
             }
         }
 

@@ -124,7 +124,7 @@ public static class PetGallery
         var rose = Color.Hex("#FF5C8A").WithAlpha(0.55f);
         var lilac = Color.Hex("#9A6AE8").WithAlpha(0.6f);
         var lips = Color.Hex("#E0245E").WithAlpha(0.85f);
-        var gold = Color.Hex("#FFC83D");
+        var gold = Palette.Game["outfit.gold"];
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var cheek = At(side * 105f, -52f);

@@ -21,7 +21,7 @@ public static class PetLooks
 
     private static readonly Color[] PartyColors =
     [
-        Color.Hex("#FF6F91"), Color.Hex("#FFD23F"), Color.Hex("#6CC3F0"), Color.Hex("#8CCB6E"), Color.Hex("#B07CE8"),
+        Palette.Game["pet.heart"], Palette.Game["pet.star"], Palette.Game["pet.iceEdge"], Palette.Game["furniture.leaf"], Palette.Game["pet.potion"],
     ];
 
     public static Texture TexSet(int index)
@@ -97,7 +97,7 @@ public static class PetLooks
     private static void PaintIce(Texture t)
     {
         var rng = new Random(3);
-        var frost = Color.Hex("#DDF3FF");
+        var frost = Palette.Game["map.sky"];
         var rim = Color.Hex("#A8DDF7");
 
         // Frost thickens toward the rim of each part.

@@ -39,6 +39,13 @@ internal sealed class PetPainter
             * Matrix3x2.CreateTranslation(p.BodyX + shiver, p.BodyY);
     }
 
+    /// <summary>
+    /// Where a point of the head's space lies on the make-up picture, 0..1 from its top left: the picture
+    /// covers the head's square and turns with the face.
+    /// </summary>
+    public static Vector2 MakeUpPoint(in PetPose p, Vector2 onHead) =>
+        new((onHead.X - PetFace.Shift(p) + HeadRadius) / (2f * HeadRadius), (HeadRadius - onHead.Y) / (2f * HeadRadius));
+
     /// <summary>The head's space, its origin at the head's centre: tilted about the neck, then carried by the body.</summary>
     public static Matrix3x2 Head(in PetPose p, in Matrix3x2 root) =>
         Matrix3x2.CreateTranslation(p.HeadX, 107f + p.HeadY)
@@ -144,15 +151,16 @@ internal sealed class PetPainter
         Face.DrawMouth(c, head, p, look.teethFilm);
         PetEffects.DrawOnFace(c, head, p, time);
 
-        // The painted make-up: the picture's whole square over the head's square.
+        // The painted make-up: the picture's whole square over the head's square, turning with the face.
+        var face = new Vector2(PetFace.Shift(p), 0f);
         if (look.makeUp is not null)
         {
-            c.Image(look.makeUp, head, Vector2.Zero, square, look.makeUpColor);
+            c.Image(look.makeUp, head, face, square, look.makeUpColor);
         }
 
-        if (look.faceMakeUp is not null)
+        if (look.faceMakeUp is not null && look.faceMakeUp != look.makeUp)
         {
-            c.Image(look.faceMakeUp, head, Vector2.Zero, square, look.faceMakeUpColor);
+            c.Image(look.faceMakeUp, head, face, square, look.faceMakeUpColor);
         }
     }
 

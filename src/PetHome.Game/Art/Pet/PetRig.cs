@@ -82,6 +82,15 @@ public sealed class PetRig : Drawable
     /// <summary>The head's space in rig units this frame, its origin at the head's centre.</summary>
     public Matrix3x2 HeadSpace => PetPainter.Head(current, BodySpace);
 
+    /// <summary>Where a world point lies on the painted make-up picture this frame, 0..1 from its top left.</summary>
+    public Vector2 FaceCanvasPoint(Vector2 world)
+    {
+        var local = Vector3.Transform(new Vector3(world, 0f), transform.worldToLocalMatrix);
+        var rigPoint = new Vector2(local.X, local.Y) * RigCanvas.UnitsPerWorld;
+        var onHead = Matrix3x2.Invert(HeadSpace, out var toHead) ? Vector2.Transform(rigPoint, toHead) : rigPoint;
+        return PetPainter.MakeUpPoint(current, onHead);
+    }
+
     /// <summary>The parts a layer's pose is laid over (layer 0 owns them all).</summary>
     public static PoseGroup PartsOfLayer(int layer) => layer < LayerParts.Length ? LayerParts[Math.Max(0, layer)] : PoseGroup.All;
 
@@ -96,7 +105,6 @@ public sealed class PetRig : Drawable
 
         DrawnLook = PetLook.Read(meshes);
         painter.Draw(frame, current, DrawnLook, clock);
-        PlaceLeafs();
     }
 
     /// <summary>The blended pose of the animator's layers, before the rig's own motion.</summary>
@@ -162,6 +170,10 @@ public sealed class PetRig : Drawable
         Blink(ref p, dt);
         Ears(ref p, dt, first);
         current = p;
+
+        // The food bits are things the teeth tools reach for: they sit on the teeth in every run, drawn or not.
+        painter.Face.PlaceTeeth(HeadSpace, current);
+        PlaceLeafs();
     }
 
     /// <summary>

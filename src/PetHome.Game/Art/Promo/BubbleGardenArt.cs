@@ -7,12 +7,12 @@ namespace PetHome.Game.Art.Promo;
 internal static class BubbleGardenArt
 {
     private static readonly Color Sky = Color.Hex("#DDF2FF");
-    private static readonly Color Sun = Color.Hex("#FFE27A");
+    private static readonly Color Sun = Palette.Game["food.banana"];
     private static readonly Color FarHill = Color.Hex("#B7E294");
     private static readonly Color NearHill = Color.Hex("#8DCC6B");
     private static readonly Color Stem = Color.Hex("#5DAE4F");
     private static readonly Color Leaf = Color.Hex("#74C760");
-    private static readonly Color Heart = Color.Hex("#FFD43B");
+    private static readonly Color Heart = Palette.Game["bright.yellow"];
     private static readonly Color Pink = Color.Hex("#FF9EB8");
     private static readonly Color Lilac = Color.Hex("#C9A8F5");
     private static readonly Color Coral = Color.Hex("#FF8A7A");

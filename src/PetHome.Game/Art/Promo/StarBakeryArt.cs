@@ -12,17 +12,17 @@ internal static class StarBakeryArt
     private static readonly Color CounterTop = Color.Hex("#F2B47C");
     private static readonly Color CounterFront = Color.Hex("#E39A5E");
     private static readonly Color CounterPanel = Color.Hex("#D68A50");
-    private static readonly Color Gold = Color.Hex("#FFD43B");
+    private static readonly Color Gold = Palette.Game["bright.yellow"];
     private static readonly Color Cherry = Color.Hex("#F0506E");
     private static readonly Color CherryStem = Color.Hex("#7A4A3A");
     private static readonly Color Mint = Color.Hex("#9ADCC8");
     private static readonly Color Blue = Color.Hex("#8FCBF2");
     private static readonly Color Peach = Color.Hex("#FFB27A");
-    private static readonly Color Strawberry = Color.Hex("#FFC2D4");
-    private static readonly Color Vanilla = Color.Hex("#FFF6D2");
+    private static readonly Color Strawberry = Palette.Game["food.strawberry"];
+    private static readonly Color Vanilla = Palette.Game["food.vanilla"];
     private static readonly Color Choc = Color.Hex("#B57A5A");
     private static readonly Color Badge = Color.Hex("#FF9EB5");
-    private static readonly Color[] Sprinkles = [Color.Hex("#FF6F91"), Color.Hex("#6EC6E8"), Color.Hex("#FFD43B"), Color.Hex("#7ACB6A")];
+    private static readonly Color[] Sprinkles = [Palette.Game["pet.heart"], Palette.Game["bright.aqua"], Palette.Game["bright.yellow"], Palette.Game["stage.play"]];
 
     public static PromoArtwork Picture()
     {

@@ -19,10 +19,10 @@ internal static class TinyAquariumArt
     private static readonly Color OrangeFin = Color.Hex("#FF8330");
     private static readonly Color Pink = Color.Hex("#FF8FB6");
     private static readonly Color PinkFin = Color.Hex("#FFC1D6");
-    private static readonly Color Yellow = Color.Hex("#FFD43B");
+    private static readonly Color Yellow = Palette.Game["bright.yellow"];
     private static readonly Color YellowFin = Color.Hex("#FFB81F");
     private static readonly Color Blush = new(1f, 0.45f, 0.55f, 0.45f);
-    private static readonly Color Badge = Color.Hex("#6EC6E8");
+    private static readonly Color Badge = Palette.Game["bright.aqua"];
 
     public static PromoArtwork Picture()
     {

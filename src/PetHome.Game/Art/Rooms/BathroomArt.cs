@@ -11,25 +11,25 @@ namespace PetHome.Game.Art.Rooms;
 /// </summary>
 internal static class BathroomArt
 {
-    private static readonly Color Joints = Color.Hex("#BFE3F7");
+    private static readonly Color Joints = Palette.Game["furniture.tileJoints"];
     private static readonly Color FloorJoints = Color.Hex("#C8E9F7");
-    private static readonly Color Tub = Color.Hex("#FFFFFF");
-    private static readonly Color Rim = Color.Hex("#F0F6FA");
+    private static readonly Color Tub = Color.white;
+    private static readonly Color Rim = Palette.Game["furniture.rim"];
     private static readonly Color Foam = Color.Hex("#9FCBE3");
-    private static readonly Color Chrome = Color.Hex("#C9D6DF");
-    private static readonly Color ChromeLight = Color.Hex("#E8EFF4");
-    private static readonly Color Gold = Color.Hex("#F2C35B");
-    private static readonly Color Duck = Color.Hex("#FFD43B");
-    private static readonly Color Beak = Color.Hex("#F48C5A");
-    private static readonly Color Pink = Color.Hex("#FFB3C1");
-    private static readonly Color PinkDeep = Color.Hex("#F497AA");
-    private static readonly Color Mirror = Color.Hex("#CDEBFA");
-    private static readonly Color Soap = Color.Hex("#8FD16E");
-    private static readonly Color Mint = Color.Hex("#9ED9C9");
+    private static readonly Color Chrome = Palette.Game["furniture.steel"];
+    private static readonly Color ChromeLight = Palette.Game["furniture.steelLight"];
+    private static readonly Color Gold = Palette.Game["furniture.gold"];
+    private static readonly Color Duck = Palette.Game["bright.yellow"];
+    private static readonly Color Beak = Palette.Game["furniture.peach"];
+    private static readonly Color Pink = Palette.Game["pet.ear"];
+    private static readonly Color PinkDeep = Palette.Game["furniture.pinkDeep"];
+    private static readonly Color Mirror = Palette.Game["furniture.mirror"];
+    private static readonly Color Soap = Palette.Game["furniture.leafBright"];
+    private static readonly Color Mint = Palette.Game["furniture.mint"];
     private static readonly Color Iris = PetPalette.Iris;
-    private static readonly Color Lilac = Color.Hex("#B7A6F2");
-    private static readonly Color Frost = Color.Hex("#E6F6FF");
-    private static readonly Color Lamp = Color.Hex("#FFF6DA");
+    private static readonly Color Lilac = Palette.Game["furniture.lilacSoft"];
+    private static readonly Color Frost = Palette.Game["furniture.frost"];
+    private static readonly Color Lamp = Palette.Game["furniture.bulb"];
 
     public static void Build(Transform room)
     {

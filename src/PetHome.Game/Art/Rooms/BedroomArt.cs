@@ -12,22 +12,22 @@ namespace PetHome.Game.Art.Rooms;
 internal static class BedroomArt
 {
     internal static readonly Color Dots = Color.Hex("#D6CCFF");
-    internal static readonly Color Headboard = Color.Hex("#9D8CF0");
-    internal static readonly Color HeadboardLight = Color.Hex("#B4A7F6");
+    internal static readonly Color Headboard = Palette.Game["furniture.lilac"];
+    internal static readonly Color HeadboardLight = Palette.Game["furniture.lilacLight"];
     internal static readonly Color Frame = Color.Hex("#7C6BD6");
-    internal static readonly Color Blanket = Color.Hex("#FFB3C1");
+    internal static readonly Color Blanket = Palette.Game["pet.ear"];
     internal static readonly Color BlanketDots = Color.Hex("#FFD9E1");
-    internal static readonly Color Butter = Color.Hex("#F2C35B");
-    internal static readonly Color ButterDeep = Color.Hex("#DDA93F");
-    internal static readonly Color Shade = Color.Hex("#FFF3A3");
+    internal static readonly Color Butter = Palette.Game["furniture.gold"];
+    internal static readonly Color ButterDeep = Palette.Game["furniture.goldDeep"];
+    internal static readonly Color Shade = Palette.Game["furniture.lemon"];
     private static readonly Color Curtain = Color.Hex("#C3B5F5");
     private static readonly Color Door = Color.Hex("#F6B8D1");
     private static readonly Color DoorPanel = Color.Hex("#F9CCDF");
     private static readonly Color Rug = Color.Hex("#F8F5FF");
     private static readonly Color Clock = Color.Hex("#FF9BB3");
     internal static readonly Color Navy = Color.Hex("#181B50");
-    private static readonly Color NightSky = Color.Hex("#3C428E");
-    internal static readonly Color Starlight = Color.Hex("#FFF3A3");
+    private static readonly Color NightSky = Palette.Game["furniture.night"];
+    internal static readonly Color Starlight = Palette.Game["furniture.lemon"];
     internal static readonly Color LampLight = Color.Hex("#FFE7A0");
 
     // The window and the bedside lamp, shared by the day and the night.

@@ -11,13 +11,13 @@ public static class HotspotProps
     public const string Gamepad = "Gamepad";
     public const string GiftBox = "GiftBox";
 
-    private static readonly Color Pad = Color.Hex("#9D8CF0");
-    private static readonly Color PadLight = Color.Hex("#B9ADF5");
-    private static readonly Color Red = Color.Hex("#F27E9C");
-    private static readonly Color Blue = Color.Hex("#4FB3E8");
-    private static readonly Color Box = Color.Hex("#F7A8B8");
-    private static readonly Color Ribbon = Color.Hex("#FFE28A");
-    private static readonly Color RibbonDeep = Color.Hex("#F2C35B");
+    private static readonly Color Pad = Palette.Game["furniture.lilac"];
+    private static readonly Color PadLight = Palette.Game["furniture.lilacPale"];
+    private static readonly Color Red = Palette.Game["hud.heart.badge"];
+    private static readonly Color Blue = Palette.Game["hud.drop.badge"];
+    private static readonly Color Box = Palette.Game["furniture.pink"];
+    private static readonly Color Ribbon = Palette.Game["furniture.butter"];
+    private static readonly Color RibbonDeep = Palette.Game["furniture.gold"];
 
     public static void Build(Transform livingRoom)
     {

@@ -13,22 +13,22 @@ internal static class KitchenArt
 {
     private static readonly Color Checks = Color.Hex("#FFE79A");
     private static readonly Color Tiles = Color.Hex("#DEA45D");
-    private static readonly Color Worktop = Color.Hex("#F48C5A");
+    private static readonly Color Worktop = Palette.Game["furniture.peach"];
     private static readonly Color Steel = Color.Hex("#DDE3EA");
     private static readonly Color SteelDeep = Color.Hex("#B9C4CF");
     private static readonly Color Glass = Color.Hex("#E4F4FA");
-    private static readonly Color Mint = Color.Hex("#9ED9C9");
+    private static readonly Color Mint = Palette.Game["furniture.mint"];
     private static readonly Color MintLight = Color.Hex("#BDE7DB");
     private static readonly Color Wood = Color.Hex("#B9783E");
-    private static readonly Color WoodLight = Color.Hex("#D49457");
-    private static readonly Color WoodDeep = Color.Hex("#8F5A2B");
-    private static readonly Color Red = Color.Hex("#E8474C");
+    private static readonly Color WoodLight = Palette.Game["furniture.woodLight"];
+    private static readonly Color WoodDeep = Palette.Game["furniture.woodDeep"];
+    private static readonly Color Red = Palette.Game["food.tomato"];
     private static readonly Color Pot = PetPalette.Nose;
     private static readonly Color Butter = Color.Hex("#F6C84B");
-    private static readonly Color Leaf = Color.Hex("#8FD16E");
-    private static readonly Color Lilac = Color.Hex("#9D8CF0");
-    private static readonly Color Flame = Color.Hex("#7FC8F8");
-    private static readonly Color Bulb = Color.Hex("#FFF6DA");
+    private static readonly Color Leaf = Palette.Game["furniture.leafBright"];
+    private static readonly Color Lilac = Palette.Game["furniture.lilac"];
+    private static readonly Color Flame = Palette.Game["food.blue"];
+    private static readonly Color Bulb = Palette.Game["furniture.bulb"];
     private static readonly Color Cream = Color.Hex("#FFF8EC");
 
     public static void Build(Transform room)

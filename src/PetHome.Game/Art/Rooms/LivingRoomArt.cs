@@ -11,26 +11,26 @@ internal static class LivingRoomArt
 {
     private static readonly Color HeartPaper = Color.Hex("#FFDDC7");
     private static readonly Color Boards = Color.Hex("#B07A58");
-    private static readonly Color Sofa = Color.Hex("#7FB8A4");
+    private static readonly Color Sofa = Palette.Game["furniture.sofa"];
     private static readonly Color SofaArm = Color.Hex("#6FAA96");
     private static readonly Color SofaCushion = Color.Hex("#93CBB7");
-    private static readonly Color Wood = Color.Hex("#B9825F");
-    private static readonly Color Gold = Color.Hex("#F2C35B");
+    private static readonly Color Wood = Palette.Game["furniture.wood"];
+    private static readonly Color Gold = Palette.Game["furniture.gold"];
     private static readonly Color GoldDeep = Color.Hex("#E3AC3E");
-    private static readonly Color Pink = Color.Hex("#F7A8B8");
-    private static readonly Color Butter = Color.Hex("#FFE28A");
-    private static readonly Color Leaf = Color.Hex("#8CCB6E");
-    private static readonly Color LeafDeep = Color.Hex("#74B85A");
-    private static readonly Color Cream = Color.Hex("#FFF6EA");
+    private static readonly Color Pink = Palette.Game["furniture.pink"];
+    private static readonly Color Butter = Palette.Game["furniture.butter"];
+    private static readonly Color Leaf = Palette.Game["furniture.leaf"];
+    private static readonly Color LeafDeep = Palette.Game["furniture.leafDeep"];
+    private static readonly Color Cream = Palette.Game["furniture.cream"];
     private static readonly Color Shelf = Color.Hex("#F2DCC6");
     private static readonly Color Rug = Color.Hex("#E8A7B8");
-    private static readonly Color RugRing = Color.Hex("#F5C6D2");
-    private static readonly Color Coral = Color.Hex("#F4A6A0");
-    private static readonly Color Lamp = Color.Hex("#FFF3A3");
-    private static readonly Color Sky = Color.Hex("#BDE6FF");
+    private static readonly Color RugRing = Palette.Game["furniture.blossom"];
+    private static readonly Color Coral = Palette.Game["furniture.coral"];
+    private static readonly Color Lamp = Palette.Game["furniture.lemon"];
+    private static readonly Color Sky = Palette.Game["furniture.sky"];
     private static readonly Color Nose = PetPalette.Nose;
     private static readonly Color Iris = PetPalette.Iris;
-    private static readonly Color Lilac = Color.Hex("#9D8CF0");
+    private static readonly Color Lilac = Palette.Game["furniture.lilac"];
 
     public static void Build(Transform room)
     {

@@ -15,7 +15,7 @@ public static class RoomArt
     /// <summary>The bathroom's two warning lights are this and a 1 after it.</summary>
     public const string BathLight = "BathLight";
 
-    /// <summary>The bedroom's night, shown while the pet sleeps.</summary>
+    /// <summary>A room's night, shown while the pet sleeps.</summary>
     public const string Night = "Night";
 
     /// <summary>Builds room <paramref name="room"/> under <paramref name="parent"/> (or at the top of the scene).</summary>
@@ -44,6 +44,20 @@ public static class RoomArt
                 break;
         }
 
+        if (room < ValueManager.Bedroom)
+        {
+            Dusk(root.transform);
+        }
+
         return root;
+    }
+
+    /// <summary>The rooms away from the bed only dim: their lights are off while the pet sleeps.</summary>
+    private static void Dusk(Transform room)
+    {
+        var night = Sketch.Piece(room, Night, 0f, 0f, Depth.Night);
+        var reach = RoomShell.Reach;
+        Sketch.Rect(night, "Dark", reach.Center.X, reach.Center.Y, reach.Width, reach.Height, BedroomArt.Navy.WithAlpha(BedroomArt.NightDarkness), 0f);
+        night.gameObject.SetActive(false);
     }
 }

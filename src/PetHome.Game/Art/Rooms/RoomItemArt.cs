@@ -9,25 +9,25 @@ namespace PetHome.Game.Art.Rooms;
 /// </summary>
 internal static class RoomItemArt
 {
-    private static readonly Color Coral = Color.Hex("#F4A6A0");
+    private static readonly Color Coral = Palette.Game["furniture.coral"];
     private static readonly Color CoralDeep = Color.Hex("#E58C88");
-    private static readonly Color Cream = Color.Hex("#FFF6EA");
-    private static readonly Color Wood = Color.Hex("#B9825F");
-    private static readonly Color WoodLight = Color.Hex("#D49457");
-    private static readonly Color Lemon = Color.Hex("#FFF3A3");
-    private static readonly Color Butter = Color.Hex("#FFE28A");
-    private static readonly Color Gold = Color.Hex("#F2C35B");
-    private static readonly Color Sky = Color.Hex("#BDE6FF");
+    private static readonly Color Cream = Palette.Game["furniture.cream"];
+    private static readonly Color Wood = Palette.Game["furniture.wood"];
+    private static readonly Color WoodLight = Palette.Game["furniture.woodLight"];
+    private static readonly Color Lemon = Palette.Game["furniture.lemon"];
+    private static readonly Color Butter = Palette.Game["furniture.butter"];
+    private static readonly Color Gold = Palette.Game["furniture.gold"];
+    private static readonly Color Sky = Palette.Game["furniture.sky"];
     private static readonly Color SkyDeep = Color.Hex("#8FCBEF");
-    private static readonly Color Leaf = Color.Hex("#8CCB6E");
-    private static readonly Color LeafDeep = Color.Hex("#74B85A");
-    private static readonly Color Pink = Color.Hex("#F7A8B8");
-    private static readonly Color Lilac = Color.Hex("#B4A7F6");
-    private static readonly Color LilacDeep = Color.Hex("#9D8CF0");
+    private static readonly Color Leaf = Palette.Game["furniture.leaf"];
+    private static readonly Color LeafDeep = Palette.Game["furniture.leafDeep"];
+    private static readonly Color Pink = Palette.Game["furniture.pink"];
+    private static readonly Color Lilac = Palette.Game["furniture.lilacLight"];
+    private static readonly Color LilacDeep = Palette.Game["furniture.lilac"];
     private static readonly Color Mint = Color.Hex("#9ED9C3");
-    private static readonly Color Steel = Color.Hex("#C9D6DF");
+    private static readonly Color Steel = Palette.Game["furniture.steel"];
     private static readonly Color Terracotta = Color.Hex("#E59A6B");
-    private static readonly Color Night = Color.Hex("#3C428E");
+    private static readonly Color Night = Palette.Game["furniture.night"];
 
     private static readonly Dictionary<(string Piece, string Look), Action<Transform>> Looks = new()
     {

@@ -14,19 +14,19 @@ internal static class WardrobeArt
     private static readonly Color Cabinet = Color.Hex("#FFF7FB");
     private static readonly Color Inside = Color.Hex("#E7D3F6");
     private static readonly Color InsideDeep = Color.Hex("#D4BDEE");
-    private static readonly Color Chrome = Color.Hex("#C9D6DF");
-    private static readonly Color Gold = Color.Hex("#F2C35B");
-    private static readonly Color GoldDeep = Color.Hex("#DDA93F");
+    private static readonly Color Chrome = Palette.Game["furniture.steel"];
+    private static readonly Color Gold = Palette.Game["furniture.gold"];
+    private static readonly Color GoldDeep = Palette.Game["furniture.goldDeep"];
     private static readonly Color Glass = Color.Hex("#DDF1FB");
-    private static readonly Color Pink = Color.Hex("#FFB3C1");
+    private static readonly Color Pink = Palette.Game["pet.ear"];
     private static readonly Color Rose = Color.Hex("#F48FB1");
-    private static readonly Color Mint = Color.Hex("#9ED9C9");
-    private static readonly Color Butter = Color.Hex("#FFE28A");
+    private static readonly Color Mint = Palette.Game["furniture.mint"];
+    private static readonly Color Butter = Palette.Game["furniture.butter"];
     private static readonly Color Sky = Color.Hex("#8EC5F2");
     private static readonly Color Coral = Color.Hex("#F7A07A");
-    private static readonly Color Lilac = Color.Hex("#B7A6F2");
-    private static readonly Color Wood = Color.Hex("#B9825F");
-    private static readonly Color Red = Color.Hex("#E8667A");
+    private static readonly Color Lilac = Palette.Game["furniture.lilacSoft"];
+    private static readonly Color Wood = Palette.Game["furniture.wood"];
+    private static readonly Color Red = Palette.Game["pet.nose"];
 
     public static void Build(Transform room)
     {

@@ -20,11 +20,11 @@ internal static class WindowArt
 
     private static readonly Color SkyTop = Color.Hex("#96D6FF");
     private static readonly Color SkyLow = Color.Hex("#CDEEFF");
-    private static readonly Color Sun = Color.Hex("#FFF3A3");
+    private static readonly Color Sun = Palette.Game["furniture.lemon"];
     private static readonly Color HillBack = Color.Hex("#A8DC8A");
-    private static readonly Color HillFront = Color.Hex("#8CCB6E");
-    private static readonly Color Sill = Color.Hex("#FFFFFF");
-    private static readonly Color Tie = Color.Hex("#F2C35B");
+    private static readonly Color HillFront = Palette.Game["furniture.leaf"];
+    private static readonly Color Sill = Color.white;
+    private static readonly Color Tie = Palette.Game["furniture.gold"];
 
     public static void Build(Transform room, float x, float y, Vector2 glass, Color curtain, Color rod)
     {

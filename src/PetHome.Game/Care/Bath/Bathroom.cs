@@ -57,7 +57,12 @@ public sealed class Bathroom : Behaviour
     public Text? PriceText;
     public GameObject? PopUpSoaps;
     public GameObject? item;
+
+    /// <summary>The pet's word that it is clean already.</summary>
+    public GameObject? CleanHint;
     public int SoapToBuy;
+
+    private const float CleanHintSeconds = 2.5f;
 
     /// <summary>How far apart the panel's three soaps stand, in canvas pixels.</summary>
     public float IconPitch = 330f;
@@ -65,6 +70,9 @@ public sealed class Bathroom : Behaviour
     private readonly SideScene side = new(SceneNames.Bathroom, ValueManager.Wc, static on => ValueManager.IsInBath = on);
     private Coroutine? refresh;
     private Coroutine? hideCatcher;
+
+    /// <summary>The pet came to the bath clean: it says so once, at the first touch of the soap.</summary>
+    private bool cleanAlready;
 
     private static CharacterControll? Pet => RoomManager.instance?.Main;
 
@@ -83,6 +91,7 @@ public sealed class Bathroom : Behaviour
     protected override void Start()
     {
         SaveStore.SetInt(SaveKeys.Soap(0), 1);
+        cleanAlready = !ValueManager.IsDirty;
         var rooms = side.Enter(this, () => Unload(0f));
         var pet = Pet;
         pet?.SetAnimator(BathSet);
@@ -101,6 +110,20 @@ public sealed class Bathroom : Behaviour
     }
 
     /// <summary>Leaves the bath after <paramref name="delay"/> seconds, back to the bathroom.</summary>
+    /// <summary>The soap on a pet that came clean: it beams and says it is clean already, for a moment.</summary>
+    public void SayClean()
+    {
+        if (!cleanAlready || CleanHint is null)
+        {
+            return;
+        }
+
+        cleanAlready = false;
+        CleanHint.SetActive(true);
+        Pet?.PlayAnim("Head1", 0.05f, 0, 0);
+        StartCoroutine(WaitClean());
+    }
+
     public void Unload(float delay)
     {
         if (side.BeginLeave())
@@ -258,6 +281,12 @@ public sealed class Bathroom : Behaviour
         instance = null;
         CurrectColor = Color.white;
         CounterSoap = 0;
+    }
+
+    private IEnumerator WaitClean()
+    {
+        yield return new WaitForSeconds(CleanHintSeconds);
+        CleanHint?.SetActive(false);
     }
 
     private IEnumerator WaitSec()

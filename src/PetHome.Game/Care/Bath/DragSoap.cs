@@ -73,6 +73,10 @@ public sealed class DragSoap : Behaviour, IPointerDownHandler, IPointerUpHandler
             ValueManager.instance?.AddToRoomx(Cleaning, ValueManager.Wc);
             pet?.DirtyTex(1);
         }
+        else
+        {
+            Bathroom.instance?.SayClean();
+        }
     }
 
     public void OnPointerUp()

@@ -170,12 +170,6 @@ public sealed class CookingManager : Behaviour
             return;
         }
 
-        // Left while the mixer whisks: the cooking is paid and used up, so its cake is made all the same.
-        if (MixerRunning)
-        {
-            AddCake(Currect);
-        }
-
         if (Pet is { } pet && pet && pet.Meshes.Count > 6)
         {
             pet.Meshes[6].material.SetTexture(PetShader.BaseMap, clothesBefore);
@@ -361,8 +355,23 @@ public sealed class CookingManager : Behaviour
         return -1;
     }
 
+    /// <summary>
+    /// Both ingredients are in and the mixer starts: the paid cooking is used up and its cake is made in the
+    /// same frame, so a quit or a crash while it whisks loses neither the coins nor the cake.
+    /// </summary>
+    public void StartMixer()
+    {
+        CurrentBowl?.GetComponent<Animator>()?.Play(Bowl.Mixer, 0, 0f);
+        SaveStore.SetInt(SaveKeys.Cooking(Currect), 0);
+        AddCake(Currect);
+    }
+
     /// <summary>The task reward: the prize wheel, and the sales panel makes way for the list.</summary>
-    public void AdRoulleteTask() => StartCoroutine(WaitShopTime());
+    public void AdRoulleteTask()
+    {
+        SpinnerControl.instance?.SpinnerED(1);
+        StartCoroutine(WaitShopTime());
+    }
 
     /// <summary>The end of the mixer: the cake shows, the pet is delighted, and the cake goes off to the sales button.</summary>
     public void CreateFinal()
@@ -373,7 +382,6 @@ public sealed class CookingManager : Behaviour
             FinalCake.gameObject.SetActive(true);
         }
 
-        AddCake(Currect);
         CheckCakes();
         Pet?.PlayAnim(RandomSource.Range(0, 100) < 50 ? Reaction : Reaction2, 0.02f, 0, 0);
         SoundManager.instance?.PlayGlobal(20, 5f, 1f);

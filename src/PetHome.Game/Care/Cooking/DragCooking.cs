@@ -104,13 +104,8 @@ public sealed class DragCooking : Behaviour, IPointerDownHandler, IDragHandler, 
     {
         if (CounterSteps == 2)
         {
-            var manager = CookingManager.instance;
-            manager?.CurrentBowl?.GetComponent<Animator>()?.Play(Bowl.Mixer, 0, 0f);
             CounterSteps = 0;
-            if (manager is not null)
-            {
-                SaveStore.SetInt(SaveKeys.Cooking(manager.Currect), 0);
-            }
+            CookingManager.instance?.StartMixer();
         }
         else
         {

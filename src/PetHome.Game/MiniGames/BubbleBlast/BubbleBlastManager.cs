@@ -17,8 +17,12 @@ public sealed class BubbleBlastManager : MiniGameManager
 
     public const int StartSteps = 10;
 
-    /// <summary>Two bubbles closer than this (board x and y) touch, for the chain.</summary>
-    public const float Near = 0.85f;
+    /// <summary>
+    /// Two bubbles closer than this (board x and y) touch, for the chain: a quarter of a bubble's width
+    /// over its width, since the heap settles loosely after every drop and bubbles a few pixels apart look
+    /// touching; a bubble one further off lies at least 1.7 widths away, so a chain never jumps one.
+    /// </summary>
+    public const float Near = 2f * BubbleControl.NormalScale * 1.25f;
 
     public const float SpawnHeight = 11f;
     public const float SpawnReach = 1.2f;

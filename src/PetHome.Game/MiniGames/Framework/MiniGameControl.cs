@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PetHome.Engine;
 using PetHome.Game.Core;
+using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Scenes;
 
@@ -103,7 +104,8 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The back key takes the way out of what shows: home from the splash, pause in play, a panel's own back button on it.</summary>
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape))
+        // What is drawn over the game (its how-to film, an advert) takes the key first.
+        if (!Input.GetKeyDown(KeyCode.Escape) || BackStack.Back())
         {
             return;
         }

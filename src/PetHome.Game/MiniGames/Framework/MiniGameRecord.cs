@@ -30,6 +30,12 @@ public sealed record MiniGameRecord
     /// <summary>The name of the game's how-to film.</summary>
     public required string Clip { get; init; }
 
+    /// <summary>The input the film replays over the game's picture; three taps unless the game records its own.</summary>
+    public IReadOnlyList<FilmStep> Film { get; init; } = FilmStep.Taps;
+
+    /// <summary>What the film plays on, drawn like <see cref="Picture"/>; the chooser's picture unless the game draws a field of its own.</summary>
+    public Action<RectTransform, string, float>? FilmPicture { get; init; }
+
     /// <summary>What continues a lost round after a paid or watched continue.</summary>
     public required Action<MiniGameManager> Continue { get; init; }
 

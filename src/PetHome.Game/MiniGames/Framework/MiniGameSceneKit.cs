@@ -12,7 +12,7 @@ namespace PetHome.Game.MiniGames.Framework;
 /// What every mini-game's scene has besides its own field: the keepers of coins and sounds, the camera, the
 /// sleeping manager with the shared panel set, the canvas with the score pill and the splash card (the
 /// game's name, picture and one-line rule, <c>Play</c>, the <c>Home</c> close; the panel set adds the "?"
-/// of the how-to clip beside Play), a steps-or-lives badge, and the music with the game's effects. A game's
+/// of the how-to clip beside Play), a steps-or-lives badge, the video panel the how-to film plays in, and the music with the game's effects. A game's
 /// builder states only its own scene between <see cref="Manager{T}"/> and <see cref="Canvas"/>.
 /// </summary>
 public static class MiniGameSceneKit
@@ -31,6 +31,8 @@ public static class MiniGameSceneKit
     {
         SoundSetup.Build(null);
         new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
+        // Awake before the game's panel set, which asks for it as it wakes.
+        VideoPanelBuilder.Build();
         var manager = layout();
         Sound(music, musicVolume, effects);
         manager.gameObject.SetActive(true);

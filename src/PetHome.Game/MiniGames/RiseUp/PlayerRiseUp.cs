@@ -216,7 +216,12 @@ public sealed class PlayerRiseUp : MiniGameManager, IPointerDownHandler, IDragHa
         while (true)
         {
             yield return scoreWait;
-            CollectPoint();
+
+            // Only a round in play scores: time runs again on the way home, after the round was paid.
+            if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.EnterPanel)
+            {
+                CollectPoint();
+            }
         }
     }
 

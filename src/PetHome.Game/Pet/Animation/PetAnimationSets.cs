@@ -3,7 +3,7 @@ using PetHome.Engine;
 namespace PetHome.Game.Pet.Animation;
 
 /// <summary>
-/// The pet's animation sets, built in code: set 0 for life at home, 1 for the teeth, 2 for the bath, 3 for the wardrobe, 4 for the birthday, 5 for cooking and 7 for the introduction.
+/// The pet's animation sets, built in code: set 0 for life at home, 1 for the teeth, 2 for the bath, 3 for the wardrobe, 4 for the birthday, 5 for cooking, 6 for the make-up studio and 7 for the introduction.
 /// Every state draws the pose of its own name (see <c>PetPoses</c>). Layer 0 plays the body; layers 1
 /// (head and look), 2 (mouth and eating) and 3 (arms) start on "Empty" at weight 0 and carry copies of the
 /// states that make sense as overlays there. The copies call nothing: the events that steer the pet's
@@ -86,6 +86,12 @@ public static class PetAnimationSets
 
     /// <summary>Set 5's states: waiting, a new recipe, whisking, and the two delights at the cake.</summary>
     public static readonly IReadOnlyList<string> CookingStates = ["FoodMixIddle", "FoodMixIddle1", "FoodMixMixer", "FoodMixReaction", "FoodMixReaction2"];
+
+    /// <summary>Set 6's states: the idle, the reaction after a stroke, and the poses held for the lips, eyes, cheeks and face ("0" to "3").</summary>
+    public static readonly IReadOnlyList<string> MakeUpStates = ["MakeUp_Iddle", "MakeUpRaction", "0", "1", "2", "3"];
+
+    /// <summary>Set 6's float that turns the pet's head toward the tool, 0 one way and 1 the other.</summary>
+    public const string FloatX = "FloatX";
 
     /// <summary>Set 1's layers: 1 the look toward a tool, 3 the arms, 5 the blink under a bright light.</summary>
     private static readonly string[] TeethLayerNames = ["Base", "Look", "Mouth", "Arms", "Face", "Blink"];
@@ -365,6 +371,26 @@ public static class PetAnimationSets
         AddVoice(body, CookingVoice);
         AddEmptyLayers(c);
 
+        return c;
+    }
+
+    /// <summary>Set 6: in the make-up studio. It waits on "MakeUp_Iddle", holds a pose per face region while a tool paints, and is pleased after each stroke.</summary>
+    public static AnimatorController MakeUp()
+    {
+        var c = new AnimatorController("PetMakeUp");
+        AddParameters(c);
+        c.AddParameter(FloatX, AnimatorParameterType.Float);
+        var body = c.AddLayer(LayerNames[0]);
+        body.defaultState = MakeUpStates[0];
+        body.AddState(MakeUpStates[0], 2.4f, loop: true);
+        body.AddState(MakeUpStates[1], 1.6f).nextState = MakeUpStates[0];
+        body.FindState(MakeUpStates[1])!.AddEvent(0.1f, nameof(CharacterAudio.PlayBirthday), 0);
+        for (var i = 2; i < MakeUpStates.Count; i++)
+        {
+            body.AddState(MakeUpStates[i], 2f, loop: true);
+        }
+
+        AddEmptyLayers(c);
         return c;
     }
 

@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 
 namespace PetHome.Game.Pet;
 
@@ -16,7 +17,7 @@ public sealed class ListeningIndicator : Behaviour
     private const float Follow = 12f;
 
     public static readonly Color Listening = Color.white;
-    public static readonly Color Hearing = Color.Hex("#FFE58A");
+    public static readonly Color Hearing = Palette.Game["hud.glow"];
 
     public AudioRecorder? recorder;
 

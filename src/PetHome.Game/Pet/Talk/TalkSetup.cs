@@ -1,4 +1,5 @@
 using PetHome.Engine;
+using PetHome.Game.Art;
 using PetHome.Game.Scenes;
 using PetHome.Game.UI;
 
@@ -25,7 +26,7 @@ public static class TalkSetup
 
     public const int CanvasOrder = 50;
 
-    private static readonly Color MicColour = Color.Hex("#E8667A");
+    private static readonly Color MicColour = Palette.Game["pet.nose"];
 
     /// <summary>
     /// Creates the talking objects under <paramref name="parent"/> (an object that stays active in the

@@ -1,9 +1,8 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using PetHome.Engine;
-using PetHome.Game.Host;
 
-namespace PetHome.Desktop;
+namespace PetHome.Game.Host;
 
 /// <summary>
 /// The desktop's analytics: every event is appended as one JSON line to events.jsonl in the data folder.

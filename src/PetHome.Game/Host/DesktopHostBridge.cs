@@ -1,16 +1,15 @@
 using PetHome.Engine;
-using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.UI;
 
-namespace PetHome.Desktop;
+namespace PetHome.Game.Host;
 
 /// <summary>
 /// The desktop as the game's host. Its adverts are our own: a rewarded video is a short sponsor clip of one
 /// of the game's activities that pays only when watched to the end, one is ready a moment after the game
 /// asks, and an interstitial is the same clip without a reward, let through at most once every few
 /// minutes of play; the banner is a slim strip of our other apps at the top. Rating and store pages open in the system browser, a share goes to the clipboard, reminders
-/// are kept in the data folder (<see cref="ReminderFile"/>) and analytics in a local file
+/// are kept in the data folder (<see cref="ReminderFile"/>) and shown on the desktop while the game is in the background (<see cref="ReminderWatcher"/>), and analytics in a local file
 /// (<see cref="AnalyticsLog"/>). It has no exit screen of its own, so the game shows its own; sending the
 /// app away quits it cleanly. Recording is granted when a recording device exists and the player said yes
 /// to the game's own question, which a request asks until the player agrees. Answers come on a later
@@ -18,6 +17,9 @@ namespace PetHome.Desktop;
 /// </summary>
 public sealed class DesktopHostBridge : IHostBridge
 {
+    /// <summary>The game's name on the desktop: the window's title and the sender of its notifications.</summary>
+    public const string AppName = "PetHome";
+
     public const string ShareText = "I look after my own pet in PetHome! https://pethome.example";
 
     /// <summary>Real seconds from the game's question to the answer that a rewarded video is ready.</summary>
@@ -27,14 +29,27 @@ public sealed class DesktopHostBridge : IHostBridge
     public const float InterstitialGap = 180f;
 
     private readonly HashSet<string> unknown = new(StringComparer.Ordinal);
+    private readonly ReminderWatcher reminders;
     private bool? pendingAnswer;
     private bool pendingNoExitPanel;
     private float? videoReadyAt;
     /// <summary>When the last interstitial showed; the run's start counts as one, so a player is never met by an advert at the door.</summary>
     private float lastInterstitial;
 
+    /// <param name="notifier">where reminders show while the game is in the background; the user's session bus when null.</param>
+    public DesktopHostBridge(DesktopNotifier? notifier = null)
+    {
+        Notifier = notifier ?? new DesktopNotifier();
+        reminders = new ReminderWatcher(Notifier);
+    }
+
     /// <summary>Where a shared text goes (the system clipboard in the window).</summary>
     public Action<string>? share;
+
+    /// <summary>Whether the player is elsewhere (the window unfocused or minimised): only then do reminders show on the desktop.</summary>
+    public Func<bool> inBackground = static () => false;
+
+    public DesktopNotifier Notifier { get; }
 
     /// <summary>The game wants its banner advert shown.</summary>
     public bool BannerShown { get; private set; }
@@ -58,9 +73,13 @@ public sealed class DesktopHostBridge : IHostBridge
         _ => Unknown(method),
     };
 
+    /// <summary>The game started afresh on this host (a launch or a restart).</summary>
+    public void GameStarted() => reminders.Started();
+
     /// <summary>Delivers the answers that are due (before the frame runs).</summary>
     public void Pump()
     {
+        reminders.Tick(inBackground());
         if (pendingAnswer is { } granted)
         {
             pendingAnswer = null;
@@ -113,9 +132,9 @@ public sealed class DesktopHostBridge : IHostBridge
         return false;
     }
 
-    private static bool Remind(string? schedule)
+    private bool Remind(string? schedule)
     {
-        ReminderFile.Store(schedule ?? string.Empty);
+        reminders.Keep(schedule ?? string.Empty);
         return false;
     }
 
