@@ -45,14 +45,14 @@ public static class HopSceneBuilder
     private static readonly Color Path = Color.Hex("#E4F4FF");
     private static readonly Color Hill = Color.Hex("#9BD2B4");
     private static readonly Color HillFar = Color.Hex("#B7E0D8");
-    private static readonly Color Gold = Color.Hex("#FFD43B");
-    private static readonly Color GoldDeep = Color.Hex("#F2B418");
+    private static readonly Color Gold = Palette.Game["wheel.coin"];
+    private static readonly Color GoldDeep = Palette.Game["wheel.coinDeep"];
     private static readonly Color TileSide = Color.Hex("#C9CED9");
 
     /// <summary>The tiles' tints: the first to start with; the last is never turned to.</summary>
     public static readonly Color[] Tints =
     [
-        Color.Hex("#FFB3C1"), Color.Hex("#FFD98A"), Color.Hex("#A8E08F"), Color.Hex("#9CC2F5"), Color.Hex("#C7A6FF"), Color.Hex("#FFFFFF"),
+        Palette.Game["pet.ear"], Color.Hex("#FFDA85"), Color.Hex("#A8E08F"), Color.Hex("#9CC2F5"), Color.Hex("#C7A6FF"), Color.Hex("#FFFFFF"),
     ];
 
     /// <summary>The game, with the music, the miss, the coin and the landing.</summary>

@@ -41,7 +41,7 @@ public static class RiseUpSceneBuilder
     private static readonly Color SkyHigh = Color.Hex("#8CCBF6");
     private static readonly Color Balloon = Palette.Game["pet.heart"];
     private static readonly Color BalloonDeep = Color.Hex("#E2517A");
-    private static readonly Color Cushion = Color.Hex("#F4FBFF");
+    private static readonly Color Cushion = Palette.Game["pet.wing"];
     private static readonly Color CushionShade = Color.Hex("#CFE4F5");
     private static readonly Color Thorn = Color.Hex("#8E6FCF");
     private static readonly Color ThornDeep = Color.Hex("#6A4FA8");

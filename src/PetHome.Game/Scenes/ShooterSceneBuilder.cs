@@ -44,12 +44,12 @@ public static class ShooterSceneBuilder
     private static readonly Color WallShade = Palette.Game["rooms.bedroom.wallShade"];
     private static readonly Color Floorboards = Palette.Game["rooms.bedroom.floor"];
     private static readonly Color Glass = Color.Hex("#EEF8FF");
-    private static readonly Color Gold = Color.Hex("#FFD43B");
+    private static readonly Color Gold = Palette.Game["wheel.coin"];
 
     /// <summary>The balls' colours by value; the last, the goal, is gold.</summary>
     private static readonly Color[] Paints =
     [
-        Color.Hex("#FF8FA3"), Color.Hex("#FFB067"), Color.Hex("#FFE066"), Color.Hex("#9BDB7A"), Color.Hex("#5FD3C6"),
+        Palette.Game["pet.blush"], Color.Hex("#FFB067"), Color.Hex("#FFE36E"), Palette.Game["wheel.sectorB"], Color.Hex("#5FD3C6"),
         Color.Hex("#6FB0FF"), Color.Hex("#A98BFF"), Color.Hex("#FF7FD1"), Gold,
     ];
 
