@@ -3,8 +3,8 @@ using PetHome.Engine;
 namespace PetHome.Game.Audio;
 
 /// <summary>
-/// The effects of the arcade mini-games (Cosmic Pet, CrossRoad, Flying Pet): soft bumps for a hit, airy
-/// whooshes for a jump or a flap, a springy hop and a bright coin. Each is synthesised on first use and
+/// The effects of the arcade mini-games: soft bumps for a hit, airy whooshes for a jump or a flap, a springy
+/// hop, a bright coin, a balloon's pop, a ball's plop as it drops and the rising blip of two balls merging. Each is synthesised on first use and
 /// kept for the run, so a game's scene costs nothing to build after its first visit.
 /// </summary>
 public static class ArcadeSoundRecipes
@@ -19,6 +19,9 @@ public static class ArcadeSoundRecipes
     private static readonly Lazy<AudioClip> crash = new(Crash);
     private static readonly Lazy<AudioClip> coin = new(Coin);
     private static readonly Lazy<AudioClip> flap = new(Flap);
+    private static readonly Lazy<AudioClip> pop = new(Pop);
+    private static readonly Lazy<AudioClip> plop = new(Plop);
+    private static readonly Lazy<AudioClip> merge = new(Merge);
 
     /// <summary>Bumped: a soft low thud that sinks.</summary>
     public static AudioClip HitClip => hit.Value;
@@ -37,6 +40,15 @@ public static class ArcadeSoundRecipes
 
     /// <summary>A flap upwards: a short soft puff.</summary>
     public static AudioClip FlapClip => flap.Value;
+
+    /// <summary>A balloon bursting: a sharp snap of noise and a squeak falling away.</summary>
+    public static AudioClip PopClip => pop.Value;
+
+    /// <summary>Let go: a round wooden plop.</summary>
+    public static AudioClip PlopClip => plop.Value;
+
+    /// <summary>Two become one: a quick rising blip with a sparkle on top.</summary>
+    public static AudioClip MergeClip => merge.Value;
 
     private static AudioClip Hit()
     {
@@ -85,5 +97,29 @@ public static class ArcadeSoundRecipes
         s.Noise(0f, 0.12f, Envelope.Pluck(0.008f, 0.04f), 1f, FilterKind.BandPass, 700f, 1600f, 1f);
         s.Tone(0f, 0.1f, 380f, 560f, Envelope.Pluck(0.004f, 0.03f), 0.3f, Wave.Warm);
         return s.ToClip("ArcadeFlap", GlobalSoundRecipes.PeakDecibels, GlobalSoundRecipes.RmsDecibels);
+    }
+
+    private static AudioClip Pop()
+    {
+        var s = new SoundBuffer(0.45f, 107);
+        s.Noise(0f, 0.06f, Envelope.Pluck(0.0005f, 0.02f), 1f, FilterKind.HighPass, 1800f, 900f);
+        s.Tone(0.02f, 0.4f, 900f, 180f, new Envelope(0.01f, 0f, 0.25f), 0.5f, Wave.Triangle, glide: 0.5f, vibrato: 0.04f, vibratoRate: 18f);
+        return s.ToClip("ArcadePop", GlobalSoundRecipes.PeakDecibels, GlobalSoundRecipes.RmsDecibels);
+    }
+
+    private static AudioClip Plop()
+    {
+        var s = new SoundBuffer(0.18f, 108);
+        s.Tone(0f, 0.16f, 520f, 260f, Envelope.Pluck(0.002f, 0.05f), wave: Wave.Warm, glide: 0.7f);
+        s.Noise(0f, 0.015f, Envelope.Pluck(0.0005f, 0.005f), 0.3f, FilterKind.BandPass, 1400f, 1400f, 1f);
+        return s.ToClip("ArcadePlop", GlobalSoundRecipes.PeakDecibels, GlobalSoundRecipes.RmsDecibels);
+    }
+
+    private static AudioClip Merge()
+    {
+        var s = new SoundBuffer(0.35f, 109);
+        s.Tone(0f, 0.14f, 440f, 880f, Envelope.Pluck(0.003f, 0.06f), wave: Wave.Warm, glide: 0.6f);
+        s.Bell(0.08f, 0.26f, E6, 0.6f, 0.1f, brightness: 1.3f);
+        return s.ToClip("ArcadeMerge", GlobalSoundRecipes.PeakDecibels, GlobalSoundRecipes.RmsDecibels);
     }
 }

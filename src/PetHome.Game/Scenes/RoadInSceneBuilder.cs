@@ -61,7 +61,7 @@ public static class RoadInSceneBuilder
     private static readonly Color Cookie = Color.Hex("#E0A15E");
     private static readonly Color Chip = Color.Hex("#6B4430");
     private static readonly Color Stripe = Color.Hex("#FF7A7A");
-    private static readonly Color Glass = Color.Hex("#CDEBFF");
+    private static readonly Color Glass = Palette.Game["minigame.skyPale"];
     private static readonly Color Wheel = Palette.Ink;
     private static readonly Color Lamp = Color.Hex("#FFF3A8");
 

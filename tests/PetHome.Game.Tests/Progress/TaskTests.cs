@@ -70,8 +70,7 @@ public sealed class TaskTests : HomeTest
         Game.Tap("EDToDoList1");
         Game.Seconds(1f);
         var offered = Set.ListOfTasks.Where((t, i) => Rows.GetChild(i).gameObject.activeSelf).Select(t => t.WhatCollect);
-        // The day's set also has the balloon and hop games' tasks, whose games are not in this build yet.
-        Assert.Equal(["cooking", "wardrobeall", "desertchef", "cosmic", "makeup"], offered);
+        Assert.Equal(["cooking", "wardrobeall", "desertchef", "cosmic", "balloon", "hop", "makeup"], offered);
         var wardrobe = Rows.GetChild(Array.FindIndex(Set.ListOfTasks, t => t.WhatCollect == "wardrobeall"));
         Assert.Contains("hat or glasses", wardrobe.GetChild(TaskCurrect.Text).GetComponent<Text>()!.text, StringComparison.Ordinal);
     }

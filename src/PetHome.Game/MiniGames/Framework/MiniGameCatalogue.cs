@@ -6,8 +6,11 @@ using PetHome.Game.MiniGames.DogColours;
 using PetHome.Game.MiniGames.Fish;
 using PetHome.Game.MiniGames.FlyBall;
 using PetHome.Game.MiniGames.HappyHop;
+using PetHome.Game.MiniGames.Hop;
+using PetHome.Game.MiniGames.RiseUp;
 using PetHome.Game.MiniGames.RoadIn;
 using PetHome.Game.MiniGames.SawJump;
+using PetHome.Game.MiniGames.Shooter;
 using PetHome.Game.MiniGames.Spiral;
 
 namespace PetHome.Game.MiniGames.Framework;
@@ -28,8 +31,11 @@ public static class MiniGameCatalogue
         FlyBallGame.Record,
         SawJumpGame.Record,
         RoadInGame.Record,
+        RiseUpGame.Record,
         BubbleBlastGame.Record,
         CrossRoadGame.Record,
+        ShooterGame.Record,
+        HopGame.Record,
         SpiralGame.Record,
         FishGame.Record,
         CountGatesGame.Record,
