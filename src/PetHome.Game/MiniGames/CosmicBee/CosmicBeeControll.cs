@@ -103,8 +103,6 @@ public sealed class CosmicBeeControll : MiniGameManager
         PanelsControl?.EnterGameED(true);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
     /// <summary><paramref name="i"/>: a fresh stack; <paramref name="check"/>: the game-over panel leaves into play.</summary>
     public override void RestartAll(bool i, bool check)
     {

@@ -79,21 +79,6 @@ public sealed class CrossManager : MiniGameManager
         PanelsControl?.EnterGameED(true);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
-    public override void RestartAll(bool z, bool check)
-    {
-        if (z)
-        {
-            PlayAgain();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(true, 0.1f);
-        }
-    }
-
     /// <summary>A fresh field: eight grass strips behind and around the pet, then road, road, grass, road, road, grass.</summary>
     public override void PlayAgain()
     {

@@ -116,8 +116,6 @@ public sealed class DogCollorManager : MiniGameManager
         PanelsControl?.EnterGameED(true);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
     /// <summary>A fresh board dealt, the clock full again.</summary>
     public override void PlayAgain() => RestartAll(true, false);
 

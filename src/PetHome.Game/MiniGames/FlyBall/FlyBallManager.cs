@@ -86,8 +86,6 @@ public sealed class FlyBallManager : MiniGameManager, ITriggerEnter2D
         PanelsControl?.EnterGameED(true);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
     /// <summary>The pet back at its start, waiting for a first tap; <paramref name="check"/>: back into play.</summary>
     public override void RestartAll(bool i, bool check)
     {

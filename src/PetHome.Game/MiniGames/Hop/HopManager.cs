@@ -153,21 +153,6 @@ public sealed class HopManager : MiniGameManager
         Char?.Play(HopCharacter.Enter);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
-    public override void RestartAll(bool z, bool check)
-    {
-        if (z)
-        {
-            PlayAgain();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(true, 0.1f);
-        }
-    }
-
     /// <summary>A fresh lane of four tiles at the game's first speed and size, the pet over the first, waiting for a press.</summary>
     public override void PlayAgain()
     {

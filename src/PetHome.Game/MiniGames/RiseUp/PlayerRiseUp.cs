@@ -94,8 +94,6 @@ public sealed class PlayerRiseUp : MiniGameManager, IPointerDownHandler, IDragHa
         PanelsControl?.EnterGameED(true);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
     /// <summary><paramref name="i"/>: a fresh round; otherwise the field cleared and the score stopped. <paramref name="check"/>: back into play.</summary>
     public override void RestartAll(bool i, bool check)
     {

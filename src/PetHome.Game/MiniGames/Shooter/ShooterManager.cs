@@ -84,8 +84,6 @@ public sealed class ShooterManager : MiniGameManager
         PanelsControl?.EnterGameED(true);
     }
 
-    public override void ContinueGame() => RestartAll(true, true);
-
     public override void RestartAll(bool z, bool check)
     {
         if (z)
