@@ -35,77 +35,61 @@ public static class MakeUpWindowBenchmark
             return 2;
         }
 
-        Log.ToConsole = false;
-        var dir = Directory.CreateTempSubdirectory("pethome-bench").FullName;
-        try
+        using var game = HomeGame.Enter(ValueManager.Living);
+        var rooms = RoomManager.instance!;
+
+        // The window takes the game's frame rate at its first frame; the cap is lifted after it.
+        Run(host, 2);
+        Raylib.SetTargetFPS(0);
+
+        // Rounds of the home and the studio in turn, so both meet the same load of a shared machine.
+        var home = new List<double>();
+        var idle = new List<double>();
+        var paint = new List<double>();
+        var blush = new List<double>();
+        var baking = new List<double>();
+        var bakeTimes = new List<double>();
+        for (var round = 0; round < Rounds; round++)
         {
-            Runtime.Start(GameSetup.CreateOptions(dir, logToFile: false, seed: 1));
-            SettingsStore.SetInt(SaveKeys.IsTutorial, 1);
-            SettingsStore.SetInt(SaveKeys.NotFirstLaunch, 1);
-            SettingsStore.Save();
+            home.AddRange(Time(host, Frames));
+            rooms.GoToMakeUp();
             Run(host, 60);
-            GameObject.Find("ButtonClick")!.GetComponent<Button>()!.onClick.Invoke();
-            Run(host, 10);
-            Ads.PromoPanelShowed = true;
-            var rooms = RoomManager.instance ?? throw new InvalidOperationException("The start button did not lead into the home.");
-            rooms.GoToRoom(ValueManager.Living);
-            Run(host, HomeGame.SettleFrames);
-            Raylib.SetTargetFPS(0);
-
-            // Rounds of the home and the studio in turn, so both meet the same load of a shared machine.
-            var home = new List<double>();
-            var idle = new List<double>();
-            var paint = new List<double>();
-            var blush = new List<double>();
-            var baking = new List<double>();
-            var bakeTimes = new List<double>();
-            for (var round = 0; round < Rounds; round++)
+            var studio = MakeUpManager.instance ?? throw new InvalidOperationException("The studio did not open.");
+            idle.AddRange(Time(host, Frames));
+            paint.AddRange(Painting(host, studio, 3, "Face", 1.6f, 1.6f));
+            blush.AddRange(Painting(host, studio, 2, "Cheeks", 1.5f, 0.25f));
+            var painter = studio.TexturePaint!;
+            for (var b = 0; b < Bakes; b++)
             {
-                home.AddRange(Time(host, Frames));
-                rooms.GoToMakeUp();
-                Run(host, 60);
-                var studio = MakeUpManager.instance ?? throw new InvalidOperationException("The studio did not open.");
-                idle.AddRange(Time(host, Frames));
-                paint.AddRange(Painting(host, studio, 3, "Face", 1.6f, 1.6f));
-                blush.AddRange(Painting(host, studio, 2, "Cheeks", 1.5f, 0.25f));
-                var painter = studio.TexturePaint!;
-                for (var b = 0; b < Bakes; b++)
+                var began = Stopwatch.GetTimestamp();
+                painter.SaveTexture();
+                while (painter.Baking)
                 {
-                    var began = Stopwatch.GetTimestamp();
-                    painter.SaveTexture();
-                    while (painter.Baking)
-                    {
-                        baking.Add(Once(host));
-                    }
-
-                    bakeTimes.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
-                    Run(host, 10);
+                    baking.Add(Once(host));
                 }
 
-                studio.Close();
-                Run(host, 90);
+                bakeTimes.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+                Run(host, 10);
             }
 
-            var h = WindowFrameBenchmark.Median([.. home]);
-            var studioMedian = WindowFrameBenchmark.Median([.. idle]);
-            var p = WindowFrameBenchmark.Median([.. paint]);
-            var bl = WindowFrameBenchmark.Median([.. blush]);
-            var bakeMedian = WindowFrameBenchmark.Median([.. baking]);
-            var bakeTime = WindowFrameBenchmark.Median([.. bakeTimes]);
-            var worst = baking.Max();
-            Console.WriteLine($"The make-up studio at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, medians of {Rounds} rounds of {Frames} frames in ms (whole frames: logic, drawing, presented)");
-            Console.WriteLine("| home | studio idle | painting face paint | painting blush | painting / home | blush / home |");
-            Console.WriteLine($"| {h:F2} | {studioMedian:F2} | {p:F2} | {bl:F2} | {p / h:F2} | {bl / h:F2} |");
-            Console.WriteLine($"{Rounds * Bakes} bakes of the 2048 x 2048 canvas, each {bakeTime:F0} ms (median, from the press to the picture on disk), {baking.Count} frames while they ran");
-            Console.WriteLine("| frame while baking, median | worst | worst / studio median | worst / median while baking | studio idle p99 / its median |");
-            Console.WriteLine($"| {bakeMedian:F2} | {worst:F2} | {worst / studioMedian:F2} | {worst / bakeMedian:F2} | {WindowFrameBenchmark.Percentile([.. idle], 0.99) / studioMedian:F2} |");
-            Runtime.Quit();
-            return 0;
+            studio.Close();
+            Run(host, 90);
         }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+
+        var h = WindowFrameBenchmark.Median([.. home]);
+        var studioMedian = WindowFrameBenchmark.Median([.. idle]);
+        var p = WindowFrameBenchmark.Median([.. paint]);
+        var bl = WindowFrameBenchmark.Median([.. blush]);
+        var bakeMedian = WindowFrameBenchmark.Median([.. baking]);
+        var bakeTime = WindowFrameBenchmark.Median([.. bakeTimes]);
+        var worst = baking.Max();
+        Console.WriteLine($"The make-up studio at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, medians of {Rounds} rounds of {Frames} frames in ms (whole frames: logic, drawing, presented)");
+        Console.WriteLine("| home | studio idle | painting face paint | painting blush | painting / home | blush / home |");
+        Console.WriteLine($"| {h:F2} | {studioMedian:F2} | {p:F2} | {bl:F2} | {p / h:F2} | {bl / h:F2} |");
+        Console.WriteLine($"{Rounds * Bakes} bakes of the 2048 x 2048 canvas, each {bakeTime:F0} ms (median, from the press to the picture on disk), {baking.Count} frames while they ran");
+        Console.WriteLine("| frame while baking, median | worst | worst / studio median | worst / median while baking | studio idle p99 / its median |");
+        Console.WriteLine($"| {bakeMedian:F2} | {worst:F2} | {worst / studioMedian:F2} | {worst / bakeMedian:F2} | {WindowFrameBenchmark.Percentile([.. idle], 0.99) / studioMedian:F2} |");
+        return 0;
     }
 
     /// <summary>A tool of <paramref name="category"/> taken up and swept round <paramref name="region"/> every frame, timed.</summary>
