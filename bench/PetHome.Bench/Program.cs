@@ -39,6 +39,10 @@ public static class Program
                 return TripWindowBenchmark.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3, DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
             case LongPlayRun.Flag:
                 return LongPlayRun.Run(args);
+            case TalkWindowBenchmark.Flag when args.Length > 2:
+                return TalkWindowBenchmark.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
+            case TalkWindowBenchmark.Flag:
+                return TalkWindowBenchmark.Run(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
             case MakeUpWindowBenchmark.Flag:
                 return MakeUpWindowBenchmark.Run();
             case MonkeyRun.Flag:
