@@ -20,7 +20,6 @@ public static class BubbleBlastGame
         Clip = "Tutorial_BubbleBlast",
         Film = [new(0f, 0.45f, -0.45f, false), new(0.8f, -0.27f, -0.27f, false), new(1f, -0.27f, -0.27f, true), new(2.2f, 0.27f, -0.27f, true), new(2.4f, 0.27f, -0.27f, false), new(3.3f, 0.45f, -0.45f, false)],
         FilmPicture = BubbleBlastSceneBuilder.FilmPicture,
-        Continue = static g => g.ContinueGame(),
         ContinuePrice = 50,
         TaskKeys = ["desertchef", "desertchef2", "desertchef3"],
         Gallery = BubbleBlastGallery.Items,

@@ -130,19 +130,12 @@ public sealed class BubbleBlastManager : MiniGameManager
         SceneInstance.Release(ref instance, this);
     }
 
-    public override void EDSplash(bool i)
+    protected override void BehindSplash() => DestroyBoard();
+
+    /// <summary>A fresh board in place of the last one.</summary>
+    protected override void RoundEntered()
     {
         DestroyBoard();
-        if (i)
-        {
-            Splash?.SetActive(true);
-            return;
-        }
-
-        PlayAgain();
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
         if (FirstPrefab is not null)
         {
             CaseFor = Instantiate(FirstPrefab, FirstPrefab.transform.position, FirstPrefab.transform.eulerAngles);
@@ -169,8 +162,7 @@ public sealed class BubbleBlastManager : MiniGameManager
         }
 
         Counter = 0;
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
     }
 
     /// <summary>Steps up or down; the last one spent ends the round a moment later.</summary>

@@ -88,21 +88,6 @@ public sealed class CosmicBeeControll : MiniGameManager
         SceneInstance.Release(ref Instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            MiniGameControl.CurrectMini = MiniGameControl.MiniGmEnums.None;
-            Splash?.SetActive(true);
-            return;
-        }
-
-        PlayAgain();
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
     /// <summary><paramref name="i"/>: a fresh stack; <paramref name="check"/>: the game-over panel leaves into play.</summary>
     public override void RestartAll(bool i, bool check)
     {
@@ -150,8 +135,7 @@ public sealed class CosmicBeeControll : MiniGameManager
     /// <summary>A scoring tap: the points, one notch faster up to the top speed, and its sound.</summary>
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         SpeedUp();
         MiniGameSound.instance?.PlaySound(TapSound, 0f);
     }

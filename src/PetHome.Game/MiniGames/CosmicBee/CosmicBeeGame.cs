@@ -15,7 +15,6 @@ public static class CosmicBeeGame
         Picture = CosmicBeeSceneBuilder.Picture,
         Hint = CosmicBeeSceneBuilder.Hint,
         Clip = "Tutorial_CosmicPet",
-        Continue = static g => g.ContinueGame(),
         ContinuePrice = 40,
         TaskKeys = ["cosmic", "cosmic2", "cosmic3"],
         Gallery = CosmicBeeGallery.Items,

@@ -15,9 +15,6 @@ public static class CountGatesGame
         Picture = CountGatesSceneBuilder.Picture,
         Hint = CountGatesSceneBuilder.Hint,
         Clip = "Tutorial_CrowdRun",
-
-        // Never called: a run of its own has no continue.
-        Continue = static _ => { },
         UsesPanels = false,
         Gallery = CountGatesGallery.Items,
     };

@@ -65,20 +65,6 @@ public sealed class CrossManager : MiniGameManager
         SceneInstance.Release(ref instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            Splash?.SetActive(true);
-            return;
-        }
-
-        PlayAgain();
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
     /// <summary>A fresh field: eight grass strips behind and around the pet, then road, road, grass, road, road, grass.</summary>
     public override void PlayAgain()
     {
@@ -126,8 +112,7 @@ public sealed class CrossManager : MiniGameManager
 
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         MiniGameSound.instance?.PlaySound(CrossCharacter.CoinSound, 0f);
     }
 

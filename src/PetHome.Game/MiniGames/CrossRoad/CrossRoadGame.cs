@@ -15,7 +15,6 @@ public static class CrossRoadGame
         Picture = CrossRoadSceneBuilder.Picture,
         Hint = CrossRoadSceneBuilder.Hint,
         Clip = "Tutorial_CrossRoad",
-        Continue = static g => g.ContinueGame(),
         ContinuePrice = 40,
         TaskKeys = ["cross", "cross2", "cross3"],
         Gallery = CrossRoadGallery.Items,

@@ -101,21 +101,6 @@ public sealed class DogCollorManager : MiniGameManager
         SceneInstance.Release(ref instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            RestartAll(false, false);
-            Splash?.SetActive(true);
-            return;
-        }
-
-        RestartAll(true, false);
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
     /// <summary>A fresh board dealt, the clock full again.</summary>
     public override void PlayAgain() => RestartAll(true, false);
 
@@ -139,8 +124,7 @@ public sealed class DogCollorManager : MiniGameManager
 
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         SpeedUp();
     }
 

@@ -15,7 +15,6 @@ public static class DogColoursGame
         Picture = DogColoursSceneBuilder.Picture,
         Hint = DogColoursSceneBuilder.Hint,
         Clip = "Tutorial_TouchTheBee",
-        Continue = static g => g.RestartAll(true, true),
         ContinuePrice = 40,
         Gallery = DogColoursGallery.Items,
     };

@@ -15,7 +15,6 @@ public static class FishGame
         Picture = FishSceneBuilder.Picture,
         Hint = FishSceneBuilder.Hint,
         Clip = "Tutorial_FishGame",
-        Continue = static g => g.RestartAll(true, true),
         ContinuePrice = 40,
         Gallery = FishGallery.Items,
     };

@@ -109,20 +109,6 @@ public sealed class FishManager : MiniGameManager
         SceneInstance.Release(ref instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            Splash?.SetActive(true);
-            return;
-        }
-
-        PlayAgain();
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
     /// <summary>The river cleared, waiting for a first touch.</summary>
     public override void PlayAgain()
     {
@@ -143,12 +129,6 @@ public sealed class FishManager : MiniGameManager
         }
 
         DragObj?.localScale = Vector3.One;
-    }
-
-    public override void CollectPoint()
-    {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
     }
 
     /// <summary>A pearl reached: it scores and is gone.</summary>

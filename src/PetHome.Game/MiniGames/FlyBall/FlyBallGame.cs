@@ -15,7 +15,6 @@ public static class FlyBallGame
         Picture = FlyBallSceneBuilder.Picture,
         Hint = FlyBallSceneBuilder.Hint,
         Clip = "Tutorial_FlyingPet",
-        Continue = static g => g.ContinueGame(),
         ContinuePrice = 40,
         SteersBySide = true,
         Gallery = FlyBallGallery.Items,

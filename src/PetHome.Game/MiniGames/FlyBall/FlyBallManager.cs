@@ -70,22 +70,6 @@ public sealed class FlyBallManager : MiniGameManager, ITriggerEnter2D
         SceneInstance.Release(ref Instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            RestartAll(false, false);
-            MiniGameControl.CurrectMini = MiniGameControl.MiniGmEnums.None;
-            Splash?.SetActive(true);
-            return;
-        }
-
-        RestartAll(true, false);
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
     /// <summary>The pet back at its start, waiting for a first tap; <paramref name="check"/>: back into play.</summary>
     public override void RestartAll(bool i, bool check)
     {
@@ -114,8 +98,7 @@ public sealed class FlyBallManager : MiniGameManager, ITriggerEnter2D
 
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         Effect(CollectPart);
         MiniGameSound.instance?.PlaySound(CoinSound, 0f);
     }

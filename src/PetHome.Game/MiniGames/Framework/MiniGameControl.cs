@@ -32,12 +32,8 @@ public sealed class MiniGameControl : Behaviour
     /// <summary>The rewarded video that doubles the round's coins.</summary>
     public const string DoubleReason = "MiniGameDoubleCoins";
 
-    /// <summary>
-    /// The titles the session knows, in the catalogue's order, each with the hook that continues a lost
-    /// round; a title outside the table gets neither that hook nor the splash's.
-    /// </summary>
-    private static readonly (string Title, Action<MiniGameManager> Continue)[] Games =
-        [.. MiniGameCatalogue.Games.Where(static g => g.UsesPanels).Select(static g => (g.Title, g.Continue))];
+    /// <summary>The titles the session knows, in the catalogue's order; a title outside it gets neither the continue's hook nor the splash's.</summary>
+    private static readonly string[] Games = [.. MiniGameCatalogue.Games.Where(static g => g.UsesPanels).Select(static g => g.Title)];
 
     public static MiniGameControl? instance;
 
@@ -223,10 +219,7 @@ public sealed class MiniGameControl : Behaviour
         continuing = true;
         StopAllCoroutines();
         StartCoroutine(GameOver(false, 0.1f));
-        if (Hooked() is { } game)
-        {
-            Games.First(g => g.Title == NameOfGame).Continue(game);
-        }
+        Hooked()?.ContinueGame();
     }
 
     public void RepeatGame()
@@ -479,7 +472,7 @@ public sealed class MiniGameControl : Behaviour
     private string? Clip => Ads.CurrectMiniGame >= 0 && Ads.CurrectMiniGame < Videos.Count && Videos[Ads.CurrectMiniGame] is { Length: > 0 } clip ? clip : null;
 
     /// <summary>The live game of this panel set, when its title is one the session dispatches on.</summary>
-    private MiniGameManager? Hooked() => Array.Exists(Games, g => g.Title == NameOfGame) ? MiniGameManager.For(NameOfGame) : null;
+    private MiniGameManager? Hooked() => Array.IndexOf(Games, NameOfGame) >= 0 ? MiniGameManager.For(NameOfGame) : null;
 
     private static bool Shown(GameObject? panel) => panel is not null && panel.activeSelf;
 

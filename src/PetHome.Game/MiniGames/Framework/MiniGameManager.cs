@@ -75,8 +75,34 @@ public abstract class MiniGameManager : Behaviour
         copy.SetActive(true);
     }
 
-    /// <summary>true: the splash shows; false (its play button): a new round starts.</summary>
-    public abstract void EDSplash(bool i);
+    /// <summary>
+    /// true: the splash shows, over what <see cref="BehindSplash"/> leaves of the field; false (its play
+    /// button): a fresh field, the score shown, the splash gone and the round entered.
+    /// </summary>
+    public void EDSplash(bool i)
+    {
+        if (i)
+        {
+            MiniGameControl.CurrectMini = MiniGameControl.MiniGmEnums.None;
+            BehindSplash();
+            Splash?.SetActive(true);
+            return;
+        }
+
+        RestartAll(true, false);
+        ShowPoints();
+        Splash?.SetActive(false);
+        PanelsControl?.EnterGameED(true);
+        RoundEntered();
+    }
+
+    /// <summary>The field as the splash covers it: stopped, with no new field and no loss.</summary>
+    protected virtual void BehindSplash() => RestartAll(false, false);
+
+    /// <summary>What a game does once its round is entered, over its fresh field.</summary>
+    protected virtual void RoundEntered()
+    {
+    }
 
     /// <summary>The round goes on after a paid or watched continue: the field reset, and a loss reported (which the session, still on its game-over panel, lets pass).</summary>
     public virtual void ContinueGame() => RestartAll(true, true);
@@ -98,8 +124,12 @@ public abstract class MiniGameManager : Behaviour
     /// <summary>The field set up for play again; the score goes on.</summary>
     public abstract void PlayAgain();
 
-    /// <summary>One scoring event.</summary>
-    public abstract void CollectPoint();
+    /// <summary>One scoring event: its points to the round, and the score shows them.</summary>
+    public virtual void CollectPoint()
+    {
+        PanelsControl?.SetPrefs(CollectPoints);
+        ShowPoints();
+    }
 
     /// <summary>The game's own way home: the loading panel and the home scene, without paying the round.</summary>
     public void Close()

@@ -36,9 +36,6 @@ public sealed record MiniGameRecord
     /// <summary>What the film plays on, drawn like <see cref="Picture"/>; the chooser's picture unless the game draws a field of its own.</summary>
     public Action<RectTransform, string, float>? FilmPicture { get; init; }
 
-    /// <summary>What continues a lost round after a paid or watched continue.</summary>
-    public required Action<MiniGameManager> Continue { get; init; }
-
     /// <summary>
     /// The game plays in the shared panel set (splash, pause, game over, result) and takes the session's
     /// hooks; a game standing outside it is only listed, registered and opened.

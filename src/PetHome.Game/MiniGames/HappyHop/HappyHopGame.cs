@@ -18,7 +18,6 @@ public static class HappyHopGame
         Picture = HappyHopSceneBuilder.Picture,
         Hint = HappyHopSceneBuilder.Hint,
         Clip = "Tutorial_ClimbOnInvisible",
-        Continue = static g => g.ContinueGame(),
         ContinuePrice = 40,
         TaskKeys = ["climb", "climb2"],
         Gallery = HappyHopGallery.Items,

@@ -176,20 +176,6 @@ public sealed class PlayerHappyHop : MiniGameManager, ITriggerEnter2D, ITriggerE
         }
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            Splash?.SetActive(true);
-            return;
-        }
-
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-        PlayAgain();
-    }
-
     /// <summary>The field built again from its first steps, the pet back on its cloud and the bar full; the score goes on.</summary>
     public override void PlayAgain()
     {
@@ -238,8 +224,7 @@ public sealed class PlayerHappyHop : MiniGameManager, ITriggerEnter2D, ITriggerE
 
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         if (CoinParticle is not null)
         {
             Instantiate(CoinParticle, transform.position, Vector3.Zero).SetActive(true);

@@ -16,7 +16,6 @@ public static class HopGame
         Hint = HopSceneBuilder.Hint,
         Clip = "Tutorial_HopGame",
         Film = [new(0f, 0.4f, -0.4f, false), new(0.8f, 0f, 0.02f, false), new(1f, 0f, 0.02f, true), new(1.8f, -0.15f, 0.02f, true), new(2.6f, 0.12f, 0.02f, true), new(2.8f, 0.12f, 0.02f, false), new(3.5f, 0.4f, -0.4f, false)],
-        Continue = static g => g.ContinueGame(),
         TaskKeys = ["hop", "hop2", "hop3"],
         Gallery = HopGallery.Items,
     };

@@ -136,22 +136,13 @@ public sealed class HopManager : MiniGameManager
         SceneInstance.Release(ref instance, this);
     }
 
-    public override void EDSplash(bool i)
+    protected override void BehindSplash()
     {
-        if (i)
-        {
-            ClearTiles();
-            Splash?.SetActive(true);
-            Char?.OnGameTime = false;
-            return;
-        }
-
-        PlayAgain();
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-        Char?.Play(HopCharacter.Enter);
+        ClearTiles();
+        Char?.OnGameTime = false;
     }
+
+    protected override void RoundEntered() => Char?.Play(HopCharacter.Enter);
 
     /// <summary>A fresh lane of four tiles at the game's first speed and size, the pet over the first, waiting for a press.</summary>
     public override void PlayAgain()
@@ -185,8 +176,7 @@ public sealed class HopManager : MiniGameManager
 
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         MiniGameSound.instance?.PlaySound(CoinSound, 0f);
     }
 

@@ -78,22 +78,6 @@ public sealed class PlayerRiseUp : MiniGameManager, IPointerDownHandler, IDragHa
         SceneInstance.Release(ref Instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            RestartAll(false, false);
-            MiniGameControl.CurrectMini = MiniGameControl.MiniGmEnums.None;
-            Splash?.SetActive(true);
-            return;
-        }
-
-        RestartAll(true, false);
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
     /// <summary><paramref name="i"/>: a fresh round; otherwise the field cleared and the score stopped. <paramref name="check"/>: back into play.</summary>
     public override void RestartAll(bool i, bool check)
     {
@@ -135,12 +119,6 @@ public sealed class PlayerRiseUp : MiniGameManager, IPointerDownHandler, IDragHa
 
         StopScoring();
         scoring = StartCoroutine(CollectPointEnum());
-    }
-
-    public override void CollectPoint()
-    {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
     }
 
     /// <summary>An obstacle of a kind drawn at random, falling from the top.</summary>

@@ -16,7 +16,6 @@ public static class RiseUpGame
         Hint = RiseUpSceneBuilder.Hint,
         Clip = "Tutorial_GoWithTheFlow",
         Film = [new(0f, 0.4f, -0.4f, false), new(0.8f, 0f, 0.06f, false), new(1f, 0f, 0.06f, true), new(1.8f, -0.2f, 0.1f, true), new(2.6f, 0.15f, 0.12f, true), new(2.8f, 0.15f, 0.12f, false), new(3.5f, 0.4f, -0.4f, false)],
-        Continue = static g => g.ContinueGame(),
         TaskKeys = ["flow", "flow2"],
         Gallery = RiseUpGallery.Items,
     };

@@ -18,7 +18,6 @@ public static class RoadInGame
         Picture = RoadInSceneBuilder.Picture,
         Hint = RoadInSceneBuilder.Hint,
         Clip = "Tutorial_PlaceTheCookie",
-        Continue = static g => g.RestartAll(false, true),
         ContinuePrice = 30,
         Gallery = RoadInGallery.Items,
     };

@@ -84,23 +84,6 @@ public sealed class RoadInManager : MiniGameManager
         SceneInstance.Release(ref Instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        RestartAll(false, false);
-        if (i)
-        {
-            MiniGameControl.CurrectMini = MiniGameControl.MiniGmEnums.None;
-            Splash?.SetActive(true);
-            return;
-        }
-
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
-    public override void ContinueGame() => RestartAll(false, true);
-
     /// <summary>Clears the road of cars and lets taps in again a second later; with <paramref name="check"/>, back into play first.</summary>
     public override void RestartAll(bool z, bool check)
     {
@@ -125,8 +108,7 @@ public sealed class RoadInManager : MiniGameManager
 
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         MiniGameSound.instance?.PlaySound(RoadInSounds.StarSound, 0f);
     }
 

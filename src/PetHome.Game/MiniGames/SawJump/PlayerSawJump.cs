@@ -111,21 +111,6 @@ public sealed class PlayerSawJump : MiniGameManager, ICollisionEnter2D, ITrigger
 
     public void OnTriggerEnter2D(Collider2D other) => Touch(other.gameObject);
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            Splash?.SetActive(true);
-            return;
-        }
-
-        PlayAgain();
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-        Time.timeScale = 1f;
-    }
-
     /// <summary>The pet back at its start, seen and touchable, the speed back to normal and the spawns started afresh.</summary>
     public override void PlayAgain()
     {
@@ -140,8 +125,7 @@ public sealed class PlayerSawJump : MiniGameManager, ICollisionEnter2D, ITrigger
 
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         SpeedUp();
         MiniGameSound.instance?.PlaySound(SawJumpSounds.CoinSound, 0f);
     }

@@ -18,7 +18,6 @@ public static class SawJumpGame
         Picture = SawJumpSceneBuilder.Picture,
         Hint = SawJumpSceneBuilder.Hint,
         Clip = "Tutorial_AvoidBeeStings",
-        Continue = static g => g.ContinueGame(),
         ContinuePrice = 40,
         Gallery = SawJumpGallery.Items,
     };

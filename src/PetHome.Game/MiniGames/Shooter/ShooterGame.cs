@@ -16,7 +16,6 @@ public static class ShooterGame
         Hint = ShooterSceneBuilder.Hint,
         Clip = "Tutorial_Shooter",
         Film = [new(0f, 0.4f, -0.4f, false), new(0.8f, 0f, 0.36f, false), new(1f, 0f, 0.36f, true), new(1.8f, 0.12f, 0.36f, true), new(2f, 0.12f, 0.36f, false), new(2.6f, 0f, 0.36f, true), new(3.2f, -0.1f, 0.36f, true), new(3.4f, -0.1f, 0.36f, false), new(4f, 0.4f, -0.4f, false)],
-        Continue = static g => g.ContinueGame(),
         TaskKeys = ["balloon", "balloon2", "balloon3"],
         Gallery = ShooterGallery.Items,
     };

@@ -70,39 +70,11 @@ public sealed class ShooterManager : MiniGameManager
         SceneInstance.Release(ref instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            Splash?.SetActive(true);
-            return;
-        }
-
-        Restart();
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
-    public override void RestartAll(bool z, bool check)
-    {
-        if (z)
-        {
-            Restart();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(true, 0.1f);
-        }
-    }
-
     public override void PlayAgain() => Restart();
 
     public override void CollectPoint()
     {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
+        base.CollectPoint();
         MiniGameSound.instance?.PlaySound(ScoreSound, 0f);
     }
 

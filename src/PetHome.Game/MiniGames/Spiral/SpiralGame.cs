@@ -15,7 +15,6 @@ public static class SpiralGame
         Picture = SpiralSceneBuilder.Picture,
         Hint = SpiralSceneBuilder.Hint,
         Clip = "Tutorial_Spiral",
-        Continue = static g => g.RestartAll(true, true),
         ContinuePrice = 40,
         Gallery = SpiralGallery.Items,
     };

@@ -80,27 +80,7 @@ public sealed class SpiralManager : MiniGameManager
         SceneInstance.Release(ref instance, this);
     }
 
-    public override void EDSplash(bool i)
-    {
-        if (i)
-        {
-            Splash?.SetActive(true);
-            return;
-        }
-
-        Restart();
-        ShowPoints();
-        Splash?.SetActive(false);
-        PanelsControl?.EnterGameED(true);
-    }
-
     public override void PlayAgain() => Restart();
-
-    public override void CollectPoint()
-    {
-        PanelsControl?.SetPrefs(CollectPoints);
-        ShowPoints();
-    }
 
     /// <summary>The tower back still where it began, three fresh sections on it and the game slowed down.</summary>
     public void Restart()
