@@ -4,6 +4,7 @@ using PetHome.Engine;
 using PetHome.Game.Core;
 using PetHome.Game.MiniGames.BubbleBlast;
 using PetHome.Game.MiniGames.Framework;
+using PetHome.Game.Scenes;
 using Raylib_cs;
 
 namespace PetHome.Bench;
@@ -14,8 +15,9 @@ namespace PetHome.Bench;
 /// drawing, the presented picture), the logic alone, and a bare raylib loop that only clears and presents
 /// the same window, interleaved frame by frame so all three meet the same machine. Every 20 frames the
 /// player acts (a game's own move where the bench has one, else a tap in the middle of the screen), and a
-/// lost round is continued at once, so the round is always under way. The frame-rate cap is lifted while
-/// timing. A Stopwatch loop: a window lives in one process, drawn by its main thread.
+/// lost round is continued at once, so the round is always under way. A game outside the shared panels has
+/// a player of its own that starts, plays and restarts it as its player would. The frame-rate cap is lifted
+/// while timing. A Stopwatch loop: a window lives in one process, drawn by its main thread.
 /// </summary>
 public static class MiniGameWindowBenchmark
 {
@@ -33,11 +35,23 @@ public static class MiniGameWindowBenchmark
         [BubbleBlastGame.Title] = BubbleBlastPlayer.Pop,
     };
 
+    /// <summary>The players of the games outside the shared panels, which have neither their splash nor their continue.</summary>
+    private static readonly Dictionary<string, Player> OwnPlayers = new(StringComparer.Ordinal)
+    {
+        [CountGatesSceneBuilder.Title] = new(CountGatesPlayer.Start, static i => CountGatesPlayer.Act(i, MoveEvery), CountGatesPlayer.KeepGoing),
+    };
+
     public static int Run(string title, int width = WindowFrameBenchmark.Width, int height = WindowFrameBenchmark.Height)
     {
-        if (MiniGameCatalogue.ByTitle(title) is null)
+        if (MiniGameCatalogue.ByTitle(title) is not { } game)
         {
             Console.Error.WriteLine($"No mini-game \"{title}\"; the catalogue has: {string.Join(", ", MiniGameCatalogue.Games.Select(static g => "\"" + g.Title + "\""))}.");
+            return 1;
+        }
+
+        if (!game.UsesPanels && !OwnPlayers.ContainsKey(title))
+        {
+            Console.Error.WriteLine($"\"{title}\" plays outside the shared panels and the bench has no player of its own for it.");
             return 1;
         }
 
@@ -57,36 +71,21 @@ public static class MiniGameWindowBenchmark
                 host.RunFrame(Step);
             }
 
-            (MiniGameManager.For(title) ?? throw new InvalidOperationException(title + " did not start.")).EDSplash(false);
+            var player = game.UsesPanels ? PanelsPlayer(title) : OwnPlayers[title];
+            player.Start();
             for (var i = 0; i < SettleFrames; i++)
             {
                 host.RunFrame(Step);
             }
 
-            var move = Moves.GetValueOrDefault(title, Tap);
-
             Raylib.SetTargetFPS(0);
             var whole = new double[Frames];
             var logic = new double[Frames];
             var bare = new double[Frames];
-            var continued = false;
             for (var i = -WarmUpFrames; i < Frames; i++)
             {
-                if (i % MoveEvery == 0)
-                {
-                    move();
-                }
-
-                // One continue per loss: the panel stays up a moment after it, and a second would start the game's field again.
-                if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.GameOver && !continued)
-                {
-                    MiniGameControl.instance?.CollectContinue();
-                    continued = true;
-                }
-                else if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.EnterPanel)
-                {
-                    continued = false;
-                }
+                player.Act(i + WarmUpFrames);
+                player.KeepGoing();
 
                 // Each round starts with another path, so no path always follows the same one.
                 for (var k = 0; k < 3; k++)
@@ -151,6 +150,38 @@ public static class MiniGameWindowBenchmark
         Console.WriteLine($"| {ours.Item1:F2} | {ours.Item2:F2} | {plain.Item1:F2} | {plain.Item2:F2} | {ours.Item2 / plain.Item2:F2} |");
     }
 
+    /// <summary>
+    /// A game in the shared panels: its splash's Play, its move (or a tap) every 20 frames, and a lost round
+    /// continued once per loss: the panel stays up a moment after it, and a second would start the game's
+    /// field again.
+    /// </summary>
+    private static Player PanelsPlayer(string title)
+    {
+        var move = Moves.GetValueOrDefault(title, Tap);
+        var continued = false;
+        return new(
+            () => (MiniGameManager.For(title) ?? throw new InvalidOperationException(title + " did not start.")).EDSplash(false),
+            i =>
+            {
+                if (i % MoveEvery == 0)
+                {
+                    move();
+                }
+            },
+            () =>
+            {
+                if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.GameOver && !continued)
+                {
+                    MiniGameControl.instance?.CollectContinue();
+                    continued = true;
+                }
+                else if (MiniGameControl.CurrectMini == MiniGameControl.MiniGmEnums.EnterPanel)
+                {
+                    continued = false;
+                }
+            });
+    }
+
     /// <summary>A press and release in the middle of the screen.</summary>
     private static void Tap()
     {
@@ -165,6 +196,9 @@ public static class MiniGameWindowBenchmark
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
         Raylib.EndDrawing();
     }
+
+    /// <summary>How the bench plays a game: it starts the round, acts on each frame (numbered from the warm-up's first), and keeps the round under way.</summary>
+    private sealed record Player(Action Start, Action<int> Act, Action KeepGoing);
 
     private static double Time(Action frame)
     {
