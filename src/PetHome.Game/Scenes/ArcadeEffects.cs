@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>The arcade mini-games' effects: bursts of soft dots that play on real time, so a frozen game still shows them, and clear themselves away.</summary>

@@ -1,8 +1,4 @@
-using PetHome.Engine;
 using PetHome.Game.Art.Outfits;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Home;
 using PetHome.Game.Pet;
 
 namespace PetHome.Game.Scenes;

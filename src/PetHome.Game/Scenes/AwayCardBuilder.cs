@@ -1,7 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.UI;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>The "while you were away" card over the home: its title, a row for each need (the room's badge and what the pet feels), and OK.</summary>

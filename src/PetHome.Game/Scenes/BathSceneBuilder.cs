@@ -1,10 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Care.Bath;
-using PetHome.Game.Core;
-using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 

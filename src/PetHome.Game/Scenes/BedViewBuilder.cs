@@ -1,8 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Home;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>

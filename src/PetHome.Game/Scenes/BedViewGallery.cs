@@ -1,7 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 

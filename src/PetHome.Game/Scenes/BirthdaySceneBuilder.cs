@@ -1,9 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
 using PetHome.Game.Art.Birthday;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Core;
-using PetHome.Game.Home;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,10 +1,5 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
 using PetHome.Game.MiniGames.BubbleBlast;
-using PetHome.Game.MiniGames.Framework;
 
 namespace PetHome.Game.Scenes;
 

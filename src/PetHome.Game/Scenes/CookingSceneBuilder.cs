@@ -1,14 +1,7 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Art;
 using PetHome.Game.Art.Cooking;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Care.Cooking;
-using PetHome.Game.Home;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>The crowd runner in the gallery: a run under way and its end card. The manager sleeps, so nothing here writes a store.</summary>

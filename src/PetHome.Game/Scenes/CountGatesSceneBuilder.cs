@@ -1,10 +1,4 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
-using PetHome.Game.Core;
 using PetHome.Game.MiniGames.CountGates;
 
 namespace PetHome.Game.Scenes;

@@ -1,8 +1,3 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.UI;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using PetHome.Engine;
 using PetHome.Game.MiniGames.DogColours;
-using PetHome.Game.MiniGames.Framework;
 
 namespace PetHome.Game.Scenes;
 

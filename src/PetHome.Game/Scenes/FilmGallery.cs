@@ -1,7 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-using PetHome.Game.UI;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>The films in the gallery, each playing round and round in the video panel (the how-to-play film and every catalogue game's), and the card that says which needs ran out while the player was away.</summary>

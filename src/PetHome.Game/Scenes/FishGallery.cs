@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>FishGame in the gallery: its splash, and the river in play. The manager sleeps, so nothing here pays or writes a store.</summary>

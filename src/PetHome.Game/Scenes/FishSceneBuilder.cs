@@ -1,10 +1,5 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
 using PetHome.Game.MiniGames.Fish;
-using PetHome.Game.MiniGames.Framework;
 
 namespace PetHome.Game.Scenes;
 

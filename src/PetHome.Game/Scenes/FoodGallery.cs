@@ -1,6 +1,4 @@
-using PetHome.Engine;
 using PetHome.Game.Care.Food;
-using PetHome.Game.Home;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,7 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
 using PetHome.Game.Art.Food;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Care.Food;
 
 namespace PetHome.Game.Scenes;

@@ -1,9 +1,5 @@
-using PetHome.Engine;
 using PetHome.Game.Art.Outfits;
-using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Promo;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.MiniGames.Framework;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.HappyHop;
 
 namespace PetHome.Game.Scenes;

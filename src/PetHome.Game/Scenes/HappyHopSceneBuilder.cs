@@ -1,9 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
-using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.HappyHop;
 
 namespace PetHome.Game.Scenes;

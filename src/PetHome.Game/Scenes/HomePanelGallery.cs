@@ -1,9 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Core;
-using PetHome.Game.Home;
 using PetHome.Game.Progress;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

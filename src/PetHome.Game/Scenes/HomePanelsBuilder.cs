@@ -1,11 +1,5 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Art;
 using PetHome.Game.Art.Promo;
-using PetHome.Game.Home;
-using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Progress;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

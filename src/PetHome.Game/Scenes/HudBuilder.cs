@@ -1,8 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Core;
-using PetHome.Game.Home;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>

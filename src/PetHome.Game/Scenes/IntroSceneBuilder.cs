@@ -1,9 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Core;
-using PetHome.Game.UI;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>

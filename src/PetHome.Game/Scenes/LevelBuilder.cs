@@ -1,8 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Core;
 using PetHome.Game.Progress;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

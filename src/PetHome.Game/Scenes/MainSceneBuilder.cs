@@ -1,14 +1,8 @@
-using PetHome.Engine;
 using PetHome.Game.Art.Outfits;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Core;
-using PetHome.Game.Home;
 using PetHome.Game.Host;
 using PetHome.Game.Pet;
 using PetHome.Game.Pet.Animation;
 using PetHome.Game.Progress;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

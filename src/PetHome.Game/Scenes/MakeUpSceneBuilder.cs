@@ -1,12 +1,6 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Art;
 using PetHome.Game.Art.MakeUp;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Care.MakeUp;
-using PetHome.Game.Home;
 using PetHome.Game.Pet.Animation;
-using PetHome.Game.UI;
 using TexturePainter = PetHome.Game.Care.MakeUp.TexturePainter;
 
 namespace PetHome.Game.Scenes;

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
 using PetHome.Game.Progress;
 
 namespace PetHome.Game.Scenes;

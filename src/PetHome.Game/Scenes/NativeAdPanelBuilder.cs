@@ -1,6 +1,4 @@
-using PetHome.Engine;
 using PetHome.Game.Host;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,4 +1,3 @@
-using PetHome.Engine;
 using PetHome.Game.Host;
 
 namespace PetHome.Game.Scenes;

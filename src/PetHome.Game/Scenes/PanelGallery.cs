@@ -1,11 +1,5 @@
-using PetHome.Engine;
-using PetHome.Game.Art.Pet;
 using PetHome.Game.Art.Promo;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Core;
-using PetHome.Game.Home;
 using PetHome.Game.Pet;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,8 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Home;
-using PetHome.Game.UI;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>Go with the flow in the gallery: its splash, and the sky in play. The manager is switched off, so nothing here pays or writes a store.</summary>

@@ -1,11 +1,5 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Pet;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Audio;
-using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.MiniGames.RiseUp;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

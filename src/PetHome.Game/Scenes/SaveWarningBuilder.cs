@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.UI;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>The notice that progress is not being saved, on a canvas of its own above everything: a yellow strip near the top centre with a close button.</summary>

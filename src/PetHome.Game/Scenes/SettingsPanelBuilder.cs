@@ -1,8 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Core;
 using PetHome.Game.Pet;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>Shooter in the gallery: its splash, and the jar in play. The manager sleeps, so nothing here pays or writes a store.</summary>

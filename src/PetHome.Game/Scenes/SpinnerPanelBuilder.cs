@@ -1,9 +1,6 @@
-using System.Globalization;
-using PetHome.Engine;
 using PetHome.Game.Art.Wheel;
 using PetHome.Game.Care.Food;
 using PetHome.Game.Progress;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,7 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Rooms;
-using PetHome.Game.Home;
 using PetHome.Game.Host;
 
 namespace PetHome.Game.Scenes;

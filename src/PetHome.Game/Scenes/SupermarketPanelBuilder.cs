@@ -1,6 +1,3 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Art;
 using PetHome.Game.Art.Food;
 using PetHome.Game.Care.Food;
 

@@ -1,11 +1,5 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.Art.Rooms;
 using PetHome.Game.Art.Teeth;
 using PetHome.Game.Care.Teeth;
-using PetHome.Game.Core;
-using PetHome.Game.Home;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.UI;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>The toast on a canvas of its own over everything, a white pill at the bottom centre that lets clicks through.</summary>

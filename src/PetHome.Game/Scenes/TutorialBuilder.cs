@@ -1,7 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Home;
 using PetHome.Game.Progress;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.Scenes;
 

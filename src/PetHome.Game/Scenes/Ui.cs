@@ -1,7 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Art;
-using PetHome.Game.UI;
-
 namespace PetHome.Game.Scenes;
 
 /// <summary>Short hands for scene builders laying out UI in canvas pixels.</summary>

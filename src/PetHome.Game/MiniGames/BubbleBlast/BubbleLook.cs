@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.BubbleBlast;
 
 /// <summary>A bubble's picture for one face colour, normal or chosen: a part of a sheet painted once.</summary>

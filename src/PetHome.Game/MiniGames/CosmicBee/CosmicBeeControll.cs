@@ -1,8 +1,3 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Core;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.CosmicBee;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.CountGates;
 
 /// <summary>A crowd: how many figures it has; its first that many children show, each popping in or out.</summary>

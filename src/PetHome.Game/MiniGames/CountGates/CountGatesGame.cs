@@ -1,6 +1,3 @@
-using PetHome.Game.MiniGames.Framework;
-using PetHome.Game.Scenes;
-
 namespace PetHome.Game.MiniGames.CountGates;
 
 /// <summary>The crowd runner's entry in the mini-game catalogue: it plays outside the shared panels and pays no coins.</summary>

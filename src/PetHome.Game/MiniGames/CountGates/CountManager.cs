@@ -1,7 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Core;
-using PetHome.Game.Scenes;
-
 namespace PetHome.Game.MiniGames.CountGates;
 
 /// <summary>

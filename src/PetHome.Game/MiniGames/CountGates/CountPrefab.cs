@@ -1,6 +1,3 @@
-using System.Collections;
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.CountGates;
 
 /// <summary>

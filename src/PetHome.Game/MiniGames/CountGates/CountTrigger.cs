@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.CountGates;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using PetHome.Game.MiniGames.Framework;
-using PetHome.Game.Scenes;
-
 namespace PetHome.Game.MiniGames.CrossRoad;
 
 /// <summary>CrossRoad's entry in the mini-game catalogue.</summary>

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.DogColours;
 
 /// <summary>One tile of the board: the picture it shows now, by name, and the image that shows it.</summary>

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.Fish;
 
 /// <summary>The fish: an urchin it swims into ends the round, a pearl it reaches scores.</summary>

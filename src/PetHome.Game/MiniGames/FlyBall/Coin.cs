@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.FlyBall;
 
 /// <summary>A falling coin: the pet catching it scores; a border takes it away.</summary>

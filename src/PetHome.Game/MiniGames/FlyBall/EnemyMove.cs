@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.FlyBall;
 
 /// <summary>A falling hazard: it drifts down while a round is played and is gone once it reaches a border.</summary>

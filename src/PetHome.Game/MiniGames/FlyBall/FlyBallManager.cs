@@ -1,7 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.Core;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.FlyBall;
 
 /// <summary>

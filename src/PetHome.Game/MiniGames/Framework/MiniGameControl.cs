@@ -1,10 +1,4 @@
-using System.Collections;
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Core;
-using PetHome.Game.Home;
 using PetHome.Game.Host;
-using PetHome.Game.Scenes;
 
 namespace PetHome.Game.MiniGames.Framework;
 

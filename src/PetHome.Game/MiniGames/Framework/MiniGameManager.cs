@@ -1,6 +1,4 @@
-using PetHome.Engine;
 using PetHome.Game.Host;
-using PetHome.Game.Scenes;
 
 namespace PetHome.Game.MiniGames.Framework;
 

@@ -1,10 +1,4 @@
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Art;
 using PetHome.Game.Audio;
-using PetHome.Game.Core;
-using PetHome.Game.Scenes;
-using PetHome.Game.UI;
 
 namespace PetHome.Game.MiniGames.Framework;
 

@@ -1,5 +1,4 @@
-using PetHome.Engine;
-using PetHome.Game.Core;
+using PetHome.Game.Audio;
 
 namespace PetHome.Game.MiniGames.Framework;
 
@@ -44,6 +43,17 @@ public sealed class MiniGameSound : Behaviour
     }
 
     protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
+
+    /// <summary>
+    /// An effect of a game's own, drawn by <paramref name="draw"/> into <paramref name="seconds"/> of sound
+    /// from <paramref name="seed"/>, at the loudness every effect of the game has.
+    /// </summary>
+    public static AudioClip Effect(string name, float seconds, int seed, Action<SoundBuffer> draw)
+    {
+        var sound = new SoundBuffer(seconds, seed);
+        draw(sound);
+        return sound.ToClip(name, GlobalSoundRecipes.PeakDecibels, GlobalSoundRecipes.RmsDecibels);
+    }
 
     /// <summary>Plays effect <paramref name="i"/> after <paramref name="delay"/> seconds.</summary>
     public void PlaySound(int i, float delay)

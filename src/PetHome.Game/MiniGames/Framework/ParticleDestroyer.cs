@@ -1,6 +1,3 @@
-using System.Collections;
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.Framework;
 
 /// <summary>An effect that clears itself away: after a set time, or once its particles are all gone.</summary>

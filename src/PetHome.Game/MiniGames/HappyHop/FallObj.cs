@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.HappyHop;
 
 /// <summary>Watches for the pet over air once it has come down, and shows it tumbling away when it falls.</summary>

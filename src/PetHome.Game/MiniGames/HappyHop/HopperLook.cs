@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.HappyHop;
 
 /// <summary>The hopping pet's picture: it crouches, leaps in an arc over the hop and lands with a squash; between hops it breathes.</summary>

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.HappyHop;
 
 /// <summary>A piece that has slid out of sight under the pet goes.</summary>

@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.RiseUp;
 
 /// <summary>The pet's balloon: an obstacle touching it bursts it and ends the round; the pusher may touch it freely.</summary>

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.RiseUp;
 
 /// <summary>A removal zone out of sight: any obstacle that drifts into it is gone.</summary>

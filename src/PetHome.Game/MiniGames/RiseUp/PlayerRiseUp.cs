@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using PetHome.Engine;
-using PetHome.Game.Core;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.RiseUp;
 
 /// <summary>

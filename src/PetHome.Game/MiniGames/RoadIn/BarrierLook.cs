@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.RoadIn;
 
 /// <summary>A barrier's striped arm: it swings up while its collider is off and drops back when it closes.</summary>

@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.RoadIn;
 
 /// <summary>A car of the traffic: it drives along its own up direction; above the road's middle it runs the other way.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using PetHome.Engine;
-using PetHome.Game.Core;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.RoadIn;
 
 /// <summary>

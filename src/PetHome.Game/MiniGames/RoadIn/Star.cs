@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.RoadIn;
 
 /// <summary>A star riding a lane with the traffic; the cookie car catches it for points.</summary>

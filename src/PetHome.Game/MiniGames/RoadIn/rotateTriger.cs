@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.RoadIn;
 
 /// <summary>Where a side's path meets the crossing: the cookie car that drives in turns to cross the road.</summary>

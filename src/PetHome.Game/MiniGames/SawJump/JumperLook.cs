@@ -1,5 +1,3 @@
-using PetHome.Engine;
-
 namespace PetHome.Game.MiniGames.SawJump;
 
 /// <summary>The running pet's picture: the pose for standing, rising or falling, facing the way it runs, with a little bounce in its stride.</summary>

@@ -1,6 +1,3 @@
-using PetHome.Game.MiniGames.Framework;
-using PetHome.Game.Scenes;
-
 namespace PetHome.Game.MiniGames.SawJump;
 
 /// <summary>Avoid Bee Stings' entry in the mini-game catalogue.</summary>

@@ -1,6 +1,3 @@
-using PetHome.Engine;
-using PetHome.Game.MiniGames.Framework;
-
 namespace PetHome.Game.MiniGames.SawJump;
 
 /// <summary>A bee flying along a floor: from the right half it flies left, from the left half right.</summary>
