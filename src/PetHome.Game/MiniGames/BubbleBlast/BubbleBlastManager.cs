@@ -423,8 +423,7 @@ public sealed class BubbleBlastManager : MiniGameManager
         yield return time > 0f ? new WaitForSeconds(time) : null;
         if (i >= 0 && i < Particles.Count)
         {
-            var effect = Instantiate(Particles[i], position, Particles[i].transform.eulerAngles);
-            effect.SetActive(true);
+            Effect(Particles[i], position);
         }
     }
 

@@ -83,19 +83,7 @@ public sealed class CosmicBeeControll : MiniGameManager
         SceneInstance.Release(ref Instance, this);
     }
 
-    /// <summary><paramref name="i"/>: a fresh stack; <paramref name="check"/>: the game-over panel leaves into play.</summary>
-    public override void RestartAll(bool i, bool check)
-    {
-        if (i)
-        {
-            PlayAgain();
-        }
-
-        if (check)
-        {
-            PanelsControl?.GameOverED(false, 0.1f);
-        }
-    }
+    protected override bool CheckLeavesGameOver => true;
 
     public override void PlayAgain()
     {

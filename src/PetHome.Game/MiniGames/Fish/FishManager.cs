@@ -17,9 +17,6 @@ public sealed class FishManager : MiniGameManager
     /// <summary>The most sections alive; the oldest goes as one more is made.</summary>
     public const int MostSections = 5;
 
-    public const string HazardTag = "Finish";
-    public const string CollectTag = "Respawn";
-
     /// <summary>Sounds: 0 a pearl, 1 an urchin, 2 the first touch.</summary>
     public const int PearlSound = 0;
     public const int HitSound = 1;
@@ -196,14 +193,6 @@ public sealed class FishManager : MiniGameManager
     }
 
     private float LimitX(int k) => Limits.Count > k ? Limits[k].position.X : 0f;
-
-    private static void Effect(GameObject? template, Vector3 at)
-    {
-        if (template is not null)
-        {
-            Instantiate(template, at, template.transform.eulerAngles).SetActive(true);
-        }
-    }
 
     [ResetStatics]
     private static void ResetStatics()

@@ -69,18 +69,15 @@ public sealed class FlyBallManager : MiniGameManager, ITriggerEnter2D
     /// <summary>The pet back at its start, waiting for a first tap; <paramref name="check"/>: back into play.</summary>
     public override void RestartAll(bool i, bool check)
     {
-        PlayAgain();
-        if (check)
-        {
-            PanelsControl?.GameOverED(false, 0.1f);
-        }
-
+        base.RestartAll(true, check);
         Hold();
         if (!i)
         {
             ClearHazards();
         }
     }
+
+    protected override bool CheckLeavesGameOver => true;
 
     public override void PlayAgain()
     {
@@ -95,7 +92,7 @@ public sealed class FlyBallManager : MiniGameManager, ITriggerEnter2D
     public override void CollectPoint()
     {
         base.CollectPoint();
-        Effect(CollectPart);
+        Effect(CollectPart, transform.position);
         MiniGameSound.instance?.PlaySound(CoinSound, 0f);
     }
 
@@ -113,7 +110,7 @@ public sealed class FlyBallManager : MiniGameManager, ITriggerEnter2D
             MiniGameSound.instance?.PlaySound(HitSound, 0f);
         }
 
-        Effect(DeadPart);
+        Effect(DeadPart, transform.position);
         transform.localScale = Vector3.Zero;
         Hold();
     }
@@ -174,14 +171,6 @@ public sealed class FlyBallManager : MiniGameManager, ITriggerEnter2D
         {
             rb.isKinematic = true;
             rb.velocity = Vector2.Zero;
-        }
-    }
-
-    private void Effect(GameObject? template)
-    {
-        if (template is not null)
-        {
-            Instantiate(template, transform.position, template.transform.eulerAngles).SetActive(true);
         }
     }
 

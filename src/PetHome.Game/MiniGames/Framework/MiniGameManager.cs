@@ -9,6 +9,10 @@ namespace PetHome.Game.MiniGames.Framework;
 /// </summary>
 public abstract class MiniGameManager : Behaviour
 {
+    /// <summary>The tags of a game's pieces that end the round at a touch, and of those that score.</summary>
+    public const string HazardTag = "Finish";
+    public const string CollectTag = "Respawn";
+
     /// <summary>The panel set of the scene being played.</summary>
     public static MiniGameControl? PanelsControl;
 
@@ -105,7 +109,10 @@ public abstract class MiniGameManager : Behaviour
     /// <summary>The round goes on after a paid or watched continue: the field reset, and a loss reported (which the session, still on its game-over panel, lets pass).</summary>
     public virtual void ContinueGame() => RestartAll(true, true);
 
-    /// <summary>Resets the field (<paramref name="z"/>) and, with <paramref name="check"/>, reports a loss.</summary>
+    /// <summary>
+    /// Resets the field (<paramref name="z"/>) and, with <paramref name="check"/>, reports a loss, or takes
+    /// the game-over panel away into play in a game that says <see cref="CheckLeavesGameOver"/>.
+    /// </summary>
     public virtual void RestartAll(bool z, bool check)
     {
         if (z)
@@ -115,9 +122,12 @@ public abstract class MiniGameManager : Behaviour
 
         if (check)
         {
-            PanelsControl?.GameOverED(true, 0.1f);
+            PanelsControl?.GameOverED(!CheckLeavesGameOver, 0.1f);
         }
     }
+
+    /// <summary>Whether <see cref="RestartAll"/>'s check takes the game-over panel away rather than reporting a loss.</summary>
+    protected virtual bool CheckLeavesGameOver => false;
 
     /// <summary>The field set up for play again; the score goes on.</summary>
     public abstract void PlayAgain();
@@ -144,6 +154,15 @@ public abstract class MiniGameManager : Behaviour
 
     /// <summary>The game a little faster, up to its limit.</summary>
     protected static void SpeedUp() => Time.timeScale = Time.timeScale < TopSpeed ? MathF.Min(Time.timeScale + SpeedStep, TopSpeed) : TopSpeed;
+
+    /// <summary>An effect template played once at <paramref name="at"/>, turned as the template is.</summary>
+    protected static void Effect(GameObject? template, Vector3 at)
+    {
+        if (template is not null)
+        {
+            Instantiate(template, at, template.transform.eulerAngles).SetActive(true);
+        }
+    }
 
     /// <summary>The in-game score shows the round's points.</summary>
     protected void ShowPoints() => CollectText?.text = MiniGameControl.Points.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -75,11 +75,7 @@ public sealed class PlayerRiseUp : MiniGameManager, IPointerDownHandler, IDragHa
     /// <summary><paramref name="i"/>: a fresh round; otherwise the field cleared and the score stopped. <paramref name="check"/>: back into play.</summary>
     public override void RestartAll(bool i, bool check)
     {
-        if (i)
-        {
-            PlayAgain();
-        }
-        else
+        if (!i)
         {
             StopScoring();
             ClearObstacles();
@@ -88,11 +84,10 @@ public sealed class PlayerRiseUp : MiniGameManager, IPointerDownHandler, IDragHa
             RemoveBalloon();
         }
 
-        if (check)
-        {
-            PanelsControl?.GameOverED(false, 0.1f);
-        }
+        base.RestartAll(i, check);
     }
+
+    protected override bool CheckLeavesGameOver => true;
 
     /// <summary>The field cleared, the pusher at its start, a new balloon, and the score counting again.</summary>
     public override void PlayAgain()

@@ -79,14 +79,9 @@ public sealed class RoadInManager : MiniGameManager
         SceneInstance.Release(ref Instance, this);
     }
 
-    /// <summary>Clears the road of cars and lets taps in again a second later; with <paramref name="check"/>, back into play first.</summary>
+    /// <summary>Clears the road of cars and lets taps in again a second later; with <paramref name="check"/>, back into play.</summary>
     public override void RestartAll(bool z, bool check)
     {
-        if (check)
-        {
-            PanelsControl?.GameOverED(false, 0.1f);
-        }
-
         foreach (var lane in PosToInstaCarsObstacles)
         {
             for (var c = lane.childCount - 1; c >= 0; c--)
@@ -95,8 +90,10 @@ public sealed class RoadInManager : MiniGameManager
             }
         }
 
-        PlayAgain();
+        base.RestartAll(true, check);
     }
+
+    protected override bool CheckLeavesGameOver => true;
 
     /// <summary>Only the taps come back, a second later.</summary>
     public override void PlayAgain() => StartCoroutine(Unblock());

@@ -46,7 +46,6 @@ public sealed class ShooterManager : MiniGameManager
     private GameObject? item;
     private int counter;
     private int Step;
-    private GameObject? Part;
 
     /// <summary>Balls made in this scene, for their names.</summary>
     private int made;
@@ -159,8 +158,7 @@ public sealed class ShooterManager : MiniGameManager
     {
         if (i < Particles.Count)
         {
-            Part = Instantiate(Particles[i], position, Particles[i].transform.eulerAngles);
-            Part.SetActive(true);
+            Effect(Particles[i], position);
         }
     }
 

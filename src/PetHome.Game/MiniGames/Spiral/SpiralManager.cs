@@ -19,9 +19,6 @@ public sealed class SpiralManager : MiniGameManager
     public const float ScaleStep = 0.1f;
     public const float TopScale = 1.3f;
 
-    public const string HazardTag = "Finish";
-    public const string CollectTag = "Respawn";
-
     /// <summary>Sounds: 0 a star, 1 a thorn, 2 a jump.</summary>
     public const int StarSound = 0;
     public const int HitSound = 1;
@@ -215,14 +212,6 @@ public sealed class SpiralManager : MiniGameManager
     {
         turn = degrees;
         CaseFor!.localEulerAngles = new Vector3(0f, degrees, 0f);
-    }
-
-    private static void Effect(GameObject? template, Vector3 at)
-    {
-        if (template is not null)
-        {
-            Instantiate(template, at, template.transform.eulerAngles).SetActive(true);
-        }
     }
 
     [ResetStatics]
