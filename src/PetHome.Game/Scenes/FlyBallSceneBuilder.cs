@@ -190,17 +190,9 @@ public static class FlyBallSceneBuilder
     /// <summary>A spiky chestnut with a sulky face.</summary>
     private static List<Shape> Chestnut(Transform t, float r)
     {
-        var spikes = new Vector2[24];
-        for (var k = 0; k < spikes.Length; k++)
-        {
-            var a = k * MathF.Tau / spikes.Length;
-            var reach = k % 2 == 0 ? r * 1.35f : r * 0.95f;
-            spikes[k] = new Vector2(MathF.Cos(a) * reach, MathF.Sin(a) * reach);
-        }
-
         return
         [
-            Sketch.Polygon(t, "Spikes", 0f, 0f, Spike, 5f, spikes),
+            Sketch.Spikes(t, "Spikes", 0f, 0f, 12, r * 1.35f, r * 0.95f, Spike, 5f),
             Sketch.Circle(t, "Nut", 0f, 0f, r, Nut, 5f),
             Sketch.Ellipse(t, "Shine", -r * 0.35f, r * 0.4f, r * 0.25f, r * 0.15f, Color.white.WithAlpha(0.5f), 0f),
             Sketch.Circle(t, "EyeL", -r * 0.3f, 0f, r * 0.1f, Palette.Ink, 0f),

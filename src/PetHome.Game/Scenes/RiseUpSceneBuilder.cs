@@ -227,17 +227,9 @@ public static class RiseUpSceneBuilder
     private static List<Shape> ThornyArt(Transform t)
     {
         const float R = 0.42f;
-        var spikes = new Vector2[20];
-        for (var k = 0; k < spikes.Length; k++)
-        {
-            var a = k * MathF.Tau / spikes.Length;
-            var reach = k % 2 == 0 ? R * 1.4f : R * 0.95f;
-            spikes[k] = new Vector2(MathF.Cos(a) * reach, MathF.Sin(a) * reach);
-        }
-
         return
         [
-            Sketch.Polygon(t, "Spikes", 0f, 0f, ThornDeep, 5f, spikes),
+            Sketch.Spikes(t, "Spikes", 0f, 0f, 10, R * 1.4f, R * 0.95f, ThornDeep, 5f),
             Sketch.Circle(t, "Ball", 0f, 0f, R, Thorn, 5f),
             Sketch.Ellipse(t, "Shine", -R * 0.35f, R * 0.4f, R * 0.25f, R * 0.15f, Color.white.WithAlpha(0.5f), 0f),
             Sketch.Circle(t, "EyeL", -R * 0.32f, 0f, R * 0.11f, Palette.Ink, 0f),

@@ -188,15 +188,7 @@ public static class ShooterSceneBuilder
         };
         if (what == ShooterBall.Goal)
         {
-            var star = new Vector2[10];
-            for (var k = 0; k < star.Length; k++)
-            {
-                var a = (MathF.PI * 0.5f) + (k * MathF.PI / 5f);
-                var reach = k % 2 == 0 ? r * 0.6f : r * 0.26f;
-                star[k] = new Vector2(MathF.Cos(a) * reach, MathF.Sin(a) * reach);
-            }
-
-            art.Add(Sketch.Polygon(t, "Star", 0f, 0f, Color.white, 4f, star));
+            art.Add(Sketch.Star(t, "Star", 0f, 0f, r * 0.6f, r * 0.26f, Color.white, 4f));
             return art;
         }
 

@@ -196,36 +196,15 @@ public static class SpiralSceneBuilder
         3,
         2f);
 
-    private static List<Shape> ThornArt(Transform t)
-    {
-        var spikes = new Vector2[20];
-        for (var k = 0; k < spikes.Length; k++)
-        {
-            var a = k * MathF.Tau / spikes.Length;
-            var reach = k % 2 == 0 ? 0.66f : 0.4f;
-            spikes[k] = new Vector2(MathF.Cos(a) * reach, MathF.Sin(a) * reach);
-        }
-
-        return
+    private static List<Shape> ThornArt(Transform t) =>
         [
-            Sketch.Polygon(t, "Spikes", 0f, 0f, Palette.Ink, 4f, spikes),
+            Sketch.Spikes(t, "Spikes", 0f, 0f, 10, 0.66f, 0.4f, Palette.Ink, 4f),
             Sketch.Circle(t, "Ball", 0f, 0f, 0.4f, Thorn, 5f),
             Sketch.Ellipse(t, "Shine", -0.13f, 0.14f, 0.1f, 0.06f, Color.white.WithAlpha(0.6f), 0f),
         ];
-    }
 
-    private static List<Shape> StarArt(Transform t)
-    {
-        var points = new Vector2[10];
-        for (var k = 0; k < points.Length; k++)
-        {
-            var a = (MathF.PI * 0.5f) + (k * MathF.Tau / points.Length);
-            var reach = k % 2 == 0 ? 0.6f : 0.27f;
-            points[k] = new Vector2(MathF.Cos(a) * reach, MathF.Sin(a) * reach);
-        }
-
-        return [Sketch.Circle(t, "Glow", 0f, 0f, 0.62f, Star.WithAlpha(0.3f), 0f), Sketch.Polygon(t, "Star", 0f, 0f, Star, 5f, points)];
-    }
+    private static List<Shape> StarArt(Transform t) =>
+        [Sketch.Circle(t, "Glow", 0f, 0f, 0.62f, Star.WithAlpha(0.3f), 0f), Sketch.Star(t, "Star", 0f, 0f, 0.6f, 0.27f, Star, 5f)];
 
     private static List<Shape> WindowArt(Transform t) =>
     [

@@ -79,6 +79,20 @@ internal static class Sketch
         return Polygon(parent, name, x, y, fill, outline, points);
     }
 
+    /// <summary>A ring of <paramref name="count"/> spikes round (x, y), the first pointing right: tips <paramref name="outer"/> out, notches <paramref name="inner"/>.</summary>
+    public static PolygonShape Spikes(Transform parent, string name, float x, float y, int count, float outer, float inner, Color fill, float outline)
+    {
+        var points = new Vector2[count * 2];
+        for (var k = 0; k < points.Length; k++)
+        {
+            var a = k * MathF.Tau / points.Length;
+            var r = k % 2 == 0 ? outer : inner;
+            points[k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+
+        return Polygon(parent, name, x, y, fill, outline, points);
+    }
+
     /// <summary>An empty path at (x, y) to be drawn with its MoveTo/LineTo/CubicTo calls.</summary>
     public static PathShape Path(Transform parent, string name, float x, float y, Color fill, float outline = Prop) =>
         Add<PathShape>(parent, name, x, y, fill, outline);
