@@ -188,18 +188,15 @@ public static class FlyBallSceneBuilder
         2f);
 
     /// <summary>A spiky chestnut with a sulky face.</summary>
-    private static List<Shape> Chestnut(Transform t, float r)
-    {
-        return
-        [
-            Sketch.Spikes(t, "Spikes", 0f, 0f, 12, r * 1.35f, r * 0.95f, Spike, 5f),
-            Sketch.Circle(t, "Nut", 0f, 0f, r, Nut, 5f),
-            Sketch.Ellipse(t, "Shine", -r * 0.35f, r * 0.4f, r * 0.25f, r * 0.15f, Color.white.WithAlpha(0.5f), 0f),
-            Sketch.Circle(t, "EyeL", -r * 0.3f, 0f, r * 0.1f, Palette.Ink, 0f),
-            Sketch.Circle(t, "EyeR", r * 0.3f, 0f, r * 0.1f, Palette.Ink, 0f),
-            Sketch.Rounded(t, "Brow", 0f, r * 0.25f, r * 0.9f, r * 0.08f, r * 0.04f, Palette.Ink, 0f),
-        ];
-    }
+    private static List<Shape> Chestnut(Transform t, float r) =>
+    [
+        Sketch.Spikes(t, "Spikes", 0f, 0f, 12, r * 1.35f, r * 0.95f, Spike, 5f),
+        Sketch.Circle(t, "Nut", 0f, 0f, r, Nut, 5f),
+        Sketch.Ellipse(t, "Shine", -r * 0.35f, r * 0.4f, r * 0.25f, r * 0.15f, Color.white.WithAlpha(0.5f), 0f),
+        Sketch.Circle(t, "EyeL", -r * 0.3f, 0f, r * 0.1f, Palette.Ink, 0f),
+        Sketch.Circle(t, "EyeR", r * 0.3f, 0f, r * 0.1f, Palette.Ink, 0f),
+        Sketch.Rounded(t, "Brow", 0f, r * 0.25f, r * 0.9f, r * 0.08f, r * 0.04f, Palette.Ink, 0f),
+    ];
 
     private static List<Shape> CoinArt(Transform t) =>
     [
