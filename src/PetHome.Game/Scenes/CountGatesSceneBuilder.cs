@@ -38,8 +38,7 @@ public static class CountGatesSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SoundSetup.Build(null);
-        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
+        MiniGameSceneKit.Keepers();
         var manager = Layout();
         var sound = manager.gameObject;
         var music = sound.AddComponent<AudioSource>();

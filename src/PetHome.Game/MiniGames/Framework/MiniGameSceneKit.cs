@@ -23,13 +23,19 @@ public static class MiniGameSceneKit
     /// </summary>
     public static void Build(Func<MiniGameManager> layout, AudioClip music, float musicVolume, params AudioClip[] effects)
     {
-        SoundSetup.Build(null);
-        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
+        Keepers();
         // Awake before the game's panel set, which asks for it as it wakes.
         VideoPanelBuilder.Build();
         var manager = layout();
         Sound(music, musicVolume, effects);
         manager.gameObject.SetActive(true);
+    }
+
+    /// <summary>The keepers of coins and sounds every game's scene has, its own panels or not.</summary>
+    public static void Keepers()
+    {
+        SoundSetup.Build(null);
+        new GameObject(nameof(PrefsSave)).AddComponent<PrefsSave>();
     }
 
     /// <summary>The main camera, clearing to <paramref name="clear"/>, showing <paramref name="size"/> world units above and below <paramref name="at"/>.</summary>
