@@ -137,8 +137,13 @@ public static class CrossRoadSceneBuilder
         var strip = new GameObject(name, templates);
         var ground = new BlockModel()
             .Patch(GrassSide, new Vector3(-StripWidth * 0.5f, -CrossManager.Gap * 0.5f, 0f), new Vector3(StripWidth * 0.5f, -CrossManager.Gap * 0.5f, 0f), new Vector3(StripWidth * 0.5f, -CrossManager.Gap * 0.5f, -GrassHeight), new Vector3(-StripWidth * 0.5f, -CrossManager.Gap * 0.5f, -GrassHeight))
-            .Flat(top, 0f, 0f, StripWidth, CrossManager.Gap, GrassHeight)
-            .Flat(Color.Lerp(top, GrassSide, 0.35f), 0f, (CrossManager.Gap * 0.5f) - 0.1f, StripWidth, 0.2f, GrassHeight);
+;
+
+        // A top of the field's own ground colour need not be painted over it: only its far rim is, which
+        // stands over the near edge of a road behind; then the seam that tells one strip from the next.
+        var (far, near) = (CrossManager.Gap * 0.5f, top == Grass ? (CrossManager.Gap * 0.5f) - 0.6f : -CrossManager.Gap * 0.5f);
+        ground.Flat(top, 0f, (far + near) * 0.5f, StripWidth, far - near, GrassHeight)
+            .Flat(Color.Lerp(top, GrassSide, 0.35f), 0f, far - 0.1f, StripWidth, 0.2f, GrassHeight);
         var props = new BlockModel();
         (float X, float Y)[] spots = [(-9f, 0.6f), (-14.5f, -0.5f), (8.5f, 0.3f), (13f, -0.6f), (19f, 0.4f), (-21f, -0.2f), (26f, 0.2f), (-28f, 0.5f), (34f, -0.3f), (-36f, 0f), (43f, 0.5f), (-45f, -0.4f)];
         for (var k = 0; k < spots.Length; k++)
@@ -151,12 +156,12 @@ public static class CrossRoadSceneBuilder
 
             if (trees && k % 3 != 1)
             {
-                props.Block(BlockModel.Rounded(x, y, 0.7f, 0.7f, 0.15f, 1), GrassHeight, GrassHeight + 1.2f, Color.Lerp(Trunk, Color.white, 0.15f), Trunk)
-                    .Block(BlockModel.Rounded(x, y, 2.3f, 2.3f, 0.6f), GrassHeight + 1.2f, GrassHeight + 3f, Color.Lerp(Leaf, Color.white, 0.3f), Leaf);
+                props.Block(BlockModel.Rounded(x, y, 0.7f, 0.7f, 0.15f, 0), GrassHeight, GrassHeight + 1.2f, Trunk, Color.Lerp(Trunk, Palette.Ink, 0.2f), inked: false)
+                    .Block(BlockModel.Rounded(x, y, 2.3f, 2.3f, 0.6f, 1), GrassHeight + 1.2f, GrassHeight + 3f, Color.Lerp(Leaf, Color.white, 0.3f), Leaf);
             }
             else if (!trees && k % 3 == 0)
             {
-                props.Block(BlockModel.Rounded(x, y, 2.4f, 1.6f, 0.6f), GrassHeight, GrassHeight + 1.1f, Color.Lerp(Leaf, Color.white, 0.35f), Color.Lerp(Leaf, Color.white, 0.1f));
+                props.Block(BlockModel.Rounded(x, y, 2.4f, 1.6f, 0.6f, 1), GrassHeight, GrassHeight + 1.1f, Color.Lerp(Leaf, Color.white, 0.35f), Color.Lerp(Leaf, Color.white, 0.1f));
             }
         }
 
@@ -261,14 +266,11 @@ public static class CrossRoadSceneBuilder
         var model = new BlockModel();
         foreach (var x in (ReadOnlySpan<float>)[-half + 0.75f, half - 0.75f])
         {
-            foreach (var y in (ReadOnlySpan<float>)[-0.72f, 0.72f])
-            {
-                model.Block(BlockModel.Rounded(x, y, 0.9f, 0.3f, 0.1f, 1), 0f, 0.75f, Palette.Ink, Palette.Ink);
-            }
+            model.Block(BlockModel.Rounded(x, 0f, 0.9f, 1.8f, 0.15f, 1), 0f, 0.75f, Palette.Ink, Palette.Ink, inked: false);
         }
 
-        model.Block(BlockModel.Rounded(0f, 0f, length, 1.6f, 0.4f), 0.25f, 1.15f, light, paint)
-            .Block(BlockModel.Rounded(-ahead * half * 0.2f, 0f, length * 0.5f, 1.3f, 0.3f), 1.15f, 1.85f, light, Glass)
+        model.Block(BlockModel.Rounded(0f, 0f, length, 1.6f, 0.4f, 2), 0.25f, 1.15f, light, paint)
+            .Block(BlockModel.Rounded(-ahead * half * 0.2f, 0f, length * 0.5f, 1.3f, 0.3f, 1), 1.15f, 1.85f, light, Glass)
             .Flat(paint, -ahead * half * 0.2f, 0f, length * 0.5f - 0.5f, 0.8f, 1.86f);
         foreach (var y in (ReadOnlySpan<float>)[-0.45f, 0.45f])
         {

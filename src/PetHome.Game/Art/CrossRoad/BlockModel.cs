@@ -32,8 +32,8 @@ public sealed class BlockModel
     private readonly List<Vector3> points = [];
     private readonly List<Part> parts = [];
 
-    /// <summary>A patch is one convex ring in one colour; a block a ring on the ground raised between two heights.</summary>
-    private readonly record struct Part(int First, int Count, Color Top, Color Side, bool Block);
+    /// <summary>A patch is one convex ring in one colour; a block a ring on the ground raised between two heights, outlined or not.</summary>
+    private readonly record struct Part(int First, int Count, Color Top, Color Side, bool Block, bool Inked = false);
 
     /// <summary>A flat convex patch through <paramref name="ring"/>, in any plane.</summary>
     public BlockModel Patch(Color color, params ReadOnlySpan<Vector3> ring)
@@ -56,11 +56,12 @@ public sealed class BlockModel
 
     /// <summary>
     /// A block: the convex <paramref name="outline"/> on the ground (counter-clockwise seen from above) raised
-    /// from <paramref name="bottom"/> to <paramref name="top"/> over it.
+    /// from <paramref name="bottom"/> to <paramref name="top"/> over it; one that is dark itself, or mostly hidden,
+    /// goes without its outline (<paramref name="inked"/> false), which saves its share of the frame.
     /// </summary>
-    public BlockModel Block(ReadOnlySpan<Vector2> outline, float bottom, float top, Color topColor, Color sideColor)
+    public BlockModel Block(ReadOnlySpan<Vector2> outline, float bottom, float top, Color topColor, Color sideColor, bool inked = true)
     {
-        parts.Add(new Part(points.Count, outline.Length, topColor, sideColor, true));
+        parts.Add(new Part(points.Count, outline.Length, topColor, sideColor, true, inked));
         foreach (var p in outline)
         {
             points.Add(new Vector3(p, -top));
@@ -74,9 +75,14 @@ public sealed class BlockModel
         return this;
     }
 
-    /// <summary>A rounded rectangle's outline centred on (x, y), counter-clockwise, each corner in <paramref name="steps"/> steps.</summary>
+    /// <summary>A rounded rectangle's outline centred on (x, y), counter-clockwise, each corner in <paramref name="steps"/> steps (none: square corners).</summary>
     public static Vector2[] Rounded(float x, float y, float w, float h, float radius, int steps = 3)
     {
+        if (steps < 1)
+        {
+            return [new(x + (w * 0.5f), y - (h * 0.5f)), new(x + (w * 0.5f), y + (h * 0.5f)), new(x - (w * 0.5f), y + (h * 0.5f)), new(x - (w * 0.5f), y - (h * 0.5f))];
+        }
+
         var r = MathF.Min(radius, MathF.Min(w, h) * 0.5f);
         var ring = new Vector2[4 * (steps + 1)];
         (float X, float Y)[] centres = [(x + (w * 0.5f) - r, y - (h * 0.5f) + r), (x + (w * 0.5f) - r, y + (h * 0.5f) - r), (x - (w * 0.5f) + r, y + (h * 0.5f) - r), (x - (w * 0.5f) + r, y - (h * 0.5f) + r)];
@@ -109,7 +115,10 @@ public sealed class BlockModel
             }
 
             var n = Map(t, part.First, part.Count, 0);
-            Fan(corners, 0, n, part.Top.WithAlpha(part.Top.a * opacity));
+            if (InSight(n, 0f))
+            {
+                Fan(corners, 0, n, part.Top.WithAlpha(part.Top.a * opacity));
+            }
         }
 
         if (count > 0)
@@ -122,9 +131,15 @@ public sealed class BlockModel
     {
         var n = part.Count;
         Map(t, part.First, 2 * n, 0);
-        var inkColor = Palette.Ink.WithAlpha(opacity);
-        var h = Hull(corners, 2 * n);
-        Outline(h, ink, feather, inkColor);
+        if (!InSight(2 * n, ink + feather))
+        {
+            return;
+        }
+
+        if (part.Inked)
+        {
+            Outline(Hull(corners, 2 * n), ink, feather, Palette.Ink.WithAlpha(opacity));
+        }
 
         // The top is always seen from above, so its winding on the screen tells which way a side facing the camera winds.
         var facing = MathF.Sign(Area(corners, 0, n));
@@ -158,6 +173,18 @@ public sealed class BlockModel
         }
 
         return n;
+    }
+
+    /// <summary>Whether any of the first <paramref name="n"/> corners, grown by <paramref name="margin"/>, lands on the screen.</summary>
+    private static bool InSight(int n, float margin)
+    {
+        var (min, max) = (corners[0], corners[0]);
+        for (var i = 1; i < n; i++)
+        {
+            (min, max) = (Vector2.Min(min, corners[i]), Vector2.Max(max, corners[i]));
+        }
+
+        return max.X >= -margin && max.Y >= -margin && min.X <= Screen.width + margin && min.Y <= Screen.height + margin;
     }
 
     /// <summary>The convex hull of the first <paramref name="n"/> corners into <see cref="hull"/> (monotone chain); its length.</summary>
