@@ -151,7 +151,7 @@ public static class CrossRoadSceneBuilder
             var (x, y) = spots[k];
             if (k % 2 == 0)
             {
-                ground.Patch(Paints[k % Paints.Length], Dot(x * 0.7f, -y * 2f, 0.22f));
+                ground.Patch(Paints[k % Paints.Length], Dot(x * 0.7f, -y * 2f, 0.3f));
             }
 
             if (trees && k % 3 != 1)
@@ -186,9 +186,9 @@ public static class CrossRoadSceneBuilder
         look.gameObject.AddComponent<Bob>().offset = new Vector2(0f, 0.25f);
 
         var ground = new BlockModel().Flat(Road, 0f, 0f, StripWidth, CrossManager.Gap).Flat(RoadSide, 0f, -CrossManager.Gap * 0.5f + 0.2f, StripWidth, 0.4f);
-        for (var x = -StripWidth * 0.5f; x < StripWidth * 0.5f; x += 4f)
+        for (var x = -StripWidth * 0.5f; x < StripWidth * 0.5f; x += 6f)
         {
-            ground.Flat(Dash, x, CrossManager.Gap * 0.5f - 0.35f, 1.8f, 0.18f);
+            ground.Flat(Dash, x, CrossManager.Gap * 0.5f - 0.35f, 2.6f, 0.2f);
         }
 
         Art(strip.transform, "Ground", ground, StripOrder.Ground);
@@ -235,12 +235,9 @@ public static class CrossRoadSceneBuilder
         return stand;
     }
 
-    /// <summary>A round dot lying on a grass strip: a flower seen from above.</summary>
-    private static Vector3[] Dot(float x, float y, float radius)
-    {
-        var ring = BlockModel.Rounded(x, y, 2f * radius, 2f * radius, radius, 2);
-        return [.. ring.Select(p => new Vector3(p, -GrassHeight))];
-    }
+    /// <summary>A flower seen from above: a small diamond lying on a grass strip.</summary>
+    private static Vector3[] Dot(float x, float y, float radius) =>
+        [new(x, y - radius, -GrassHeight), new(x + radius, y, -GrassHeight), new(x, y + radius, -GrassHeight), new(x - radius, y, -GrassHeight)];
 
     private static BlockArt Art(Transform parent, string name, BlockModel model, int order)
     {
@@ -266,11 +263,11 @@ public static class CrossRoadSceneBuilder
         var model = new BlockModel();
         foreach (var x in (ReadOnlySpan<float>)[-half + 0.75f, half - 0.75f])
         {
-            model.Block(BlockModel.Rounded(x, 0f, 0.9f, 1.8f, 0.15f, 1), 0f, 0.75f, Palette.Ink, Palette.Ink, inked: false);
+            model.Block(BlockModel.Rounded(x, 0f, 0.9f, 1.8f, 0.15f, 0), 0f, 0.75f, Palette.Ink, Palette.Ink, inked: false);
         }
 
-        model.Block(BlockModel.Rounded(0f, 0f, length, 1.6f, 0.4f, 2), 0.25f, 1.15f, light, paint)
-            .Block(BlockModel.Rounded(-ahead * half * 0.2f, 0f, length * 0.5f, 1.3f, 0.3f, 1), 1.15f, 1.85f, light, Glass)
+        model.Block(BlockModel.Rounded(0f, 0f, length, 1.6f, 0.4f, 1), 0.25f, 1.15f, light, paint)
+            .Block(BlockModel.Rounded(-ahead * half * 0.2f, 0f, length * 0.5f, 1.3f, 0.3f, 0), 1.15f, 1.85f, light, Glass)
             .Flat(paint, -ahead * half * 0.2f, 0f, length * 0.5f - 0.5f, 0.8f, 1.86f);
         foreach (var y in (ReadOnlySpan<float>)[-0.45f, 0.45f])
         {

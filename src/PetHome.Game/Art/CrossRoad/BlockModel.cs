@@ -32,13 +32,16 @@ public sealed class BlockModel
     private readonly List<Vector3> points = [];
     private readonly List<Part> parts = [];
 
+    // Each side of a block in its light, worked out once: one to a point of the block's top ring.
+    private readonly List<Color> shades = [];
+
     /// <summary>A patch is one convex ring in one colour; a block a ring on the ground raised between two heights, outlined or not.</summary>
-    private readonly record struct Part(int First, int Count, Color Top, Color Side, bool Block, bool Inked = false);
+    private readonly record struct Part(int First, int Count, Color Top, bool Block, bool Inked = false, int Shades = 0);
 
     /// <summary>A flat convex patch through <paramref name="ring"/>, in any plane.</summary>
     public BlockModel Patch(Color color, params ReadOnlySpan<Vector3> ring)
     {
-        parts.Add(new Part(points.Count, ring.Length, color, color, false));
+        parts.Add(new Part(points.Count, ring.Length, color, false));
         foreach (var p in ring)
         {
             points.Add(p);
@@ -61,10 +64,13 @@ public sealed class BlockModel
     /// </summary>
     public BlockModel Block(ReadOnlySpan<Vector2> outline, float bottom, float top, Color topColor, Color sideColor, bool inked = true)
     {
-        parts.Add(new Part(points.Count, outline.Length, topColor, sideColor, true, inked));
-        foreach (var p in outline)
+        parts.Add(new Part(points.Count, outline.Length, topColor, true, inked, shades.Count));
+        for (var i = 0; i < outline.Length; i++)
         {
-            points.Add(new Vector3(p, -top));
+            points.Add(new Vector3(outline[i], -top));
+            var along = outline[(i + 1) % outline.Length] - outline[i];
+            var normal = Vector2.Normalize(new Vector2(along.Y, -along.X));
+            shades.Add(Color.Lerp(sideColor, Palette.Ink, 0.22f * (1f - Vector2.Dot(normal, Light))));
         }
 
         foreach (var p in outline)
@@ -152,9 +158,7 @@ public sealed class BlockModel
                 continue;
             }
 
-            var along = new Vector2(points[part.First + j].X - points[part.First + i].X, points[part.First + j].Y - points[part.First + i].Y);
-            var normal = Vector2.Normalize(new Vector2(along.Y, -along.X));
-            var shade = Color.Lerp(part.Side, Palette.Ink, 0.22f * (1f - Vector2.Dot(normal, Light)));
+            var shade = shades[part.Shades + i];
             var c = shade.WithAlpha(shade.a * opacity);
             Triangle(bi, bj, tj, c, c, c);
             Triangle(bi, tj, ti, c, c, c);
