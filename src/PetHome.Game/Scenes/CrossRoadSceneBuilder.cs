@@ -11,10 +11,12 @@ using PetHome.Game.UI;
 namespace PetHome.Game.Scenes;
 
 /// <summary>
-/// CrossRoad's scene, seen from above at an angle: strips of grass and road running across the screen, each
-/// raised a little so its front edge shows, cars and trucks with their tops and fronts, trees with round
-/// crowns, gold coins standing on the road, and the pet hopping up the screen. The tap control covers the
-/// whole screen under the panels.
+/// CrossRoad's scene, seen from behind and above at an angle through a tilted camera that follows the pet:
+/// strips of grass and road running across the screen and away into the distance, the grass raised a little
+/// so its front edge shows over a road, cars with lit tops over darker sides, trees and bushes as rounded
+/// blocks, gold coins standing on the road, and the pet standing up from its shadow. The rules play on the
+/// ground plane; the picture is that plane seen through the camera. The tap control covers the whole screen
+/// under the panels.
 /// </summary>
 public static class CrossRoadSceneBuilder
 {
@@ -101,21 +103,31 @@ public static class CrossRoadSceneBuilder
         return manager;
     }
 
-    /// <summary>A strip of road with a car and the pet hopping towards it, as a picture on a card or a button.</summary>
+    /// <summary>
+    /// A road seen from behind at an angle, as a picture on a card or a button: grass with its raised front edge
+    /// and a tree block, the road with a car showing its lit top over its darker side, a coin, and the pet on the
+    /// near grass about to hop.
+    /// </summary>
     public static void Picture(RectTransform parent, string name, float size)
     {
         var holder = Ui.Centred(name, parent, Vector2.Zero, new Vector2(size, size));
         Ui.Panel(holder, Grass, size * 0.2f, outline: 6f, shadow: false).raycastTarget = false;
-        var road = Ui.Centred(name + "Road", holder, new Vector2(0f, 0.08f * size), new Vector2(size - 12f, 0.36f * size));
-        Ui.Panel(road, Road, 0f, outline: 0f, shadow: false).raycastTarget = false;
-        var car = Ui.Centred(name + "Car", holder, new Vector2(-0.18f * size, 0.1f * size), new Vector2(0.42f * size, 0.22f * size));
-        Ui.Panel(car, Paints[0], 0.06f * size, outline: 5f, shadow: false).raycastTarget = false;
-        var window = Ui.Centred(name + "Window", car, new Vector2(0.08f * size, 0.02f * size), new Vector2(0.14f * size, 0.1f * size));
-        Ui.Panel(window, Glass, 0.03f * size, outline: 4f, shadow: false).raycastTarget = false;
-        var coin = Ui.Centred(name + "Coin", holder, new Vector2(0.26f * size, 0.1f * size), new Vector2(0.16f * size, 0.16f * size));
-        Ui.Panel(coin, Gold, 0.08f * size, outline: 5f, shadow: false).raycastTarget = false;
-        var pet = Ui.Centred(name + "Pet", holder, new Vector2(0f, -0.3f * size), new Vector2(0.22f * size, 0.22f * size));
-        Ui.Panel(pet, PetPalette.Fur, 0.11f * size, outline: 5f, shadow: false).raycastTarget = false;
+        void Piece(string part, float x, float y, float w, float h, Color fill, float radius, float outline) =>
+            Ui.Panel(Ui.Centred(name + part, holder, new Vector2(x * size, y * size), new Vector2(w * size, h * size)), fill, radius * size, outline, shadow: false).raycastTarget = false;
+
+        Piece("FarGrass", 0f, 0.34f, 0.86f, 0.12f, GrassAlt, 0.04f, 0f);
+        Piece("Road", 0f, 0.1f, 0.96f, 0.34f, Road, 0f, 0f);
+        Piece("Kerb", 0f, -0.075f, 0.96f, 0.04f, GrassSide, 0f, 0f);
+        Piece("Dash", 0.34f, 0.01f, 0.14f, 0.025f, Dash, 0.01f, 0f);
+        Piece("Wheel", -0.29f, 0.035f, 0.08f, 0.06f, Palette.Ink, 0.02f, 0f);
+        Piece("Wheel2", 0.01f, 0.035f, 0.08f, 0.06f, Palette.Ink, 0.02f, 0f);
+        Piece("CarSide", -0.14f, 0.1f, 0.44f, 0.14f, Color.Lerp(Paints[0], Palette.Ink, 0.22f), 0.04f, 5f);
+        Piece("CarTop", -0.14f, 0.15f, 0.44f, 0.1f, Color.Lerp(Paints[0], Color.white, 0.3f), 0.04f, 5f);
+        Piece("Cab", -0.19f, 0.21f, 0.2f, 0.1f, Glass, 0.02f, 4f);
+        Piece("Coin", 0.25f, 0.14f, 0.12f, 0.14f, Gold, 0.06f, 5f);
+        Piece("TreeSide", -0.3f, -0.23f, 0.22f, 0.16f, Leaf, 0.05f, 5f);
+        Piece("TreeTop", -0.3f, -0.17f, 0.22f, 0.1f, Color.Lerp(Leaf, Color.white, 0.3f), 0.05f, 5f);
+        Piece("Pet", 0.06f, -0.3f, 0.2f, 0.2f, PetPalette.Fur, 0.1f, 5f);
     }
 
     /// <summary>The tap control over the whole field, under the score and the panels.</summary>
