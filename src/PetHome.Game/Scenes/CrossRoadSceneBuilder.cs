@@ -166,7 +166,7 @@ public static class CrossRoadSceneBuilder
                 ground.Patch(Paints[k % Paints.Length], Dot(x * 0.7f, -y * 2f, 0.3f));
             }
 
-            if (trees && k % 3 != 1)
+            if (trees && k < 7 && k != 4)
             {
                 props.Block(BlockModel.Rounded(x, y, 0.7f, 0.7f, 0.15f, 0), GrassHeight, GrassHeight + 1.2f, Trunk, Color.Lerp(Trunk, Palette.Ink, 0.2f), inked: false)
                     .Block(BlockModel.Rounded(x, y, 2.3f, 2.3f, 0.6f, 1), GrassHeight + 1.2f, GrassHeight + 3f, Color.Lerp(Leaf, Color.white, 0.3f), Leaf);
