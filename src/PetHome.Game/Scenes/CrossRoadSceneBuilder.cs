@@ -51,8 +51,8 @@ public static class CrossRoadSceneBuilder
     /// <summary>How high a grass strip stands over the road, so its front edge shows.</summary>
     private const float GrassHeight = 0.35f;
 
-    /// <summary>How far from either end of its run a vehicle fades, so it comes and goes without a pop.</summary>
-    private const float FadeStretch = 3f;
+    /// <summary>How far from either end of its run a vehicle grows out of the road or shrinks into it.</summary>
+    private const float EndStretch = 2.5f;
 
     private static readonly Color Grass = Palette.Game["minigame.grass"];
     private static readonly Color GrassAlt = Color.Hex("#B2E98F");
@@ -213,9 +213,9 @@ public static class CrossRoadSceneBuilder
             var body = vehicle.AddComponent<BoxCollider2D>();
             body.size = VehicleSize;
             body.isTrigger = true;
-            var fade = vehicle.AddComponent<RoadEndFade>();
-            fade.art = Art(vehicle.transform, "Look", Car(Paints[(kind + k) % 3], 3.4f + (0.5f * ((kind + k) % 3)), fromRight ? 1f : -1f), 0);
-            (fade.reach, fade.stretch) = (move.MaxPos, FadeStretch);
+            var ends = vehicle.AddComponent<RoadEndPop>();
+            ends.art = Art(vehicle.transform, "Look", Car(Paints[(kind + k) % 3], 3.4f + (0.5f * ((kind + k) % 3)), fromRight ? 1f : -1f), 0).transform;
+            (ends.reach, ends.stretch) = (move.MaxPos, EndStretch);
         }
 
         return strip;

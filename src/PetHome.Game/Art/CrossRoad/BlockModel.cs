@@ -105,8 +105,8 @@ public sealed class BlockModel
         return ring;
     }
 
-    /// <summary>Draws the model through the frame's camera, its colours at <paramref name="opacity"/>.</summary>
-    public void Draw(in DrawFrame frame, float opacity)
+    /// <summary>Draws the model through the frame's camera.</summary>
+    public void Draw(in DrawFrame frame)
     {
         count = 0;
         var t = frame.Transform;
@@ -116,14 +116,14 @@ public sealed class BlockModel
         {
             if (part.Block)
             {
-                DrawBlock(t, part, ink, feather, opacity);
+                DrawBlock(t, part, ink, feather);
                 continue;
             }
 
             var n = Map(t, part.First, part.Count, 0);
             if (InSight(n, 0f))
             {
-                Fan(corners, 0, n, part.Top.WithAlpha(part.Top.a * opacity));
+                Fan(corners, 0, n, part.Top);
             }
         }
 
@@ -133,7 +133,7 @@ public sealed class BlockModel
         }
     }
 
-    private void DrawBlock(in DrawTransform t, Part part, float ink, float feather, float opacity)
+    private void DrawBlock(in DrawTransform t, Part part, float ink, float feather)
     {
         var n = part.Count;
         Map(t, part.First, 2 * n, 0);
@@ -144,7 +144,7 @@ public sealed class BlockModel
 
         if (part.Inked)
         {
-            Outline(Hull(corners, 2 * n), ink, feather, Palette.Ink.WithAlpha(opacity));
+            Outline(Hull(corners, 2 * n), ink, feather, Palette.Ink);
         }
 
         // The top is always seen from above, so its winding on the screen tells which way a side facing the camera winds.
@@ -158,13 +158,12 @@ public sealed class BlockModel
                 continue;
             }
 
-            var shade = shades[part.Shades + i];
-            var c = shade.WithAlpha(shade.a * opacity);
+            var c = shades[part.Shades + i];
             Triangle(bi, bj, tj, c, c, c);
             Triangle(bi, tj, ti, c, c, c);
         }
 
-        Fan(corners, 0, n, part.Top.WithAlpha(part.Top.a * opacity));
+        Fan(corners, 0, n, part.Top);
     }
 
     /// <summary>Maps <paramref name="n"/> points from <paramref name="first"/> to the screen, into the corners from <paramref name="at"/>.</summary>
