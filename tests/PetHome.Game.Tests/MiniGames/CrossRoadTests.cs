@@ -2,6 +2,7 @@ using PetHome.Engine;
 using PetHome.Game.MiniGames.CrossRoad;
 using PetHome.Game.MiniGames.Framework;
 using PetHome.Game.Scenes;
+using PetHome.Game.Tests.Art;
 
 namespace PetHome.Game.Tests.MiniGames;
 
@@ -121,5 +122,70 @@ public sealed class CrossRoadTests : MiniGameVisitTest
         Assert.Equal(MiniGameControl.MiniGmEnums.EnterPanel, State);
         Assert.Equal(0f, PetY);
         Assert.Equal(CrossRoadSceneBuilder.PointsPerCoin, MiniGameControl.Points);
+    }
+
+    private static int[] Orders(Transform t) => [.. t.GetComponentsInChildren<Drawable>().Select(static d => d.sortingOrder)];
+
+    [Fact]
+    public void NearerThingsAreDrawnOverFartherOnesAndThePetGoesWithTheStripItIsOver()
+    {
+        var strips = Row();
+        var ground = strips.Select(static s => s.Find("Ground")!.GetComponent<Drawable>()!.sortingOrder).ToArray();
+        var standing = strips.Select(s => Orders(s).Where(static o => o > StripOrder.Ground / 2).DefaultIfEmpty(int.MinValue).Max()).ToArray();
+        for (var k = 1; k < strips.Count; k++)
+        {
+            Assert.True(ground[k] < ground[k - 1], $"{strips[k].name}'s ground is drawn before the nearer {strips[k - 1].name}'s");
+        }
+
+        Assert.True(ground.Max() < Orders(Cross.Player!).Min());
+        var pet = Orders(Cross.Player!).Distinct().Single();
+        var at = strips.FindIndex(static s => s.name == "Grass0");
+        Assert.True(Orders(strips[at]).Max() < pet && pet < Orders(strips[at - 1]).Where(static o => o > StripOrder.Ground / 2).Min());
+
+        // In the air towards the strip ahead, the pet is drawn over that strip's things too.
+        QuietRoads();
+        Game.Tap(CrossRoadSceneBuilder.Click);
+        Game.Seconds(0.1f);
+        Assert.True(standing[at + 1] < Orders(Cross.Player!).Distinct().Single());
+    }
+
+    [Fact]
+    public void RowsAheadShowSmallerAndHigherUpTheScreenAsTheyAreSeenAtAnAngle()
+    {
+        var camera = Camera.main!;
+        var half = CrossManager.Gap * 0.5f;
+        float Bottom(float y) => camera.WorldToScreenPoint(new Vector3(0f, y - half, 0f)).Y;
+        float Top(float y) => camera.WorldToScreenPoint(new Vector3(0f, y + half, 0f)).Y;
+        float Width(float y) => camera.WorldToScreenPoint(new Vector3(1f, y, 0f)).X - camera.WorldToScreenPoint(new Vector3(0f, y, 0f)).X;
+        for (var y = 0f; y < 30f; y += CrossManager.Gap)
+        {
+            Assert.True(Bottom(y + CrossManager.Gap) >= Top(y) - 0.01f);
+            Assert.True(Top(y + CrossManager.Gap) - Bottom(y + CrossManager.Gap) < Top(y) - Bottom(y));
+            Assert.True(Width(y + CrossManager.Gap) < Width(y));
+        }
+
+        // The pet stands in the lower part of the screen, with the roads ahead above it.
+        var pet = camera.WorldToScreenPoint(Cross.Player!.position);
+        Assert.InRange(pet.Y, 0f, Screen.height * 0.5f);
+        Assert.InRange(pet.X, (Screen.width * 0.5f) - 1f, (Screen.width * 0.5f) + 1f);
+    }
+
+    [Fact]
+    public void AFrameOfTheFieldIsDrawnInAFewCallsAndAllocatesNothing()
+    {
+        Game.Seconds(1f);
+        var context = new RecordingContext { EdgeFeather = 1f };
+        context.Render();
+        var calls = context.TriangleCalls + context.Images.Count;
+        Assert.InRange(calls, 20, 80);
+
+        // Once warm (the first frames grow the shared buffers), a frame drawn and a frame played make no garbage.
+        context.Render();
+        context.Render();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        context.Render();
+        var drawn = GC.GetAllocatedBytesForCurrentThread();
+        Game.Frames(1);
+        Assert.Equal((0L, 0L), (drawn - before, GC.GetAllocatedBytesForCurrentThread() - drawn));
     }
 }

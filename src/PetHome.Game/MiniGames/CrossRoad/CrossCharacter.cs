@@ -39,7 +39,14 @@ public sealed class CrossCharacter : Behaviour, ITriggerEnter2D
     /// <summary>The pet lies flat: a vehicle met it this round.</summary>
     private bool dead;
 
-    protected override void Awake() => Character = transform.parent;
+    /// <summary>The pet's shadow and picture, drawn with the strip it is over.</summary>
+    private Drawable[] drawings = [];
+
+    protected override void Awake()
+    {
+        Character = transform.parent;
+        drawings = GetComponentsInChildren<Drawable>(true);
+    }
 
     protected override void Update()
     {
@@ -49,6 +56,8 @@ public sealed class CrossCharacter : Behaviour, ITriggerEnter2D
             Click();
         }
     }
+
+    protected override void LateUpdate() => StripOrder.Pet(drawings, transform.position.Y);
 
     /// <summary>One hop forward, unless the last one is still in the air.</summary>
     public void Click()

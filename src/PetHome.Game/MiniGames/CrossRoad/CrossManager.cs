@@ -51,8 +51,8 @@ public sealed class CrossManager : MiniGameManager
     private int Counter;
     private int VirtualRandomLimit;
 
-    /// <summary>The camera's size in play; it swoops in from a little wider.</summary>
-    private float lensSize;
+    /// <summary>The camera's angle of view in play; it swoops in from a little wider.</summary>
+    private float lensAngle;
 
     protected override void Awake() => SceneInstance.Claim(ref instance, this);
 
@@ -174,9 +174,9 @@ public sealed class CrossManager : MiniGameManager
 
     private void Spawn(GameObject template, string kind)
     {
-        // Farther strips lie deeper, so what stands on a nearer one is drawn over them.
-        item = Instantiate(template, new Vector3(0f, Pos, Pos * 0.01f), template.transform.eulerAngles, CaseFor);
+        item = Instantiate(template, new Vector3(0f, Pos, 0f), template.transform.eulerAngles, CaseFor);
         item.transform.localScale = template.transform.localScale;
+        StripOrder.Place(item, Pos);
         item.name = kind + Number();
         item.SetActive(true);
     }
@@ -193,13 +193,13 @@ public sealed class CrossManager : MiniGameManager
         }
 
         DOTween.Kill(Lens);
-        if (lensSize <= 0f)
+        if (lensAngle <= 0f)
         {
-            lensSize = Lens.orthographicSize;
+            lensAngle = Lens.fieldOfView;
         }
 
-        Lens.orthographicSize = lensSize * 1.15f;
-        DOTween.To(() => Lens.orthographicSize, v => Lens.orthographicSize = v, lensSize, 0.6f).SetTarget(Lens).SetEase(Ease.OutQuad);
+        Lens.fieldOfView = lensAngle * 1.15f;
+        DOTween.To(() => Lens.fieldOfView, v => Lens.fieldOfView = v, lensAngle, 0.6f).SetTarget(Lens).SetEase(Ease.OutQuad);
     }
 
     [ResetStatics]
