@@ -16,6 +16,7 @@ public sealed class TripHomeTests : MiniGameVisitTest
     public void TheHomeComesBackBehindTheCardWithTheRoundsCoinsAndTheMetersThatDrained()
     {
         var before = Meters.RoomValues.Select(static m => m.Valuee).ToArray();
+        var items = Furniture();
         EnterFromChooser(BubbleBlastGame.Record);
         Play();
         Panels.SetPrefs(150);
@@ -42,6 +43,7 @@ public sealed class TripHomeTests : MiniGameVisitTest
 
         // The clock's first update after the return drains the two hours away.
         Game.Seconds(1f);
+        Assert.Equal(items, Furniture());
         Assert.Equal(coins + 150, PrefsSave.Coins);
         Assert.Equal(PrefsSave.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), PrefsSave.instance!.CoinCount!.text);
         for (var room = 0; room < before.Length; room++)
@@ -65,6 +67,15 @@ public sealed class TripHomeTests : MiniGameVisitTest
         Assert.Equal(1, SceneManager.sceneCount);
         Assert.Equal(kept, World.PersistentScene.rootCount);
         Assert.Empty(Listeners().Where(l => listeners.GetValueOrDefault(l.Key) != l.Value).Select(l => $"{l.Key}: {listeners.GetValueOrDefault(l.Key)} -> {l.Value}"));
+    }
+
+    /// <summary>What the room on screen shows at each creation point, and every room's catalogue, by name.</summary>
+    private static string[] Furniture()
+    {
+        var rooms = RoomManager.instance!;
+        var shown = rooms.Rooms[PrefsSave.LastRoom].CreatePoint.SelectMany(static p => p.CreatePoint).Select(static t => t.name + ":" + string.Join(",", Enumerable.Range(0, t.childCount).Select(t.GetChild).Select(static c => c.name)));
+        var catalogues = rooms.Rooms.Select(static r => string.Join(",", r.Assets?.Classes.SelectMany(static c => c.Items).Select(static i => i.NameOfAsset + "/" + i.AssetPrefab.Count) ?? []));
+        return [.. shown, .. catalogues];
     }
 
     /// <summary>To Bubble Blast through the chooser and home again from its splash.</summary>
