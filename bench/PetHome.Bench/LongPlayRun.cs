@@ -47,7 +47,7 @@ public static class LongPlayRun
                 game.Seconds(1.5f);
                 var there = Trip(game.Driver, "SetLastGame0");
                 var ok = PlayRound(game.Driver, round);
-                var back = ok ? Trip(game.Driver, "ResultHome") : (Longest: double.NaN, Bytes: 0L);
+                var back = ok ? Trip(game.Driver, "ResultHome") : (Longest: double.NaN, Built: double.NaN, Settled: double.NaN, Bytes: 0L);
                 Console.WriteLine(string.Create(inv, $"{line} {there.Longest:F1} | {Mib(there.Bytes)} | {back.Longest:F1} | {Mib(back.Bytes)} | {failed} |"));
                 if (!ok || SceneManager.GetActiveScene().name != SceneNames.Main)
                 {
@@ -121,11 +121,21 @@ public static class LongPlayRun
     // Frames a trip between the home and a game is given: a second and a half.
     private const int TripFrames = 45;
 
-    /// <summary>A tap that leaves for another scene, and the frames after it one by one: the longest of them in ms (the tap's own frames too), and the bytes they allocated.</summary>
-    internal static (double Longest, long Bytes) Trip(GameDriver game, string button, Action? beforeFrame = null)
+    // The last frames of a trip, where the scene arrived at has settled: their median is what it costs to show.
+    private const int SettledFrames = 15;
+
+    /// <summary>
+    /// A tap that leaves for another scene, and the frames after it one by one: the longest of them in ms (the
+    /// tap's own frames too), the frame the scene was built in, the median of the last frames (the scene
+    /// arrived at, settled) and the bytes they allocated.
+    /// </summary>
+    internal static (double Longest, double Built, double Settled, long Bytes) Trip(GameDriver game, string button, Action? beforeFrame = null)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var longest = 0.0;
+        var built = double.NaN;
+        var from = SceneManager.GetActiveScene();
+        var settled = new double[SettledFrames];
         Action[] tap = [() => game.Press(button), game.Release];
         for (var i = -tap.Length; i < TripFrames; i++)
         {
@@ -140,10 +150,20 @@ public static class LongPlayRun
                 game.Frames(1);
             }
 
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            longest = Math.Max(longest, ms);
+            if (double.IsNaN(built) && SceneManager.GetActiveScene() != from)
+            {
+                built = ms;
+            }
+
+            if (i >= TripFrames - SettledFrames)
+            {
+                settled[i - (TripFrames - SettledFrames)] = ms;
+            }
         }
 
-        return (longest, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        return (longest, built, WindowFrameBenchmark.Median(settled), GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     /// <summary>The home's frame over <see cref="TimedFrames"/> frames: median and 99th percentile in ms, and bytes allocated a frame.</summary>
