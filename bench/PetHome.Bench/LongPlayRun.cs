@@ -37,6 +37,7 @@ public static class LongPlayRun
             Console.WriteLine($"{minutes} minutes of play, a Bubble Blast round every {every}; GC: server {System.Runtime.GCSettings.IsServerGC}, latency {System.Runtime.GCSettings.LatencyMode}, conserve {Environment.GetEnvironmentVariable("DOTNET_GCConserveMemory") ?? "0"}");
             Console.WriteLine("| minute | home frame median ms | p99 ms | bytes a frame | heap MiB | working set MiB | peak MiB | longest frame there ms | MiB allocated there | longest frame back ms | MiB allocated back | failed rounds |");
             var start = Memory(settle: true);
+            var afterFirst = 0L;
             var coins = PrefsSave.Coins;
             var failed = 0;
             for (var minute = 0; minute < minutes; minute += every)
@@ -59,12 +60,18 @@ public static class LongPlayRun
                     game.Frames(60);
                 }
 
+                // What the first trip makes once a run (the game's pictures) is kept after: growth shows against this.
+                if (minute == 0)
+                {
+                    afterFirst = Memory(settle: true);
+                }
+
                 game.Seconds((every * 60f) - RoundSeconds);
             }
 
             Console.WriteLine(string.Create(inv, $"collections gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}; paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms in all, the last full one {Longest(GCKind.FullBlocking)} ms, the last background one {Longest(GCKind.Background)} ms"));
             var end = Memory(settle: true);
-            Console.WriteLine(string.Create(inv, $"live heap after a full collection: start {Mib(start)} MiB, end {Mib(end)} MiB; peak working set {Mib(Peak())} MiB; {failed} rounds failed; coins {coins} -> {PrefsSave.Coins}"));
+            Console.WriteLine(string.Create(inv, $"live heap after a full collection: start {Mib(start)} MiB, after the first round {Mib(afterFirst)} MiB, end {Mib(end)} MiB; peak working set {Mib(Peak())} MiB; {failed} rounds failed; coins {coins} -> {PrefsSave.Coins}"));
             return failed == 0 ? 0 : 1;
         }
         finally
