@@ -37,6 +37,7 @@ public static class LongPlayRun
             Console.WriteLine($"{minutes} minutes of play, a Bubble Blast round every {every}; GC: server {System.Runtime.GCSettings.IsServerGC}, latency {System.Runtime.GCSettings.LatencyMode}, conserve {Environment.GetEnvironmentVariable("DOTNET_GCConserveMemory") ?? "0"}");
             Console.WriteLine("| minute | home frame median ms | p99 ms | bytes a frame | heap MiB | working set MiB | peak MiB | longest frame there ms | MiB allocated there | longest frame back ms | MiB allocated back | failed rounds |");
             var start = Memory(settle: true);
+            var afterFirst = 0L;
             var coins = PrefsSave.Coins;
             var failed = 0;
             for (var minute = 0; minute < minutes; minute += every)
@@ -47,7 +48,7 @@ public static class LongPlayRun
                 game.Seconds(1.5f);
                 var there = Trip(game.Driver, "SetLastGame0");
                 var ok = PlayRound(game.Driver, round);
-                var back = ok ? Trip(game.Driver, "ResultHome") : (Longest: double.NaN, Bytes: 0L);
+                var back = ok ? Trip(game.Driver, "ResultHome") : (Longest: double.NaN, Built: double.NaN, Settled: double.NaN, Bytes: 0L);
                 Console.WriteLine(string.Create(inv, $"{line} {there.Longest:F1} | {Mib(there.Bytes)} | {back.Longest:F1} | {Mib(back.Bytes)} | {failed} |"));
                 if (!ok || SceneManager.GetActiveScene().name != SceneNames.Main)
                 {
@@ -59,12 +60,18 @@ public static class LongPlayRun
                     game.Frames(60);
                 }
 
+                // What the first trip makes once a run (the game's pictures) is kept after: growth shows against this.
+                if (minute == 0)
+                {
+                    afterFirst = Memory(settle: true);
+                }
+
                 game.Seconds((every * 60f) - RoundSeconds);
             }
 
             Console.WriteLine(string.Create(inv, $"collections gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}; paused {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms in all, the last full one {Longest(GCKind.FullBlocking)} ms, the last background one {Longest(GCKind.Background)} ms"));
             var end = Memory(settle: true);
-            Console.WriteLine(string.Create(inv, $"live heap after a full collection: start {Mib(start)} MiB, end {Mib(end)} MiB; peak working set {Mib(Peak())} MiB; {failed} rounds failed; coins {coins} -> {PrefsSave.Coins}"));
+            Console.WriteLine(string.Create(inv, $"live heap after a full collection: start {Mib(start)} MiB, after the first round {Mib(afterFirst)} MiB, end {Mib(end)} MiB; peak working set {Mib(Peak())} MiB; {failed} rounds failed; coins {coins} -> {PrefsSave.Coins}"));
             return failed == 0 ? 0 : 1;
         }
         finally
@@ -121,11 +128,21 @@ public static class LongPlayRun
     // Frames a trip between the home and a game is given: a second and a half.
     private const int TripFrames = 45;
 
-    /// <summary>A tap that leaves for another scene, and the frames after it one by one: the longest of them in ms (the tap's own frames too), and the bytes they allocated.</summary>
-    internal static (double Longest, long Bytes) Trip(GameDriver game, string button, Action? beforeFrame = null)
+    // The last frames of a trip, where the scene arrived at has settled: their median is what it costs to show.
+    private const int SettledFrames = 15;
+
+    /// <summary>
+    /// A tap that leaves for another scene, and the frames after it one by one: the longest of them in ms (the
+    /// tap's own frames too), the frame the scene was built in, the median of the last frames (the scene
+    /// arrived at, settled) and the bytes they allocated.
+    /// </summary>
+    internal static (double Longest, double Built, double Settled, long Bytes) Trip(GameDriver game, string button, Action? beforeFrame = null)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var longest = 0.0;
+        var built = double.NaN;
+        var from = SceneManager.GetActiveScene();
+        var settled = new double[SettledFrames];
         Action[] tap = [() => game.Press(button), game.Release];
         for (var i = -tap.Length; i < TripFrames; i++)
         {
@@ -140,10 +157,20 @@ public static class LongPlayRun
                 game.Frames(1);
             }
 
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            longest = Math.Max(longest, ms);
+            if (double.IsNaN(built) && SceneManager.GetActiveScene() != from)
+            {
+                built = ms;
+            }
+
+            if (i >= TripFrames - SettledFrames)
+            {
+                settled[i - (TripFrames - SettledFrames)] = ms;
+            }
         }
 
-        return (longest, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        return (longest, built, WindowFrameBenchmark.Median(settled), GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     /// <summary>The home's frame over <see cref="TimedFrames"/> frames: median and 99th percentile in ms, and bytes allocated a frame.</summary>

@@ -41,15 +41,16 @@ public static class TripWindowBenchmark
             window.Frames(30);
             var (home, bare) = HomeAndBare(host);
             Console.WriteLine($"Trips to Bubble Blast and back at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: the home's frame {home:F2} ms (median of {HomeFrames}), the bare loop {bare:F2} ms ({home / bare:F2}x)");
-            Console.WriteLine("| round | longest frame there ms | there / home median | MiB allocated there | longest frame back ms | back / home median | MiB allocated back |");
+            Console.WriteLine("The frame a scene is built in, the longest frame of the way and the median of its last frames (the scene arrived at, settled: back home the chooser is open again), each against the home's median:");
+            Console.WriteLine("| round | there: built ms | / home | longest ms | / home | settled ms | MiB allocated | back: built ms | / home | longest ms | / home | settled ms | MiB allocated |");
             var failed = 0;
             for (var r = 1; r <= rounds; r++)
             {
                 window.Tap("MiniGames");
                 window.Seconds(1.5f);
                 var there = LongPlayRun.Trip(window, "SetLastGame0", Uncap);
-                var back = LongPlayRun.PlayRound(window, round) ? LongPlayRun.Trip(window, "ResultHome", Uncap) : (Longest: double.NaN, Bytes: 0L);
-                Console.WriteLine(string.Create(inv, $"| {r} | {there.Longest:F1} | {there.Longest / home:F1} | {LongPlayRun.Mib(there.Bytes)} | {back.Longest:F1} | {back.Longest / home:F1} | {LongPlayRun.Mib(back.Bytes)} |"));
+                var back = LongPlayRun.PlayRound(window, round) ? LongPlayRun.Trip(window, "ResultHome", Uncap) : (Longest: double.NaN, Built: double.NaN, Settled: double.NaN, Bytes: 0L);
+                Console.WriteLine(string.Create(inv, $"| {r} | {there.Built:F1} | {there.Built / home:F1} | {there.Longest:F1} | {there.Longest / home:F1} | {there.Settled:F1} | {LongPlayRun.Mib(there.Bytes)} | {back.Built:F1} | {back.Built / home:F1} | {back.Longest:F1} | {back.Longest / home:F1} | {back.Settled:F1} | {LongPlayRun.Mib(back.Bytes)} |"));
                 if (SceneManager.GetActiveScene().name != SceneNames.Main)
                 {
                     failed++;

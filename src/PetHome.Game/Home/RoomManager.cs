@@ -54,6 +54,9 @@ public sealed partial class RoomManager : Behaviour
     /// <summary>The object carrying the native advert panel of the sleep cloud; none until the host offers one.</summary>
     public GameObject? ParentNativeScript;
 
+    // The home was built before in this run: a later build is a way back (from a game), behind the loading card.
+    private static bool builtBefore;
+
     protected override void Awake()
     {
         SceneInstance.Claim(ref instance, this);
@@ -62,9 +65,14 @@ public sealed partial class RoomManager : Behaviour
     /// <summary>The home opens on the last room shown; the wardrobe opens as the bedroom.</summary>
     protected override void Start()
     {
-        PrefsSave.LastRoom = StoreRepair.InRange(SaveKeys.LastRoom, SaveStore.GetInt(SaveKeys.LastRoom), ValueManager.Living, ValueManager.Wardrobe, ValueManager.Living, SaveStore.SetInt);
-        GoToRoom(PrefsSave.LastRoom == ValueManager.Wardrobe ? ValueManager.Bedroom : PrefsSave.LastRoom);
+        GoToRoom(OpeningRoom());
         Time.timeScale = 1f;
+        if (builtBefore)
+        {
+            StartCoroutine(BehindTheCard());
+        }
+
+        builtBefore = true;
 
         // The intro is on its way (a first launch): the home waits behind it, so its HUD never flashes up first.
         if (SceneManager.IsLoading(SceneNames.Intro))
@@ -84,6 +92,12 @@ public sealed partial class RoomManager : Behaviour
     protected override void OnDestroy()
     {
         SceneInstance.Release(ref instance, this);
+    }
+
+    private static int OpeningRoom()
+    {
+        PrefsSave.LastRoom = StoreRepair.InRange(SaveKeys.LastRoom, SaveStore.GetInt(SaveKeys.LastRoom), ValueManager.Living, ValueManager.Wardrobe, ValueManager.Living, SaveStore.SetInt);
+        return PrefsSave.LastRoom == ValueManager.Wardrobe ? ValueManager.Bedroom : PrefsSave.LastRoom;
     }
 
     /// <summary>Shows room 0..4.</summary>
@@ -429,7 +443,39 @@ public sealed partial class RoomManager : Behaviour
     }
 
     [ResetStatics]
-    private static void ResetStatics() => instance = null;
+    private static void ResetStatics()
+    {
+        instance = null;
+        builtBefore = false;
+    }
+
+    /// <summary>
+    /// On the way back from a game the frame the home is built in draws the loading card alone; the room
+    /// and the HUD, drawn for the first time, follow in the next, so building and first drawing do not land
+    /// in one frame.
+    /// </summary>
+    private IEnumerator BehindTheCard()
+    {
+        if (LoadingPanel is null)
+        {
+            yield break;
+        }
+
+        GameObject?[] covered = [Rooms[PrefsSave.LastRoom].Roomm, Rooms[PrefsSave.LastRoom].RoomCaseCanvas, HUD];
+        var shown = Array.ConvertAll(covered, static o => o is { activeSelf: true });
+        for (var i = 0; i < covered.Length; i++)
+        {
+            covered[i]?.SetActive(false);
+        }
+
+        LoadingPanel.SetActive(true);
+        yield return null;
+        LoadingPanel.SetActive(false);
+        for (var i = 0; i < covered.Length; i++)
+        {
+            covered[i]?.SetActive(shown[i]);
+        }
+    }
 
     private IEnumerator WaitForMini(string scene)
     {

@@ -110,23 +110,48 @@ public static class MainSceneBuilder
         }
     }
 
+    // The item templates and catalogues, made at the home's first build and kept for the run: every later
+    // build (each way back from a game) takes them again instead of drawing every item anew.
+    private static GameObject? keptTemplates;
+    private static ChangeItemsScriptable[] keptCatalogues = [];
+
     /// <summary>
-    /// The rooms' item catalogues and the wardrobe's, their templates kept under one hidden holder. The rooms
-    /// show their selected items from the first room change on.
+    /// The rooms' item catalogues and the wardrobe's, their templates under one hidden holder kept across
+    /// loads. The rooms show their selected items from the first room change on.
     /// </summary>
     private static void Items(RoomManager rooms)
     {
-        var templates = new GameObject("ItemTemplates");
-        templates.SetActive(false);
         var catalogues = RoomCatalogue.Load();
-        for (var r = 0; r < catalogues.Count && r < ValueManager.Wardrobe; r++)
+        var count = Math.Min(catalogues.Count, ValueManager.Wardrobe);
+        if (keptTemplates is null || !keptTemplates || keptCatalogues.Length != count + 1)
         {
-            RoomItems.Build(rooms.Rooms[r], r, catalogues[r], templates.transform);
+            keptTemplates = new GameObject("ItemTemplates");
+            keptTemplates.SetActive(false);
+            EngineObject.DontDestroyOnLoad(keptTemplates);
+            keptCatalogues = new ChangeItemsScriptable[count + 1];
+            for (var r = 0; r < count; r++)
+            {
+                keptCatalogues[r] = RoomItems.Catalogue(rooms.Rooms[r], r, catalogues[r], keptTemplates.transform);
+            }
+
+            keptCatalogues[count] = OutfitCatalogue.Build(keptTemplates.transform);
+        }
+
+        for (var r = 0; r < count; r++)
+        {
+            RoomItems.Place(rooms.Rooms[r], r, catalogues[r], keptCatalogues[r]);
         }
 
         var wardrobe = rooms.Rooms[ValueManager.Wardrobe];
-        wardrobe.Assets = OutfitCatalogue.Build(templates.transform);
+        wardrobe.Assets = keptCatalogues[count];
         wardrobe.CreatePoint = OutfitCatalogue.Points(rooms.Main!);
+    }
+
+    [ResetStatics]
+    private static void ResetStatics()
+    {
+        keptTemplates = null;
+        keptCatalogues = [];
     }
 
     /// <summary>The pet with its animation sets (0 home, 1 teeth, 2 bath, 3 wardrobe, 4 birthday, 5 cooking, 6 make-up, 7 intro), placements, looks and face regions.</summary>

@@ -18,11 +18,17 @@ internal static class RoomItems
 
     public static void Build(Room room, int index, IReadOnlyList<RoomCatalogue.ClassSpec> classes, Transform templates)
     {
-        var scenery = room.Roomm?.transform ?? throw new InvalidOperationException($"Room {index} has no scenery");
+        var catalogue = Catalogue(room, index, classes, templates);
+        Place(room, index, classes, catalogue);
+    }
+
+    /// <summary>The room's catalogue, its templates drawn from the room's pieces as they stand, under <paramref name="templates"/>.</summary>
+    public static ChangeItemsScriptable Catalogue(Room room, int index, IReadOnlyList<RoomCatalogue.ClassSpec> classes, Transform templates)
+    {
         var catalogue = new ChangeItemsScriptable();
         foreach (var spec in classes)
         {
-            var piece = Deep(scenery, spec.Piece) ?? throw new InvalidDataException($"{RoomCatalogue.FileName}: room {index} has no piece '{spec.Piece}'.");
+            var piece = Piece(room, index, spec);
             var cls = new ClassOfRoom { NameOfClass = spec.Name };
             for (var n = 0; n < spec.Items.Count; n++)
             {
@@ -39,17 +45,36 @@ internal static class RoomItems
                 });
             }
 
-            // The piece now shows its class's selected item, made from the templates.
+            catalogue.Classes.Add(cls);
+        }
+
+        return catalogue;
+    }
+
+    /// <summary>
+    /// The room takes <paramref name="catalogue"/> (made from a room drawn the same way): each class's piece
+    /// is emptied, to show the class's selected item made from the templates, and becomes its creation point.
+    /// </summary>
+    public static void Place(Room room, int index, IReadOnlyList<RoomCatalogue.ClassSpec> classes, ChangeItemsScriptable catalogue)
+    {
+        foreach (var spec in classes)
+        {
+            var piece = Piece(room, index, spec);
             for (var k = piece.childCount - 1; k >= 0; k--)
             {
                 EngineObject.DestroyImmediate(piece.GetChild(k).gameObject);
             }
 
-            catalogue.Classes.Add(cls);
             room.CreatePoint.Add(new TransformToCreate { CreatePoint = [piece] });
         }
 
         room.Assets = catalogue;
+    }
+
+    private static Transform Piece(Room room, int index, RoomCatalogue.ClassSpec spec)
+    {
+        var scenery = room.Roomm?.transform ?? throw new InvalidOperationException($"Room {index} has no scenery");
+        return Deep(scenery, spec.Piece) ?? throw new InvalidDataException($"{RoomCatalogue.FileName}: room {index} has no piece '{spec.Piece}'.");
     }
 
     /// <summary>The item's drawing at the template's origin: a look of its own, or a copy of the piece; then its colour turn.</summary>
