@@ -4,14 +4,19 @@ namespace PetHome.Desktop;
 
 /// <summary>
 /// A set of window rectangles that answers whether another overlaps one of them, filed by the square tiles
-/// of the window each reaches into, so that a question looks only at the rectangles of its own tiles.
+/// of the window each reaches into, so that a question looks only at the rectangles of its own tiles. A
+/// rectangle over many tiles is kept aside and asked after directly, so a frame of large things costs no
+/// more than asking each of them.
 /// </summary>
 public sealed class TileGrid
 {
     /// <summary>The side of a tile in window pixels.</summary>
     public const int Tile = 32;
 
+    private const int MaxTiles = 64;
+
     private readonly List<RectF> rectangles = new(256);
+    private readonly List<RectF> wide = new(64);
     private int[] first = [];
     private int[] next = new int[1024];
     private int[] filed = new int[1024];
@@ -30,6 +35,7 @@ public sealed class TileGrid
 
         first.AsSpan(0, columns * rows).Fill(-1);
         rectangles.Clear();
+        wide.Clear();
         entries = 0;
     }
 
@@ -38,6 +44,12 @@ public sealed class TileGrid
     {
         if (!Span(r, out var x0, out var y0, out var x1, out var y1))
         {
+            return;
+        }
+
+        if ((x1 - x0) * (y1 - y0) > MaxTiles)
+        {
+            wide.Add(r);
             return;
         }
 
@@ -66,6 +78,14 @@ public sealed class TileGrid
         if (!Span(r, out var x0, out var y0, out var x1, out var y1))
         {
             return false;
+        }
+
+        foreach (var w in wide)
+        {
+            if (w.Overlaps(r))
+            {
+                return true;
+            }
         }
 
         for (var y = y0; y < y1; y++)
