@@ -15,8 +15,9 @@ namespace PetHome.Bench;
 /// picture) against a bare raylib loop that only clears and presents the same window, interleaved frame by
 /// frame so both meet the same machine, with what the frame sent to the GPU. A room name is the home in
 /// that room with nothing open; a side scene opens over its room; Bubble Blast plays a round; any other
-/// scene of the build starts the game in it. The frame-rate cap is lifted while timing. Each scene's last
-/// frame is read back drawn over the static layer and drawn whole, to show the layer leaves the same pixels.
+/// scene of the build starts the game in it. The frame-rate cap is lifted while timing. After the timing,
+/// a few frames more are each read back drawn as the window draws them (over the static layer) and drawn
+/// whole, to show the layer leaves the same pixels while the scene moves.
 /// </summary>
 public static class SceneWindowBenchmark
 {
@@ -99,26 +100,34 @@ public static class SceneWindowBenchmark
         return $"| {scene} | {w:F2} | {b:F2} | {w / b:F2} | {WindowFrameBenchmark.Percentile(whole, 0.9):F2} | {whole.Max():F2} | {triangles} | {calls} | {SamePixels(host)} |";
     }
 
-    /// <summary>Whether the last frame drawn as the window draws it (over its static layer) and drawn whole leave the same pixels, or how many differ.</summary>
+    /// <summary>
+    /// Whether the next few frames, each drawn as the window draws it (over its static layer) and then drawn
+    /// whole, leave the same pixels, or how many differ in all.
+    /// </summary>
     private static unsafe string SamePixels(DesktopHost host)
     {
-        var pictures = new byte[2][];
-        for (var p = 0; p < 2; p++)
-        {
-            Raylib.BeginDrawing();
-            host.Context.BeginFrame(host.Fit, FrameRenderer.Background, layered: p == 0);
-            FrameRenderer.Render(host.Context);
-            host.Context.EndFrame();
-            var image = Raylib.LoadImageFromScreen();
-            pictures[p] = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-            Raylib.UnloadImage(image);
-            Raylib.EndDrawing();
-        }
-
+        const int Rounds = 3;
         var differ = 0;
-        for (var i = 0; i < pictures[0].Length; i += 4)
+        for (var round = 0; round < Rounds; round++)
         {
-            differ += pictures[0].AsSpan(i, 3).SequenceEqual(pictures[1].AsSpan(i, 3)) ? 0 : 1;
+            Runtime.Frame(Step);
+            var pictures = new byte[2][];
+            for (var p = 0; p < 2; p++)
+            {
+                Raylib.BeginDrawing();
+                host.Context.BeginFrame(host.Fit, FrameRenderer.Background, layered: p == 0);
+                FrameRenderer.Render(host.Context);
+                host.Context.EndFrame();
+                var image = Raylib.LoadImageFromScreen();
+                pictures[p] = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+                Raylib.UnloadImage(image);
+                Raylib.EndDrawing();
+            }
+
+            for (var i = 0; i < pictures[0].Length; i += 4)
+            {
+                differ += pictures[0].AsSpan(i, 3).SequenceEqual(pictures[1].AsSpan(i, 3)) ? 0 : 1;
+            }
         }
 
         return differ == 0 ? "identical" : $"{differ} differ";

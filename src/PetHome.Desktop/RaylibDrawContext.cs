@@ -253,12 +253,12 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            var held = which != Calls.All && layer.Holds(i);
+            var hold = which == Calls.All ? StaticLayer.Hold.None : layer.HoldOf(i);
             if (c.What == DrawCommand.Kind.Clip)
             {
                 scissor = c.Bounds;
             }
-            else if (held != (which == Calls.Layer))
+            else if (hold != StaticLayer.Hold.Part && (hold == StaticLayer.Hold.Whole) != (which == Calls.Layer))
             {
                 continue;
             }
@@ -266,18 +266,36 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
             {
                 runs.Add(new Run(0, 0, 0, scissor, c.First));
             }
-            else if (runs.Count > 0 && runs[^1] is { Text: < 0 } last && last.Texture == c.Texture && last.Scissor == scissor)
+            else if (hold == StaticLayer.Hold.Part)
             {
-                batch.Stage(c.First, c.Count);
-                runs[^1] = last with { Count = last.Count + c.Count };
+                var (first, count) = batch.StageTriangles(c.First, c.Count, layer.HeldTriangles(i, c.Count / 3), which == Calls.Layer);
+                AddRun(c.Texture, first, count, scissor);
             }
             else
             {
-                runs.Add(new Run(c.Texture, batch.Stage(c.First, c.Count), c.Count, scissor, -1));
+                AddRun(c.Texture, batch.Stage(c.First, c.Count), c.Count, scissor);
             }
         }
 
         batch.UploadStage();
+    }
+
+    /// <summary>Adds staged vertices to the last run where they continue it (one texture, one clip), else as a run of their own.</summary>
+    private void AddRun(uint texture, int first, int count, RectF scissor)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (runs.Count > 0 && runs[^1] is { Text: < 0 } last && last.Texture == texture && last.Scissor == scissor && last.First + last.Count == first)
+        {
+            runs[^1] = last with { Count = last.Count + count };
+        }
+        else
+        {
+            runs.Add(new Run(texture, first, count, scissor, -1));
+        }
     }
 
     /// <summary>Draws the staged runs in order: geometry through the batch, text through raylib.</summary>

@@ -10,7 +10,11 @@ namespace PetHome.Desktop;
 /// window, kept in a render texture of the window's size and copied back from there pixel for pixel while
 /// it stays the same, so that a frame sends only what moves. A call joins the layer once it has drawn the very same vertices (or text) for
 /// <see cref="SettledFrames"/> frames, and only when nothing drawn live before it touches its rectangle:
-/// then drawing it first, into the layer, leaves the very pixels that drawing it in its turn did. The layer
+/// then drawing it first, into the layer, leaves the very pixels that drawing it in its turn did. Of a
+/// large call that something live before it touches, the triangles nothing live before them touches join
+/// the layer and the others stay live (a window frame round a drifting cloud): pixel by pixel the
+/// triangles still come in their order. The rectangles of what is live are filed by tiles of the window
+/// (<see cref="TileGrid"/>), so a triangle's question looks only at those near it. The layer
 /// is drawn anew when one of its calls changes (an item bought, the light switched), when the frame's calls
 /// are others, when something live moves under a call of the layer, and when the window changes size.
 /// </summary>
@@ -27,14 +31,24 @@ public sealed partial class StaticLayer : IDisposable
     private const int RegrowFrames = 30;
     private const float RegrowShare = 0.1f;
 
+    // A call of fewer vertices than this is held whole or not at all: a few triangles are not worth the test.
+    private const int MinPartVertices = 24;
+
     private readonly List<DrawCommand> previous = new(1024);
     private readonly List<TextCall> previousTexts = new(64);
-    private readonly List<RectF> live = new(256);
+    private readonly TileGrid live = new();
     private int[] settled = [];
     private int[] settledBefore = [];
-    private bool[] holds = [];
-    private bool[] heldBefore = [];
-    private bool[] candidate = [];
+    private Hold[] holds = [];
+    private Hold[] heldBefore = [];
+    private Hold[] candidate = [];
+
+    // Where a call held in part finds its triangles' flags in parts (true: in the layer).
+    private int[] partAt = [];
+    private int[] partAtBefore = [];
+    private bool[] parts = new bool[1024];
+    private int partsUsed;
+    private bool partial = true;
     private RenderTexture2D target;
     private (int Width, int Height, Color Background) key;
     private int heldCalls;
@@ -44,8 +58,19 @@ public sealed partial class StaticLayer : IDisposable
     /// <summary>Whether the frame shows the layer (under the calls it does not hold).</summary>
     public bool Active { get; private set; }
 
-    /// <summary>Whether call <paramref name="index"/> of this frame is drawn in the layer rather than live.</summary>
-    public bool Holds(int index) => Active && holds[index];
+    /// <summary>How much of a call the layer holds.</summary>
+    public enum Hold : byte
+    {
+        None,
+        Whole,
+        Part,
+    }
+
+    /// <summary>How much of call <paramref name="index"/> of this frame is drawn in the layer rather than live.</summary>
+    public Hold HoldOf(int index) => Active ? holds[index] : Hold.None;
+
+    /// <summary>For a call held in part, of <paramref name="triangles"/> triangles: which are in the layer.</summary>
+    public ReadOnlySpan<bool> HeldTriangles(int index, int triangles) => parts.AsSpan(partAt[index], triangles);
 
     /// <summary>
     /// Looks at this frame's calls for a window of <paramref name="width"/> x <paramref name="height"/> on
@@ -60,13 +85,13 @@ public sealed partial class StaticLayer : IDisposable
         var stillHeld = Track(commands, texts, batch);
         var wanted = (width, height, background);
         var redraw = false;
-        if (!Active || wanted != key || stillHeld != heldCalls || !StillHolds(commands))
+        if (!Active || wanted != key || stillHeld != heldCalls || !StillHolds(commands, batch, width, height))
         {
             redraw = true;
         }
         else if (++framesSinceDrawn % RegrowFrames == 0)
         {
-            redraw = Choose(commands, candidate, out _) > heldVertices * (1f + RegrowShare);
+            redraw = Choose(commands, batch, width, height, candidate, null, out _) > heldVertices * (1f + RegrowShare);
         }
 
         previous.Clear();
@@ -78,7 +103,10 @@ public sealed partial class StaticLayer : IDisposable
             return false;
         }
 
-        heldVertices = Choose(commands, holds, out heldCalls);
+        // A layer that stood for less than a regrow's while is drawn anew without calls in part: what moves there moves too much.
+        partial = wanted != key || framesSinceDrawn >= RegrowFrames;
+        partsUsed = 0;
+        heldVertices = Choose(commands, batch, width, height, holds, partAt, out heldCalls);
         Active = heldVertices >= MinVertices || Cover(commands, width, height) >= MinCover;
         if (!Active)
         {
@@ -152,10 +180,13 @@ public sealed partial class StaticLayer : IDisposable
             Array.Resize(ref holds, size);
             Array.Resize(ref heldBefore, size);
             Array.Resize(ref candidate, size);
+            Array.Resize(ref partAt, size);
+            Array.Resize(ref partAtBefore, size);
         }
 
         (settled, settledBefore) = (settledBefore, settled);
         (holds, heldBefore) = (heldBefore, holds);
+        (partAt, partAtBefore) = (partAtBefore, partAt);
         var shift = previous.Count - n;
         var found = 0;
         for (var i = 0; i < n; i++)
@@ -163,8 +194,9 @@ public sealed partial class StaticLayer : IDisposable
             var c = commands[i];
             var at = Same(c, i, texts, batch) ? i : shift != 0 && Same(c, i + shift, texts, batch) ? i + shift : -1;
             settled[i] = at >= 0 ? settledBefore[at] + 1 : 0;
-            holds[i] = at >= 0 && Active && heldBefore[at];
-            found += holds[i] ? 1 : 0;
+            holds[i] = at >= 0 && Active ? heldBefore[at] : Hold.None;
+            partAt[i] = at >= 0 ? partAtBefore[at] : 0;
+            found += holds[i] != Hold.None ? 1 : 0;
         }
 
         return found;
@@ -192,21 +224,42 @@ public sealed partial class StaticLayer : IDisposable
         };
     }
 
-    /// <summary>Whether every call of the layer drew the same again and nothing live before one of them touches it.</summary>
-    private bool StillHolds(List<DrawCommand> commands)
+    /// <summary>Whether every call of the layer drew the same again and nothing live before one of them (or one of its held triangles) touches it.</summary>
+    private bool StillHolds(List<DrawCommand> commands, VertexBatch batch, int width, int height)
     {
-        live.Clear();
+        live.Clear(width, height);
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            if (holds[i])
+            if (c.What == DrawCommand.Kind.Clip)
             {
-                if (Touches(c.Bounds))
+                continue;
+            }
+
+            if (holds[i] == Hold.Whole)
+            {
+                if (live.Overlaps(c.Bounds))
                 {
                     return false;
                 }
             }
-            else if (c.What != DrawCommand.Kind.Clip)
+            else if (holds[i] == Hold.Part)
+            {
+                var held = parts.AsSpan(partAt[i], c.Count / 3);
+                for (var k = 0; k < held.Length; k++)
+                {
+                    var b = batch.Bounds(c.First + (3 * k), 3);
+                    if (!held[k])
+                    {
+                        live.Add(b);
+                    }
+                    else if (live.Overlaps(b))
+                    {
+                        return false;
+                    }
+                }
+            }
+            else
             {
                 live.Add(c.Bounds);
             }
@@ -215,22 +268,53 @@ public sealed partial class StaticLayer : IDisposable
         return true;
     }
 
-    /// <summary>Picks the calls of the layer into <paramref name="into"/>, in frame order; returns their vertices.</summary>
-    private int Choose(List<DrawCommand> commands, bool[] into, out int calls)
+    /// <summary>
+    /// Picks the calls of the layer into <paramref name="into"/>, in frame order, and of a call held in part
+    /// its triangles into the flags (where <paramref name="at"/> says, when given); returns the held vertices.
+    /// </summary>
+    private int Choose(List<DrawCommand> commands, VertexBatch batch, int width, int height, Hold[] into, int[]? at, out int calls)
     {
-        live.Clear();
+        live.Clear(width, height);
         var vertices = 0;
         calls = 0;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            into[i] = c.What != DrawCommand.Kind.Clip && !c.Clipped && settled[i] >= SettledFrames && !Touches(c.Bounds);
-            if (into[i])
+            into[i] = Hold.None;
+            if (c.What == DrawCommand.Kind.Clip)
             {
+                continue;
+            }
+
+            var settledHere = !c.Clipped && settled[i] >= SettledFrames;
+            if (settledHere && !live.Overlaps(c.Bounds))
+            {
+                into[i] = Hold.Whole;
                 vertices += c.Count;
                 calls++;
             }
-            else if (c.What != DrawCommand.Kind.Clip)
+            else if (settledHere && partial && c.What == DrawCommand.Kind.Geometry && c.Count >= MinPartVertices)
+            {
+                var held = ChooseTriangles(c, batch, at);
+                if (held > 0)
+                {
+                    into[i] = Hold.Part;
+                    if (at is not null)
+                    {
+                        at[i] = partsUsed;
+                        partsUsed += c.Count / 3;
+                    }
+
+                    vertices += 3 * held;
+                    calls++;
+                }
+                else
+                {
+                    // Live whole, as the frames that follow will count it.
+                    live.Add(c.Bounds);
+                }
+            }
+            else
             {
                 live.Add(c.Bounds);
             }
@@ -239,13 +323,49 @@ public sealed partial class StaticLayer : IDisposable
         return vertices;
     }
 
+    /// <summary>
+    /// Sorts a call's triangles, in their order, into those nothing live before them touches and the others,
+    /// which count as live for the triangles after them; the flags go after the ones in use when
+    /// <paramref name="at"/> is given. Returns how many are held.
+    /// </summary>
+    private int ChooseTriangles(in DrawCommand c, VertexBatch batch, int[]? at)
+    {
+        var n = c.Count / 3;
+        if (at is not null && partsUsed + n > parts.Length)
+        {
+            Array.Resize(ref parts, Math.Max(partsUsed + n, parts.Length * 2));
+        }
+
+        var held = 0;
+        for (var k = 0; k < n; k++)
+        {
+            var b = batch.Bounds(c.First + (3 * k), 3);
+            var keep = !live.Overlaps(b);
+            if (keep)
+            {
+                held++;
+            }
+            else
+            {
+                live.Add(b);
+            }
+
+            if (at is not null)
+            {
+                parts[partsUsed + k] = keep;
+            }
+        }
+
+        return held;
+    }
+
     /// <summary>How many windows' worth of pixels the held calls cover, as their rectangles within the window add up.</summary>
     private float Cover(List<DrawCommand> commands, int width, int height)
     {
         var area = 0f;
         for (var i = 0; i < commands.Count; i++)
         {
-            if (holds[i])
+            if (holds[i] == Hold.Whole)
             {
                 var r = commands[i].Bounds;
                 var w = MathF.Min(r.X + r.Width, width) - MathF.Max(r.X, 0f);
@@ -255,18 +375,5 @@ public sealed partial class StaticLayer : IDisposable
         }
 
         return area / (width * (float)height);
-    }
-
-    private bool Touches(RectF bounds)
-    {
-        foreach (var r in live)
-        {
-            if (r.Overlaps(bounds))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

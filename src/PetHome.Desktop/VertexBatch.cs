@@ -135,6 +135,30 @@ public sealed unsafe class VertexBatch : IDisposable
         return at;
     }
 
+    /// <summary>
+    /// Stages, in their order, those triangles of <paramref name="n"/> gathered vertices from
+    /// <paramref name="first"/> whose flag is <paramref name="which"/>; returns where they start and how many
+    /// vertices they are.
+    /// </summary>
+    public (int First, int Count) StageTriangles(int first, int n, ReadOnlySpan<bool> flags, bool which)
+    {
+        var at = ReserveStaged(n);
+        var from = vertices.AsSpan(first, n);
+        var to = staged.AsSpan(at, n);
+        var count = 0;
+        for (var k = 0; k < flags.Length; k++)
+        {
+            if (flags[k] == which)
+            {
+                from.Slice(3 * k, 3).CopyTo(to[count..]);
+                count += 3;
+            }
+        }
+
+        stagedCount = at + count;
+        return (at, count);
+    }
+
     /// <summary>Makes the vertex buffer now, before the first frame needs it.</summary>
     public void Prepare() => EnsureGpuCapacity();
 

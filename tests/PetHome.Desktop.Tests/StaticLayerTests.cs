@@ -38,6 +38,92 @@ public sealed class StaticLayerTests(WindowFixture window) : IClassFixture<Windo
     }
 
     /// <summary>
+    /// After the layer stands, one thing changes for good (under a held call, a call gone, a line of text
+    /// that reads anew in the same width, as coins do); every frame after it, drawn over the layer, has the
+    /// pixels of the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("tile under the label")]
+    [InlineData("tile gone")]
+    [InlineData("coins")]
+    public void WhatChangesInTheLayerShowsWithThePixelsOfTheWholeFrame(string change)
+    {
+        var frame = 0;
+        var changed = false;
+        var wall = Color.Hex("#8FB3D9");
+        var room = Scene(() => wall, () => frame);
+        Action<RaylibDrawContext> scene = c =>
+        {
+            room(c);
+
+            // A tile drawn under the label, and the coins over everything.
+            if (!(changed && change == "tile gone"))
+            {
+                Fill(c, new RectF(90, 1140, 200, 60), changed && change == "tile under the label" ? Color.red : Color.green);
+            }
+
+            c.DrawText(changed && change == "coins" ? "0200" : "2000", FontStyle.Bold, 48f, new Vector2(1000, 20), 0f, Color.black);
+            c.DrawText("Living room", FontStyle.Bold, 64f, new Vector2(100, 1150), 0f, Color.white);
+        };
+        for (; frame <= StaticLayer.SettledFrames + 2; frame++)
+        {
+            window.Draw(Paper, scene, layered: true);
+        }
+
+        var before = window.Draw(Paper, scene);
+        changed = true;
+        for (var k = 0; k < 3; k++, frame++)
+        {
+            var layered = window.Draw(Paper, scene, layered: true);
+            var whole = window.Draw(Paper, scene);
+            Assert.Equal(0, Differing(layered, whole));
+            Assert.NotEqual(0, Differing(whole, before));
+        }
+    }
+
+    /// <summary>
+    /// One wide call of see-through panes over a ball that moves under its first pane: the panes the ball
+    /// never reaches go into the layer, the first stays live, and so does the second, which nothing moving
+    /// touches but which lies over the first, so the two still blend in their order.
+    /// </summary>
+    [Fact]
+    public void TheLayerHoldsThePartOfACallNothingMovingTouches()
+    {
+        var frame = 0;
+        Action<RaylibDrawContext> scene = c =>
+        {
+            Fill(c, new RectF(-200, -200, 2400, 1800), Color.Hex("#8FB3D9"));
+            var x = 100 + (frame % 20 * 3);
+            c.FillTriangles([new(x, 300), new(x + 80, 300), new(x + 40, 380)], Color.white);
+            var panes = new List<RectF> { new(80, 280, 170, 120), new(200, 390, 100, 60) };
+            for (var i = 0; i < 600; i++)
+            {
+                panes.Add(new RectF(400 + (i % 30 * 45), 560 + (i / 30 * 40), 35, 30));
+            }
+
+            var points = new List<Vector2>();
+            var colors = new List<Color>();
+            foreach (var (r, i) in panes.Select((r, i) => (r, i)))
+            {
+                points.AddRange([r.Min, new(r.Max.X, r.Y), r.Max, r.Min, r.Max, new(r.X, r.Max.Y)]);
+                colors.AddRange(Enumerable.Repeat((i % 2 == 0 ? Color.red : Color.blue).WithAlpha(0.5f), 6));
+            }
+
+            c.FillTriangles(points.ToArray(), colors.ToArray());
+        };
+        for (; frame <= StaticLayer.SettledFrames + 4; frame++)
+        {
+            window.Draw(Paper, scene, layered: true);
+        }
+
+        var layered = window.Draw(Paper, scene, layered: true);
+        var sent = window.Host.Context.LastFrame.Triangles;
+        var whole = window.Draw(Paper, scene);
+        Assert.Equal(0, Differing(layered, whole));
+        Assert.True(sent < window.Host.Context.LastFrame.Triangles / 4, $"the panes away from the ball are in the layer: {sent} of {window.Host.Context.LastFrame.Triangles} triangles sent");
+    }
+
+    /// <summary>
     /// A room of sorts: a wall, a thousand tiles and a label that stand still, a ball that moves every
     /// frame over some of them, a lamp in front of the ball, and a clipped sign.
     /// </summary>
