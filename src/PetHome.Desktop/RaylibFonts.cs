@@ -8,7 +8,7 @@ namespace PetHome.Desktop;
 /// The game's round face in its two weights, rasterised once at a large size and drawn scaled. Measures
 /// with the same glyph advances it draws with, so layout and picture agree. The glyphs are rasterised,
 /// packed and mipmapped on worker threads from the moment the fonts are asked for, so the window's start
-/// does not wait for them; the atlases go to the GPU on the main thread at first use.
+/// does not wait for them; each weight's atlas goes to the GPU on the main thread at its first use.
 /// </summary>
 public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
@@ -24,11 +24,16 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     // Basic Latin, Latin-1 Supplement, Latin Extended-A and Cyrillic: every shipped language.
     private static readonly (int First, int Last)[] Ranges = [(0x20, 0x7E), (0xA0, 0xFF), (0x100, 0x17F), (0x400, 0x4FF)];
 
-    private readonly Task<PackedFace> regularWork;
-    private readonly Task<PackedFace> boldWork;
-    private Font regular;
-    private Font bold;
-    private bool uploaded;
+    /// <summary>
+    /// The weight of the loading screen's words (its title and its buttons), the only one the first frame
+    /// needs: the other's atlas, as big, goes up after that frame.
+    /// </summary>
+    public const FontStyle FirstFrameStyle = FontStyle.Bold;
+
+    // Indexed by FontStyle.
+    private readonly Task<PackedFace>[] work;
+    private readonly Font[] faces = new Font[2];
+    private readonly bool[] uploaded = new bool[2];
     private byte[] utf8 = new byte[256];
 
     /// <summary>A face's glyphs and atlas (with its mipmaps) in native memory, ready for the GPU.</summary>
@@ -43,11 +48,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         }
     }
 
-    private RaylibFonts(Task<PackedFace> regularWork, Task<PackedFace> boldWork)
-    {
-        this.regularWork = regularWork;
-        this.boldWork = boldWork;
-    }
+    private RaylibFonts(Task<PackedFace> regularWork, Task<PackedFace> boldWork) => work = [regularWork, boldWork];
 
     /// <summary>The folder the game ships its fonts in, beside the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
@@ -95,46 +96,58 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     public void Dispose()
     {
-        if (uploaded)
+        for (var i = 0; i < faces.Length; i++)
         {
-            Raylib.UnloadFont(regular);
-            Raylib.UnloadFont(bold);
+            if (uploaded[i])
+            {
+                Raylib.UnloadFont(faces[i]);
+            }
         }
     }
 
     private Font Face(FontStyle style)
     {
-        Upload();
-        return style == FontStyle.Bold ? bold : regular;
+        Upload(style);
+        return faces[(int)style];
     }
 
     /// <summary>
-    /// Brings both faces to the GPU, once: the window calls it as soon as it is open, while the game starts on
-    /// its worker, else it happens at first use. Their preparation began with the window and is done by then;
-    /// should it not be, this waits for it.
+    /// Brings one weight to the GPU, once: the window readies the first frame's as soon as it is open, while the
+    /// game starts on its worker, and the other after that frame; else it happens at first use. Its preparation
+    /// began with the window and is done by then; should it not be, this waits for it.
     /// </summary>
-    public void Upload()
+    public void Upload(FontStyle style)
     {
-        if (uploaded)
+        var i = (int)style;
+        if (uploaded[i])
         {
             return;
         }
 
-        PackedFace packedRegular, packedBold;
+        PackedFace packed;
         try
         {
-            packedRegular = regularWork.GetAwaiter().GetResult();
-            packedBold = boldWork.GetAwaiter().GetResult();
+            packed = work[i].GetAwaiter().GetResult();
         }
         finally
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (Array.TrueForAll(work, static w => w.IsCompleted))
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
         }
 
-        regular = packedRegular.Upload();
-        bold = packedBold.Upload();
+        faces[i] = packed.Upload();
+        uploaded[i] = true;
+    }
 
-        uploaded = true;
+    /// <summary>Brings every weight to the GPU that is not there yet.</summary>
+    public void UploadAll()
+    {
+        foreach (var style in Enum.GetValues<FontStyle>())
+        {
+            Upload(style);
+        }
     }
 
     /// <summary>The text as zero-terminated UTF-8 in a reused buffer (raylib reads C strings).</summary>
