@@ -202,6 +202,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public unsafe bool TrySaveScreenshot(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+
+        // A picture taken after the first frame alone still has the small words smooth.
+        fonts.UploadAll();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var target = Raylib.LoadRenderTexture(width * ScreenshotSupersampling, height * ScreenshotSupersampling);
@@ -298,7 +301,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
         Application.urlOpener ??= SystemBrowser.Open;
     }
 
-    /// <summary>What the first picture did without, right after it: the window's icon and the other font weight.</summary>
+    /// <summary>What the first picture did without, right after it: the window's icon and the fonts' whole atlases.</summary>
     private void ReadyTheRest()
     {
         if (restReady)

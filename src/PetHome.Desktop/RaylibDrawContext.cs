@@ -119,7 +119,7 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
     /// </summary>
     public void Prepare()
     {
-        fonts.Upload(RaylibFonts.FirstFrameStyle);
+        fonts.UploadForFirstFrame(RaylibFonts.FirstFrameStyle);
         batch.Prepare();
         var scrap = Raylib.LoadRenderTexture(8, 8);
         Raylib.BeginTextureMode(scrap);

@@ -33,19 +33,44 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     // Indexed by FontStyle.
     private readonly Task<PackedFace>[] work;
     private readonly Font[] faces = new Font[2];
-    private readonly bool[] uploaded = new bool[2];
+    private readonly OnGpu[] onGpu = new OnGpu[2];
     private byte[] utf8 = new byte[256];
+
+    /// <summary>How much of a face's atlas the GPU has.</summary>
+    private enum OnGpu
+    {
+        Nothing,
+
+        /// <summary>The full-size glyphs without their smaller copies: half the upload, for the first frame.</summary>
+        FullSize,
+        Whole,
+    }
 
     /// <summary>A face's glyphs and atlas (with its mipmaps) in native memory, ready for the GPU.</summary>
     private readonly struct PackedFace(GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
     {
-        public Font Upload()
+        /// <summary>The atlas with its smaller copies, smooth at any size; the native copy is let go.</summary>
+        public Font Whole()
         {
             var texture = Raylib.LoadTextureFromImage(atlas);
             Raylib.UnloadImage(atlas);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+            return WithTexture(texture);
         }
+
+        /// <summary>The full-size glyphs alone; the native copy stays for <see cref="Whole"/>.</summary>
+        public Font FullSize()
+        {
+            var texture = Raylib.LoadTextureFromImage(atlas with { Mipmaps = 1 });
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return WithTexture(texture);
+        }
+
+        /// <summary>Lets go of the native copy of an atlas that never went up whole.</summary>
+        public void Release() => Raylib.UnloadImage(atlas);
+
+        private Font WithTexture(Texture2D texture) =>
+            new() { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
     private RaylibFonts(Task<PackedFace> regularWork, Task<PackedFace> boldWork) => work = [regularWork, boldWork];
@@ -98,36 +123,72 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     {
         for (var i = 0; i < faces.Length; i++)
         {
-            if (uploaded[i])
+            if (onGpu[i] != OnGpu.Nothing)
             {
                 Raylib.UnloadFont(faces[i]);
+            }
+
+            if (onGpu[i] != OnGpu.Whole && work[i].IsCompletedSuccessfully)
+            {
+                work[i].Result.Release();
             }
         }
     }
 
     private Font Face(FontStyle style)
     {
-        Upload(style);
-        return faces[(int)style];
+        var i = (int)style;
+        if (onGpu[i] == OnGpu.Nothing)
+        {
+            faces[i] = Packed(i).Whole();
+            onGpu[i] = OnGpu.Whole;
+        }
+
+        return faces[i];
     }
 
     /// <summary>
-    /// Brings one weight to the GPU, once: the window readies the first frame's as soon as it is open, while the
-    /// game starts on its worker, and the other after that frame; else it happens at first use. Its preparation
-    /// began with the window and is done by then; should it not be, this waits for it.
+    /// Readies the first frame's weight as soon as the window is open, while the game starts on its worker:
+    /// its full-size glyphs alone, which the loading screen's large words need. <see cref="UploadAll"/> brings
+    /// the rest after that frame; a weight not readied goes up whole at its first use. Their preparation began
+    /// with the window and is done by then; should it not be, this waits for it.
     /// </summary>
-    public void Upload(FontStyle style)
+    public void UploadForFirstFrame(FontStyle style)
     {
         var i = (int)style;
-        if (uploaded[i])
+        if (onGpu[i] == OnGpu.Nothing)
         {
-            return;
+            faces[i] = Packed(i).FullSize();
+            onGpu[i] = OnGpu.FullSize;
         }
+    }
 
-        PackedFace packed;
+    /// <summary>Brings every weight to the GPU whole, with the smaller copies that keep small words smooth.</summary>
+    public void UploadAll()
+    {
+        for (var i = 0; i < faces.Length; i++)
+        {
+            if (onGpu[i] == OnGpu.Whole)
+            {
+                continue;
+            }
+
+            var whole = Packed(i).Whole();
+            if (onGpu[i] == OnGpu.FullSize)
+            {
+                Raylib.UnloadTexture(faces[i].Texture);
+            }
+
+            faces[i] = whole;
+            onGpu[i] = OnGpu.Whole;
+        }
+    }
+
+    private PackedFace Packed(int i)
+    {
         try
         {
-            packed = work[i].GetAwaiter().GetResult();
+            return work[i].GetAwaiter().GetResult();
         }
         finally
         {
@@ -135,18 +196,6 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
             {
                 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             }
-        }
-
-        faces[i] = packed.Upload();
-        uploaded[i] = true;
-    }
-
-    /// <summary>Brings every weight to the GPU that is not there yet.</summary>
-    public void UploadAll()
-    {
-        foreach (var style in Enum.GetValues<FontStyle>())
-        {
-            Upload(style);
         }
     }
 
