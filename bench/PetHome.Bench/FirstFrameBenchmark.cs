@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 using PetHome.Desktop;
 using Raylib_cs;
 
@@ -7,12 +8,19 @@ namespace PetHome.Bench;
 /// <summary>
 /// Start-up to the first frame on screen: the game against a bare raylib window of the same size, each
 /// started as a fresh process, taking turns, timed from the process start until it reports its first frame
-/// presented. A Stopwatch around whole processes, which BenchmarkDotNet does not time.
+/// presented. A Stopwatch around whole processes, which BenchmarkDotNet does not time. Exits 1 when the game
+/// takes more than <see cref="Target"/> times the bare window, or when the game it starts was built without its
+/// code compiled ahead (a Debug build), which alone puts it far over.
 /// </summary>
 public static class FirstFrameBenchmark
 {
     public const string Marker = "First frame shown";
     public const int DefaultRuns = 10;
+    public const double Target = 1.3;
+
+    // The start's own code and the library whose native-call stubs the first frame needs most.
+    private static readonly string[] AheadCompiled = ["PetHome.dll", "PetHome.Engine.dll", "PetHome.Game.dll", "Raylib-cs.dll"];
+
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     /// <summary>
@@ -49,12 +57,19 @@ public static class FirstFrameBenchmark
             }
         }
 
+        var folder = game is not null ? Path.GetDirectoryName(Path.GetFullPath(game))! : AppContext.BaseDirectory;
+        var notAhead = AheadCompiled.Where(f => !IsCompiledAhead(Path.Combine(folder, f))).ToArray();
         var (b, g) = (Median(bare), Median(ours));
         Console.WriteLine($"First frame after the process start ({(throughDotnet ? "through dotnet" : "through the launchers")}), medians of {runs} runs each, in ms");
         Console.WriteLine($"bare raylib window: {b:F0} (runs: {string.Join(", ", bare.Select(t => t.ToString("F0")))})");
         Console.WriteLine($"PetHome:            {g:F0} (runs: {string.Join(", ", ours.Select(t => t.ToString("F0")))})");
-        Console.WriteLine($"ratio PetHome / bare: {g / b:F2}");
-        return 0;
+        Console.WriteLine($"ratio PetHome / bare: {g / b:F2} (at most {Target:F1})");
+        if (notAhead.Length > 0)
+        {
+            Console.WriteLine($"not compiled ahead (build in Release): {string.Join(", ", notAhead)}");
+        }
+
+        return g / b <= Target && notAhead.Length == 0 ? 0 : 1;
     }
 
     /// <summary>The bare window: opened as the game opens its own, one cleared frame shown, closed.</summary>
@@ -99,6 +114,18 @@ public static class FirstFrameBenchmark
         }
 
         return shown ?? throw new InvalidOperationException($"{string.Join(' ', command)} never reported its first frame (exit {process.ExitCode}).");
+    }
+
+    /// <summary>Whether the assembly at <paramref name="path"/> carries native code beside its IL (ReadyToRun).</summary>
+    private static bool IsCompiledAhead(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        using var pe = new PEReader(File.OpenRead(path));
+        return pe.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
     }
 
     private static double Median(List<double> values)

@@ -61,6 +61,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     private Sdl3Microphone? microphone;
     private bool microphoneTried;
     private bool audioTried;
+    private bool restReady;
     private bool shown;
     private WindowFit fit;
     private Vector2 pointer = new(float.NaN);
@@ -70,10 +71,10 @@ public sealed class DesktopHost : IGameHost, IDisposable
     /// <summary>The window's place before it went fullscreen, which it comes back to.</summary>
     private WindowPlacement? windowed;
 
-    private DesktopHost(RaylibFonts fonts)
+    private DesktopHost(RaylibFonts fonts, RaylibDrawContext context)
     {
         this.fonts = fonts;
-        context = new RaylibDrawContext(fonts);
+        this.context = context;
         fit = WindowFit.Of(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -119,6 +120,10 @@ public sealed class DesktopHost : IGameHost, IDisposable
 
         // The glyphs are rasterised on workers while the window opens; they reach the GPU once it is open.
         var fonts = RaylibFonts.Load(RaylibFonts.DefaultFolder);
+
+        // The drawing's own memory (the frame's vertex arrays, megabytes of them) needs no window, so it is
+        // made on a worker too, while the window opening keeps the main thread in the graphics driver.
+        var drawing = Task.Run(() => new RaylibDrawContext(fonts));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(remembered?.Width ?? width, remembered?.Height ?? height, Title);
         if (!Raylib.IsWindowReady())
@@ -127,13 +132,12 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
 
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        SetIcon();
 
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            var host = new DesktopHost(fonts);
+            var host = new DesktopHost(fonts, drawing.GetAwaiter().GetResult());
             if (remembered is not null)
             {
                 host.Place(remembered);
@@ -152,6 +156,7 @@ public sealed class DesktopHost : IGameHost, IDisposable
     {
         if (shown)
         {
+            ReadyTheRest();
             OpenDevices();
         }
 
@@ -197,6 +202,9 @@ public sealed class DesktopHost : IGameHost, IDisposable
     public unsafe bool TrySaveScreenshot(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+
+        // A picture taken after the first frame alone still has the small words smooth.
+        fonts.UploadAll();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var target = Raylib.LoadRenderTexture(width * ScreenshotSupersampling, height * ScreenshotSupersampling);
@@ -291,6 +299,19 @@ public sealed class DesktopHost : IGameHost, IDisposable
         }
 
         Application.urlOpener ??= SystemBrowser.Open;
+    }
+
+    /// <summary>What the first picture did without, right after it: the window's icon and the fonts' whole atlases.</summary>
+    private void ReadyTheRest()
+    {
+        if (restReady)
+        {
+            return;
+        }
+
+        restReady = true;
+        SetIcon();
+        fonts.UploadAll();
     }
 
     /// <summary>

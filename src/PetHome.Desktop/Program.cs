@@ -88,7 +88,16 @@ public static class Program
     {
         var clock = new SystemClock();
         var game = GameOptionsFor(options, clock);
-        var start = Task.Run(() => Runtime.Start(game));
+        var start = Task.Run(() =>
+        {
+            Runtime.Start(game);
+
+            // The loading screen's drawables, walked once while the window still opens (see WarmUpContext).
+            if (options.Scene is null)
+            {
+                FrameRenderer.Render(new WarmUpContext());
+            }
+        });
         DesktopHost? host;
         try
         {

@@ -114,12 +114,12 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
 
     /// <summary>
     /// Readies what the first frame would otherwise wait for, while the game still starts on its worker: the
-    /// glyphs and the vertex buffer go to the GPU, and a frame of every kind of call (one colour, a colour per
-    /// vertex, both faces) is drawn into a scrap texture, so the software renderer compiles its shaders now.
+    /// first frame's glyphs and the vertex buffer go to the GPU, and a frame of every kind of call (one colour,
+    /// a colour per vertex, text) is drawn into a scrap texture, so the software renderer compiles its shaders now.
     /// </summary>
     public void Prepare()
     {
-        fonts.Upload();
+        fonts.UploadForFirstFrame(RaylibFonts.FirstFrameStyle);
         batch.Prepare();
         var scrap = Raylib.LoadRenderTexture(8, 8);
         Raylib.BeginTextureMode(scrap);
@@ -127,8 +127,7 @@ public sealed class RaylibDrawContext : IDrawContext, IDisposable
         ReadOnlySpan<Vector2> triangle = [new(0, 0), new(100, 0), new(0, 100)];
         FillTriangles(triangle, Color.red);
         FillTriangles(triangle, [Color.red, Color.green, Color.blue]);
-        DrawText("W", FontStyle.Bold, 40f, Vector2.Zero, 0f, Color.black);
-        DrawText("W", FontStyle.Regular, 40f, Vector2.Zero, 0f, Color.black);
+        DrawText("W", RaylibFonts.FirstFrameStyle, 40f, Vector2.Zero, 0f, Color.black);
         EndFrame();
         Raylib.EndTextureMode();
         Raylib.UnloadRenderTexture(scrap);

@@ -8,7 +8,7 @@ namespace PetHome.Desktop;
 /// The game's round face in its two weights, rasterised once at a large size and drawn scaled. Measures
 /// with the same glyph advances it draws with, so layout and picture agree. The glyphs are rasterised,
 /// packed and mipmapped on worker threads from the moment the fonts are asked for, so the window's start
-/// does not wait for them; the atlases go to the GPU on the main thread at first use.
+/// does not wait for them; each weight's atlas goes to the GPU on the main thread at its first use.
 /// </summary>
 public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
@@ -24,30 +24,56 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     // Basic Latin, Latin-1 Supplement, Latin Extended-A and Cyrillic: every shipped language.
     private static readonly (int First, int Last)[] Ranges = [(0x20, 0x7E), (0xA0, 0xFF), (0x100, 0x17F), (0x400, 0x4FF)];
 
-    private readonly Task<PackedFace> regularWork;
-    private readonly Task<PackedFace> boldWork;
-    private Font regular;
-    private Font bold;
-    private bool uploaded;
+    /// <summary>
+    /// The weight of the loading screen's words (its title and its buttons), the only one the first frame
+    /// needs: the other's atlas, as big, goes up after that frame.
+    /// </summary>
+    public const FontStyle FirstFrameStyle = FontStyle.Bold;
+
+    // Indexed by FontStyle.
+    private readonly Task<PackedFace>[] work;
+    private readonly Font[] faces = new Font[2];
+    private readonly OnGpu[] onGpu = new OnGpu[2];
     private byte[] utf8 = new byte[256];
+
+    /// <summary>How much of a face's atlas the GPU has.</summary>
+    private enum OnGpu
+    {
+        Nothing,
+
+        /// <summary>The full-size glyphs without their smaller copies: half the upload, for the first frame.</summary>
+        FullSize,
+        Whole,
+    }
 
     /// <summary>A face's glyphs and atlas (with its mipmaps) in native memory, ready for the GPU.</summary>
     private readonly struct PackedFace(GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
     {
-        public Font Upload()
+        /// <summary>The atlas with its smaller copies, smooth at any size; the native copy is let go.</summary>
+        public Font Whole()
         {
             var texture = Raylib.LoadTextureFromImage(atlas);
             Raylib.UnloadImage(atlas);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+            return WithTexture(texture);
         }
+
+        /// <summary>The full-size glyphs alone; the native copy stays for <see cref="Whole"/>.</summary>
+        public Font FullSize()
+        {
+            var texture = Raylib.LoadTextureFromImage(atlas with { Mipmaps = 1 });
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return WithTexture(texture);
+        }
+
+        /// <summary>Lets go of the native copy of an atlas that never went up whole.</summary>
+        public void Release() => Raylib.UnloadImage(atlas);
+
+        private Font WithTexture(Texture2D texture) =>
+            new() { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
-    private RaylibFonts(Task<PackedFace> regularWork, Task<PackedFace> boldWork)
-    {
-        this.regularWork = regularWork;
-        this.boldWork = boldWork;
-    }
+    private RaylibFonts(Task<PackedFace> regularWork, Task<PackedFace> boldWork) => work = [regularWork, boldWork];
 
     /// <summary>The folder the game ships its fonts in, beside the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
@@ -95,46 +121,82 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     public void Dispose()
     {
-        if (uploaded)
+        for (var i = 0; i < faces.Length; i++)
         {
-            Raylib.UnloadFont(regular);
-            Raylib.UnloadFont(bold);
+            if (onGpu[i] != OnGpu.Nothing)
+            {
+                Raylib.UnloadFont(faces[i]);
+            }
+
+            if (onGpu[i] != OnGpu.Whole && work[i].IsCompletedSuccessfully)
+            {
+                work[i].Result.Release();
+            }
         }
     }
 
     private Font Face(FontStyle style)
     {
-        Upload();
-        return style == FontStyle.Bold ? bold : regular;
+        var i = (int)style;
+        if (onGpu[i] == OnGpu.Nothing)
+        {
+            faces[i] = Packed(i).Whole();
+            onGpu[i] = OnGpu.Whole;
+        }
+
+        return faces[i];
     }
 
     /// <summary>
-    /// Brings both faces to the GPU, once: the window calls it as soon as it is open, while the game starts on
-    /// its worker, else it happens at first use. Their preparation began with the window and is done by then;
-    /// should it not be, this waits for it.
+    /// Readies the first frame's weight as soon as the window is open, while the game starts on its worker:
+    /// its full-size glyphs alone, which the loading screen's large words need. <see cref="UploadAll"/> brings
+    /// the rest after that frame; a weight not readied goes up whole at its first use. Their preparation began
+    /// with the window and is done by then; should it not be, this waits for it.
     /// </summary>
-    public void Upload()
+    public void UploadForFirstFrame(FontStyle style)
     {
-        if (uploaded)
+        var i = (int)style;
+        if (onGpu[i] == OnGpu.Nothing)
         {
-            return;
+            faces[i] = Packed(i).FullSize();
+            onGpu[i] = OnGpu.FullSize;
         }
+    }
 
-        PackedFace packedRegular, packedBold;
+    /// <summary>Brings every weight to the GPU whole, with the smaller copies that keep small words smooth.</summary>
+    public void UploadAll()
+    {
+        for (var i = 0; i < faces.Length; i++)
+        {
+            if (onGpu[i] == OnGpu.Whole)
+            {
+                continue;
+            }
+
+            var whole = Packed(i).Whole();
+            if (onGpu[i] == OnGpu.FullSize)
+            {
+                Raylib.UnloadTexture(faces[i].Texture);
+            }
+
+            faces[i] = whole;
+            onGpu[i] = OnGpu.Whole;
+        }
+    }
+
+    private PackedFace Packed(int i)
+    {
         try
         {
-            packedRegular = regularWork.GetAwaiter().GetResult();
-            packedBold = boldWork.GetAwaiter().GetResult();
+            return work[i].GetAwaiter().GetResult();
         }
         finally
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (Array.TrueForAll(work, static w => w.IsCompleted))
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
         }
-
-        regular = packedRegular.Upload();
-        bold = packedBold.Upload();
-
-        uploaded = true;
     }
 
     /// <summary>The text as zero-terminated UTF-8 in a reused buffer (raylib reads C strings).</summary>

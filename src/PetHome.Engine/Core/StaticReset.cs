@@ -74,7 +74,7 @@ internal static class StaticReset
 
             foreach (var m in t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (m.GetCustomAttribute<ResetStaticsAttribute>() is not null && m.GetParameters().Length == 0)
+                if (m.IsDefined(typeof(ResetStaticsAttribute), inherit: false) && m.GetParameters().Length == 0)
                 {
                     list.Add(m);
                 }

@@ -8,6 +8,7 @@ namespace PetHome.Engine;
 public static class SceneManager
 {
     private static readonly Dictionary<string, Action<Scene>> Builders = [];
+    private static readonly List<Action> OnDemand = [];
     private static readonly List<AsyncOperation> Loads = [];
     private static readonly List<AsyncOperation> Unloads = [];
 
@@ -19,15 +20,32 @@ public static class SceneManager
     /// <summary>Number of loaded scenes, not counting the objects kept across loads.</summary>
     public static int sceneCount => World.LoadedScenes.Count;
 
-    public static bool HasBuilder(string name) => Builders.ContainsKey(name);
+    public static bool HasBuilder(string name) => Find(name) is not null;
 
-    public static IEnumerable<string> BuilderNames => Builders.Keys;
+    public static IEnumerable<string> BuilderNames
+    {
+        get
+        {
+            RegisterOnDemandNow();
+            return Builders.Keys;
+        }
+    }
 
     /// <summary>Makes a scene loadable by name; the builder creates its objects.</summary>
     public static void Register(string name, Action<Scene> builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
         Builders[name] = builder;
+    }
+
+    /// <summary>
+    /// Registrations that few runs need (the gallery's hundreds of scenes, whose pictures take a while to list):
+    /// made the first time a scene is asked for that is not registered yet, not at every start.
+    /// </summary>
+    public static void RegisterOnDemand(Action register)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        OnDemand.Add(register);
     }
 
     public static Scene GetActiveScene() => World.ActiveScene;
@@ -65,7 +83,7 @@ public static class SceneManager
 
     public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        if (!Builders.ContainsKey(name))
+        if (Find(name) is null)
         {
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
         }
@@ -143,11 +161,7 @@ public static class SceneManager
     /// <summary>Builds a scene now (start-up and the test harness); the normal path is <see cref="LoadScene"/>.</summary>
     internal static Scene LoadNow(string name, LoadSceneMode mode)
     {
-        if (!Builders.TryGetValue(name, out var builder))
-        {
-            throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
-        }
-
+        var builder = Find(name) ?? throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
         var scene = World.BuildScene(name, mode, builder);
         sceneLoaded?.Invoke(scene, mode);
         return scene;
@@ -156,9 +170,31 @@ public static class SceneManager
     internal static void Reset()
     {
         Builders.Clear();
+        OnDemand.Clear();
         Loads.Clear();
         Unloads.Clear();
         sceneLoaded = null;
         sceneUnloaded = null;
+    }
+
+    private static Action<Scene>? Find(string name)
+    {
+        if (!Builders.TryGetValue(name, out var builder))
+        {
+            RegisterOnDemandNow();
+            Builders.TryGetValue(name, out builder);
+        }
+
+        return builder;
+    }
+
+    private static void RegisterOnDemandNow()
+    {
+        while (OnDemand.Count > 0)
+        {
+            var register = OnDemand[0];
+            OnDemand.RemoveAt(0);
+            register();
+        }
     }
 }

@@ -25,7 +25,7 @@ public static class GameSetup
             SceneManager.Register(game.Title, game.Build);
         }
 
-        Gallery.RegisterAll();
+        SceneManager.RegisterOnDemand(Gallery.RegisterAll);
     }
 
     public static GameOptions CreateOptions(string dataPath, IWallClock? clock = null, int? seed = null, bool logToFile = true) => new()

@@ -95,8 +95,8 @@ public static class TaskRewards
 
         return key switch
         {
-            "cooking" or "cookingroullete" => SceneManager.BuilderNames.Contains(SceneNames.Cooking),
-            "makeup" => SceneManager.BuilderNames.Contains(SceneNames.MakeUp),
+            "cooking" or "cookingroullete" => SceneManager.HasBuilder(SceneNames.Cooking),
+            "makeup" => SceneManager.HasBuilder(SceneNames.MakeUp),
             _ => true,
         };
     }

@@ -24,6 +24,28 @@ public sealed class SceneTests : EngineTest
             var p = new GameObject("SideThing").AddComponent<Probe>();
             p.label = "side";
         });
+        SceneManager.RegisterOnDemand(() =>
+        {
+            onDemandRegistrations++;
+            SceneManager.Register("Rare", _ => new GameObject("RareThing"));
+        });
+    }
+
+    private int onDemandRegistrations;
+
+    [Fact]
+    public void OnDemandScenesAreRegisteredOnceAtTheFirstAskForAnUnknownName()
+    {
+        Assert.True(SceneManager.HasBuilder("Home"));
+        Assert.Equal(0, onDemandRegistrations);
+
+        SceneManager.LoadScene("Rare");
+        Runtime.Frame(0.01f);
+        Assert.Equal("Rare", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("RareThing"));
+        Assert.False(SceneManager.HasBuilder("Nowhere"));
+        Assert.Contains("Rare", SceneManager.BuilderNames);
+        Assert.Equal(1, onDemandRegistrations);
     }
 
     [Fact]
