@@ -25,7 +25,6 @@ public static class MakeUpWindowBenchmark
     private const int WarmUpFrames = 30;
     private const int Bakes = 4;
     private const int Rounds = 3;
-    private const float Step = 1f / 30f;
 
     public static int Run()
     {
@@ -39,7 +38,7 @@ public static class MakeUpWindowBenchmark
         var rooms = RoomManager.instance!;
 
         // The window takes the game's frame rate at its first frame; the cap is lifted after it.
-        Run(host, 2);
+        WindowFrameBenchmark.Run(host, 2);
         Raylib.SetTargetFPS(0);
 
         // Rounds of the home and the studio in turn, so both meet the same load of a shared machine.
@@ -53,7 +52,7 @@ public static class MakeUpWindowBenchmark
         {
             home.AddRange(Time(host, Frames));
             rooms.GoToMakeUp();
-            Run(host, 60);
+            WindowFrameBenchmark.Run(host, 60);
             var studio = MakeUpManager.instance ?? throw new InvalidOperationException("The studio did not open.");
             idle.AddRange(Time(host, Frames));
             paint.AddRange(Painting(host, studio, 3, "Face", 1.6f, 1.6f));
@@ -65,15 +64,15 @@ public static class MakeUpWindowBenchmark
                 painter.SaveTexture();
                 while (painter.Baking)
                 {
-                    baking.Add(Once(host));
+                    baking.Add(WindowFrameBenchmark.Once(host));
                 }
 
                 bakeTimes.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
-                Run(host, 10);
+                WindowFrameBenchmark.Run(host, 10);
             }
 
             studio.Close();
-            Run(host, 90);
+            WindowFrameBenchmark.Run(host, 90);
         }
 
         var h = WindowFrameBenchmark.Median([.. home]);
@@ -96,12 +95,12 @@ public static class MakeUpWindowBenchmark
     private static double[] Painting(DesktopHost host, MakeUpManager studio, int category, string region, float reachX, float reachY)
     {
         studio.GoToCase(category);
-        Run(host, 5);
+        WindowFrameBenchmark.Run(host, 5);
         var tool = GameObject.Find(SaveKeys.MakeUp(category.ToString(System.Globalization.CultureInfo.InvariantCulture), 0))!;
         var start = GameDriver.ScreenPointOf(tool);
         Input.QueuePointerMove(start);
         Input.QueuePointerDown(start);
-        Run(host, 2);
+        WindowFrameBenchmark.Run(host, 2);
         var cam = Camera.main!;
         var canvas = studio.TexturePaint!.canvasTexture!;
         var before = canvas.version;
@@ -115,7 +114,7 @@ public static class MakeUpWindowBenchmark
             var world = new Vector3(at.X + (MathF.Cos(a) * reachX * 0.5f), at.Y + (MathF.Sin(a) * reachY * 0.5f), 0f);
             var screen = cam.WorldToScreenPoint(world);
             Input.QueuePointerMove(new Vector2(screen.X, screen.Y));
-            var ms = Once(host);
+            var ms = WindowFrameBenchmark.Once(host);
             if (i >= 0)
             {
                 times[i] = ms;
@@ -123,7 +122,7 @@ public static class MakeUpWindowBenchmark
         }
 
         Input.QueuePointerUp(start);
-        Run(host, 30);
+        WindowFrameBenchmark.Run(host, 30);
         if (canvas.version - before < Frames / 2)
         {
             throw new InvalidOperationException($"The {region} took paint in only {canvas.version - before} of {Frames + WarmUpFrames} frames.");
@@ -134,28 +133,7 @@ public static class MakeUpWindowBenchmark
 
     private static double[] Time(DesktopHost host, int frames)
     {
-        Run(host, WarmUpFrames);
-        var times = new double[frames];
-        for (var i = 0; i < frames; i++)
-        {
-            times[i] = Once(host);
-        }
-
-        return times;
-    }
-
-    private static double Once(DesktopHost host)
-    {
-        var start = Stopwatch.GetTimestamp();
-        host.RunFrame(Step);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static void Run(DesktopHost host, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            host.RunFrame(Step);
-        }
+        WindowFrameBenchmark.Run(host, WarmUpFrames);
+        return WindowFrameBenchmark.Time(host, frames);
     }
 }

@@ -174,13 +174,7 @@ public static class SceneWindowBenchmark
         return started;
     }
 
-    private static void Settle(DesktopHost host, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            host.RunFrame(Step);
-        }
-    }
+    private static void Settle(DesktopHost host, int frames) => WindowFrameBenchmark.Run(host, frames);
 
     /// <summary>A game started in its own data folder: quits it and removes the folder.</summary>
     private sealed class Started(string dir) : IDisposable

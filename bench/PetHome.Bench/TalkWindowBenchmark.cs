@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PetHome.Desktop;
 using PetHome.Engine;
 using PetHome.Game.Core;
@@ -23,7 +22,6 @@ public static class TalkWindowBenchmark
     private const int Frames = 150;
     private const int WarmUpFrames = 30;
     private const int Rounds = 6;
-    private const float Step = 1f / 30f;
 
     public static int Run(int width, int height)
     {
@@ -41,7 +39,7 @@ public static class TalkWindowBenchmark
         }
 
         // The window opens its recording device at its first frames; the cap on the frame rate is lifted after them.
-        Run(host, 2);
+        WindowFrameBenchmark.Run(host, 2);
         if (Microphone.devices.Length == 0)
         {
             Console.Error.WriteLine("No recording device: run it through scripts/talk-frame-bench.sh, which gives the window one that hears a room.");
@@ -70,29 +68,13 @@ public static class TalkWindowBenchmark
 
     private static double[] Time(DesktopHost host, bool listening)
     {
-        Run(host, WarmUpFrames);
+        WindowFrameBenchmark.Run(host, WarmUpFrames);
         var state = SceneControl.instance!.recorder!.State;
         if (listening != (state == RecordingState.Sleep))
         {
             throw new InvalidOperationException($"The pet should {(listening ? "" : "not ")}be listening, its recorder is {state}.");
         }
 
-        var times = new double[Frames];
-        for (var i = 0; i < Frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrame(Step);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        return times;
-    }
-
-    private static void Run(DesktopHost host, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            host.RunFrame(Step);
-        }
+        return WindowFrameBenchmark.Time(host, Frames);
     }
 }

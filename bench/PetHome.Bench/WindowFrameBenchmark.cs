@@ -135,6 +135,38 @@ public static class WindowFrameBenchmark
         return differ == 0 ? "identical" : $"{differ} differ";
     }
 
+    /// <summary>The game time a window bench advances each frame by: a thirtieth of a second, as the game's own cap.</summary>
+    internal const float Step = 1f / 30f;
+
+    /// <summary>Runs <paramref name="frames"/> whole frames of the game in the window, untimed.</summary>
+    internal static void Run(DesktopHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.RunFrame(Step);
+        }
+    }
+
+    /// <summary>One whole frame of the game in the window (input, logic, drawing, presented), in ms.</summary>
+    internal static double Once(DesktopHost host)
+    {
+        var start = Stopwatch.GetTimestamp();
+        host.RunFrame(Step);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary><paramref name="frames"/> whole frames in a row, each timed in ms.</summary>
+    internal static double[] Time(DesktopHost host, int frames)
+    {
+        var times = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            times[i] = Once(host);
+        }
+
+        return times;
+    }
+
     internal static double Median(double[] values) => Percentile(values, 0.5);
 
     /// <summary>The value a share <paramref name="p"/> of the runs stay under (0.5: the median).</summary>
