@@ -32,17 +32,9 @@ public sealed class Palette
     public Color this[string name] =>
         colours.TryGetValue(name, out var c) ? c : throw new InvalidDataException($"{FileName}: '{name}' is missing.");
 
-    public static Palette Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static Palette Parse(string json) => AssetJson.Read(FileName, json, Read);
 
-    private static Palette Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    private static Palette Load() => AssetJson.Read(FileName, Read);
 
     private static Palette Read(AssetJson file)
     {

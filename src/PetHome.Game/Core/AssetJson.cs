@@ -21,6 +21,22 @@ public sealed class AssetJson : IDisposable
 
     public JsonElement Root => doc.RootElement;
 
+    /// <summary>The asset file <paramref name="fileName"/> read through <paramref name="read"/>, the document let go after.</summary>
+    public static T Read<T>(string fileName, Func<AssetJson, T> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        using var file = Load(fileName);
+        return read(file);
+    }
+
+    /// <summary>The text <paramref name="json"/>, standing for the asset <paramref name="fileName"/>, read through <paramref name="read"/>.</summary>
+    public static T Read<T>(string fileName, string json, Func<AssetJson, T> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        using var file = Parse(fileName, json);
+        return read(file);
+    }
+
     public static AssetJson Load(string fileName)
     {
         var text = Resources.LoadText(fileName) ?? throw new InvalidDataException($"{fileName}: the file is missing from Assets.");

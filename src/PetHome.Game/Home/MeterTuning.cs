@@ -10,17 +10,9 @@ public sealed record MeterTuning(float RemovePer, float AddPer, float LevelPer)
     private static readonly string[] Rooms = ["living", "kitchen", "bathroom", "bedroom"];
 
     /// <summary>The rates in room order; a missing or wrong entry stops the start with a message naming it.</summary>
-    public static MeterTuning[] Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static MeterTuning[] Load() => AssetJson.Read(FileName, Read);
 
-    public static MeterTuning[] Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static MeterTuning[] Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static MeterTuning[] Read(AssetJson file)
     {

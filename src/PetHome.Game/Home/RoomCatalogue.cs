@@ -16,17 +16,9 @@ public static class RoomCatalogue
     public sealed record ClassSpec(string Name, string Piece, IReadOnlyList<ItemSpec> Items);
 
     /// <summary>The catalogues in room order; a missing or wrong entry stops the start with a message naming it.</summary>
-    public static IReadOnlyList<IReadOnlyList<ClassSpec>> Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static IReadOnlyList<IReadOnlyList<ClassSpec>> Load() => AssetJson.Read(FileName, Read);
 
-    public static IReadOnlyList<IReadOnlyList<ClassSpec>> Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static IReadOnlyList<IReadOnlyList<ClassSpec>> Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static List<IReadOnlyList<ClassSpec>> Read(AssetJson file)
     {

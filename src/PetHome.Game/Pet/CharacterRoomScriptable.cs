@@ -12,17 +12,9 @@ public sealed class CharacterRoomScriptable
 
     public List<RoomCurrect> Rooms = [];
 
-    public static CharacterRoomScriptable Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static CharacterRoomScriptable Load() => AssetJson.Read(FileName, Read);
 
-    public static CharacterRoomScriptable Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static CharacterRoomScriptable Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static CharacterRoomScriptable Read(AssetJson file)
     {

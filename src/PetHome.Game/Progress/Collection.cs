@@ -12,17 +12,9 @@ public sealed record Collection(int What, int HowMuch)
     public const int Food = 2;
 
     /// <summary>The eight sectors from Assets/wheel.json; a missing or wrong entry stops the start with a message naming it.</summary>
-    public static List<Collection> Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static List<Collection> Load() => AssetJson.Read(FileName, Read);
 
-    public static List<Collection> Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static List<Collection> Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static List<Collection> Read(AssetJson file)
     {

@@ -9,17 +9,9 @@ public sealed record TaskSets(List<Task[]> Sets, List<MiniCollection> MiniGames)
 {
     public const string FileName = "tasks.json";
 
-    public static TaskSets Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static TaskSets Load() => AssetJson.Read(FileName, Read);
 
-    public static TaskSets Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static TaskSets Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static TaskSets Read(AssetJson file)
     {

@@ -8,17 +8,9 @@ public sealed record DailyCollection(int Coins, int Diamonds, bool MaxPotion)
     public const string FileName = "daily.json";
 
     /// <summary>The seven days, day 1 first, from Assets/daily.json; a missing or wrong entry stops the start with a message naming it.</summary>
-    public static List<DailyCollection> Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static List<DailyCollection> Load() => AssetJson.Read(FileName, Read);
 
-    public static List<DailyCollection> Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static List<DailyCollection> Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static List<DailyCollection> Read(AssetJson file)
     {

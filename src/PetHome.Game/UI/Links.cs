@@ -16,17 +16,9 @@ public sealed record Links(string Sprt, string SprtLogo, string Link, string App
 
     private const string List = "apps";
 
-    public static List<Links> Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static List<Links> Load() => AssetJson.Read(FileName, Read);
 
-    public static List<Links> Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static List<Links> Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static List<Links> Read(AssetJson file)
     {

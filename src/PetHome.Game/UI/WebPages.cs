@@ -12,17 +12,9 @@ public sealed record WebPages(string Privacy, string MoreGames, string Rate, Lis
 {
     public const string FileName = "web.json";
 
-    public static WebPages Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static WebPages Load() => AssetJson.Read(FileName, Read);
 
-    public static WebPages Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static WebPages Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static WebPages Read(AssetJson file)
     {

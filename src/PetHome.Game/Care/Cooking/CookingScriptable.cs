@@ -20,17 +20,9 @@ public sealed class CookingScriptable
     /// <summary>The finished cake's picture of each recipe, in the same order.</summary>
     public List<string> CakeImgs = [];
 
-    public static CookingScriptable Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static CookingScriptable Load() => AssetJson.Read(FileName, Read);
 
-    public static CookingScriptable Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static CookingScriptable Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     private static CookingScriptable Read(AssetJson file)
     {

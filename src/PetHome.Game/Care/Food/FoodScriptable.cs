@@ -21,17 +21,9 @@ public sealed class FoodScriptable
 
     public List<Food> FoodCollection = [];
 
-    public static FoodScriptable Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static FoodScriptable Load() => AssetJson.Read(FileName, Read);
 
-    public static FoodScriptable Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static FoodScriptable Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     /// <summary>Every entry's stock from the save store.</summary>
     public void SetCount()

@@ -25,17 +25,9 @@ public sealed class MakeUpCatalogue
     /// <summary>The price lists, one per category, in the same order.</summary>
     public List<PriceMakeUp> Prices => [.. Categories.Select(static c => new PriceMakeUp { Prices = [.. c.Tools.Select(static t => t.Price)] })];
 
-    public static MakeUpCatalogue Load()
-    {
-        using var file = AssetJson.Load(FileName);
-        return Read(file);
-    }
+    public static MakeUpCatalogue Load() => AssetJson.Read(FileName, Read);
 
-    public static MakeUpCatalogue Parse(string json)
-    {
-        using var file = AssetJson.Parse(FileName, json);
-        return Read(file);
-    }
+    public static MakeUpCatalogue Parse(string json) => AssetJson.Read(FileName, json, Read);
 
     /// <summary>How many tools category <paramref name="category"/> has (0 when there is no such category).</summary>
     public int ToolCount(int category) => category >= 0 && category < Categories.Count ? Categories[category].Tools.Count : 0;
